@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Corvanta.Desktop;
+
+/// <summary>The parsed arguments of the executable.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
+                        [--input FILE] [--screenshot FILE] [--dump-prefs] [--print-scene]
+               corvanta --check-levels [FILE ...]
+        """;
+
+    public string? DataDirectory { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public double? Seconds { get; private set; }
+    public string? Scene { get; private set; }
+    public List<(string Key, object Value)> Settings { get; } = [];
+    public string? InputFile { get; private set; }
+    public string? ScreenshotFile { get; private set; }
+    public bool DumpPrefs { get; private set; }
+    public bool PrintScene { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>The files to validate (empty for every shipped level), or null when the game is to run.</summary>
+    public List<string>? LevelsToCheck { get; private set; }
+
+    public static CommandLine Parse(IEnumerable<string> arguments)
+    {
+        var line = new CommandLine();
+        var rest = new Queue<string>(arguments);
+        while (rest.TryDequeue(out var option)) line.Read(option, rest);
+
+        if (line is { Frames: not null, Seconds: not null }) throw new UsageException("give --frames or --seconds, not both");
+        if (line is { Headless: true, ScreenshotFile: not null }) throw new UsageException("--screenshot needs a window");
+        return line;
+    }
+
+    /// <summary>Whether a run that has played this many frames and seconds has reached the limit it was given.</summary>
+    public bool IsOver(long frames, double seconds) => frames >= Frames || seconds + 1e-4 >= Seconds;
+
+    private void Read(string option, Queue<string> rest)
+    {
+        switch (option)
+        {
+            case "--data-dir": DataDirectory = Value(); break;
+            case "--headless": Headless = true; break;
+            case "--frames": Frames = Amount<int>(option, Value()); break;
+            case "--seconds": Seconds = Amount<double>(option, Value()); break;
+            case "--scene": Scene = Value(); break;
+            case "--set": Settings.Add(Setting(Value())); break;
+            case "--input": InputFile = Value(); break;
+            case "--screenshot": ScreenshotFile = Value(); break;
+            case "--dump-prefs": DumpPrefs = true; break;
+            case "--print-scene": PrintScene = true; break;
+            case "--help" or "-h": Help = true; break;
+            case "--check-levels":
+                LevelsToCheck = [];
+                while (HasValue()) LevelsToCheck.Add(rest.Dequeue());
+                break;
+            default: throw new UsageException($"unknown argument \"{option}\" (see --help)");
+        }
+
+        bool HasValue() => rest.TryPeek(out var next) && next.Length > 0 && !next.StartsWith("--", StringComparison.Ordinal);
+        string Value() => HasValue() ? rest.Dequeue() : throw new UsageException($"{option} needs a value");
+    }
+
+    private static T Amount<T>(string option, string text) where T : INumber<T> =>
+        T.TryParse(text, CultureInfo.InvariantCulture, out var amount) && T.IsFinite(amount) && amount >= T.Zero
+            ? amount
+            : throw new UsageException($"{option} needs a number of 0 or more, not \"{text}\"");
+
+    private static (string, object) Setting(string text)
+    {
+        if (text.Split('=', 2) is not [{ Length: > 0 } key, var value]) throw new UsageException($"--set needs KEY=VALUE, not \"{text}\"");
+        if (value is ['"', .. var quoted, '"']) return (key, quoted);
+        if (int.TryParse(value, CultureInfo.InvariantCulture, out var whole)) return (key, whole);
+        if (value.Contains('.') && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && float.IsFinite(number))
+        {
+            return (key, number);
+        }
+
+        throw new UsageException($"--set {key}: the value must be an integer, a number with a dot or a \"quoted\" string");
+    }
+}

@@ -1,0 +1,65 @@
+using Corvanta.Common;
+using Corvanta.Platform.Preferences;
+using Corvanta.Scenes;
+
+namespace Corvanta.Desktop;
+
+/// <summary>Sets a run up from the command line, plays it and reports on it.</summary>
+internal static class Launcher
+{
+    /// <summary>Returns the process's exit code.</summary>
+    public static int Run(CommandLine line)
+    {
+        if (line.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var catalogue = GameScenes.CreateCatalogue();
+        var scene = line.Scene ?? SceneNames.Start;
+        if (!catalogue.Contains(scene))
+        {
+            throw new UsageException($"unknown scene \"{scene}\"; known scenes: {string.Join(", ", catalogue.Names)}");
+        }
+
+        var folder = Directory.CreateDirectory(line.DataDirectory ?? DefaultDataDirectory()).FullName;
+        using var log = new LogWriter(Path.Combine(folder, "corvanta.log"));
+        using var preferences = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(folder, "prefs.db")));
+        foreach (var (key, value) in line.Settings) preferences.Set(key, value);
+
+        var lastScene = Play(line, scene, new RuntimeOptions
+        {
+            Catalogue = catalogue,
+            Preferences = preferences,
+            DataDirectory = folder,
+
+            // Only a person playing gets different luck each time; scripted runs repeat exactly.
+            RandomSeed = line.Headless || line.InputFile is not null ? 1 : Random.Shared.Next(),
+        });
+
+        if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
+        if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
+        return 0;
+    }
+
+    private static string Play(CommandLine line, string scene, RuntimeOptions options)
+    {
+        using var runtime = new Runtime(options);
+        using var signals = new QuitSignals(runtime);
+        if (line.Headless) HeadlessHost.Run(runtime, line, scene);
+        else WindowHost.Run(runtime, line, scene);
+        return SceneManager.ActiveScene.Name;
+    }
+
+    private static string DefaultDataDirectory()
+    {
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!Path.IsPathRooted(dataHome))
+        {
+            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
+        return Path.Combine(dataHome, "corvanta");
+    }
+}

@@ -1,0 +1,33 @@
+namespace Corvanta.Desktop;
+
+/// <summary>Sends the log to standard error and to a file that holds the latest run.</summary>
+internal sealed class LogWriter : IDisposable
+{
+    private readonly FileStream _file;
+
+    public LogWriter(string path)
+    {
+        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        _file.Dispose();
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = level == LogLevel.Info ? message : $"{level}: {message}";
+        try
+        {
+            Console.Error.WriteLine(line);
+            _file.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {line}\n"));
+        }
+        catch (IOException)
+        {
+            // There is nowhere left to report a failing log, and it must not stop the game.
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Corvanta.Platform.Core;
+
+/// <summary>The data files shipped beside the executable (the repository's content folder).</summary>
+public static class ContentFiles
+{
+    /// <summary>The full path of a file or folder given relative to the content folder.</summary>
+    public static string PathOf(string relativePath) => Path.Combine(AppContext.BaseDirectory, "content", relativePath);
+
+    public static string ReadText(string relativePath) => File.ReadAllText(PathOf(relativePath));
+}

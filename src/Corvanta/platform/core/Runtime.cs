@@ -1,0 +1,181 @@
+namespace Corvanta.Platform.Core;
+
+/// <summary>One run of the game: owns the frame loop, the scenes and the services. Only one exists at a time.</summary>
+public sealed class Runtime : IDisposable
+{
+    /// <summary>The frame length of headless runs.</summary>
+    public const float HeadlessStep = 1f / 30;
+
+    private static Runtime? _current;
+    private static int _checkedThread;
+
+    private readonly Dictionary<Type, RuntimeService> _servicesByType = [];
+    private readonly List<RuntimeService> _services = [];
+    private bool _busy;
+
+    /// <summary>Starts a run on the calling thread, with all class-wide state reset.</summary>
+    public Runtime(RuntimeOptions? options = null)
+    {
+        _checkedThread = 0;
+        _current?.Dispose();
+        Options = options ?? new RuntimeOptions();
+        Random = new Random(Options.RandomSeed);
+        Scenes = new SceneStack(Lifecycle);
+        DelayedCalls = new DelayedCalls(Clock);
+        Routines = new Routines(Clock);
+        _current = this;
+        _checkedThread = Options.CheckThreads ? Environment.CurrentManagedThreadId : 0;
+        RunResetAttribute.ResetAll();
+    }
+
+    /// <summary>The run in progress.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public RuntimeOptions Options { get; }
+
+    public SceneCatalogue Catalogue => Options.Catalogue;
+
+    public MainThreadDispatcher Dispatcher { get; } = new();
+
+    /// <summary>Draws the frame; a window sets it, headless runs leave it null.</summary>
+    public Action? Render { get; set; }
+
+    /// <summary>True once the game has asked to close; the host then ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True while the game is in the background.</summary>
+    public bool IsPaused { get; private set; }
+
+    internal Clock Clock { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal SceneStack Scenes { get; }
+    internal DelayedCalls DelayedCalls { get; }
+    internal Routines Routines { get; }
+    internal Random Random { get; }
+
+    /// <summary>This run's instance of a service, made on first use.</summary>
+    public T Get<T>() where T : RuntimeService, new()
+    {
+        if (_servicesByType.TryGetValue(typeof(T), out var known)) return (T)known;
+        var service = new T();
+        _servicesByType.Add(typeof(T), service);
+        _services.Add(service);
+        return service;
+    }
+
+    /// <summary>Advances the game by one frame of that many unscaled seconds.</summary>
+    public void Step(float seconds)
+    {
+        if (_busy) throw new InvalidOperationException("A frame cannot be stepped from inside another.");
+        using var scope = new GameCodeScope(this);
+        Clock.BeginFrame(seconds);
+        RunServices(static service => service.PollInput());
+        Lifecycle.RunStarts();
+        RunServices(static service => service.DispatchInput());
+        while (Clock.TakePhysicsStep()) StepPhysics();
+        RunServices(static service => service.BeforeUpdate());
+        Lifecycle.Run(Message.Update);
+        DelayedCalls.RunDue();
+        Routines.Resume(RoutinePhase.Update);
+        RunServices(static service => service.Animate());
+        Lifecycle.Run(Message.LateUpdate);
+        RunServices(static service => service.BeforeRender());
+        Render?.Invoke();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Lifecycle.RunDestroys();
+        Dispatcher.Drain();
+        Scenes.AdvanceLoads();
+        Scenes.CompleteReadyLoads();
+    }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells the game that its window gained or lost the focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        Broadcast(Message.OnApplicationFocus, focused);
+    }
+
+    /// <summary>Tells the game that it went to the background or came back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Broadcast(Message.OnApplicationPause, paused);
+    }
+
+    /// <summary>The quit path: quit messages, then every object's disable and destroy calls, then the services.</summary>
+    public void Dispose()
+    {
+        if (_current != this) return;
+        using (new GameCodeScope(this))
+        {
+            Lifecycle.Broadcast(Message.OnApplicationQuit);
+            Lifecycle.DestroyTrees([.. Scenes.AllRoots()]);
+            RunServices(static service => service.Shutdown());
+        }
+
+        _current = null;
+        _checkedThread = 0;
+    }
+
+    internal static void CheckThread()
+    {
+        if (_checkedThread != 0 && _checkedThread != Environment.CurrentManagedThreadId)
+        {
+            throw new InvalidOperationException("Scene objects may only be used on the main thread.");
+        }
+    }
+
+    internal void CompleteLoadsIfIdle()
+    {
+        if (_busy) return;
+        using var scope = new GameCodeScope(this);
+        Scenes.CompleteReadyLoads();
+    }
+
+    private void StepPhysics()
+    {
+        Clock.InPhysicsStep = true;
+        Lifecycle.Run(Message.FixedUpdate);
+        RunServices(static service => service.PhysicsStep());
+        Routines.Resume(RoutinePhase.PhysicsStep);
+        Clock.InPhysicsStep = false;
+    }
+
+    private void Broadcast(Message message, bool flag)
+    {
+        using var scope = new GameCodeScope(this);
+        Lifecycle.Broadcast(message, flag);
+    }
+
+    private void RunServices(Action<RuntimeService> hook)
+    {
+        for (var i = 0; i < _services.Count; i++) Guard.Run(hook, _services[i]);
+    }
+
+    /// <summary>While game code runs, scene loads wait and awaits resume through the dispatcher.</summary>
+    private readonly ref struct GameCodeScope
+    {
+        private readonly Runtime _runtime;
+        private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+        private readonly bool _wasBusy;
+
+        public GameCodeScope(Runtime runtime)
+        {
+            (_runtime, _wasBusy, runtime._busy) = (runtime, runtime._busy, true);
+            SynchronizationContext.SetSynchronizationContext(runtime.Dispatcher);
+        }
+
+        public void Dispose()
+        {
+            _runtime._busy = _wasBusy;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+        }
+    }
+}

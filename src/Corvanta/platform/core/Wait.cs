@@ -1,0 +1,28 @@
+namespace Corvanta.Platform.Core;
+
+/// <summary>What a routine can yield. It may also yield null (next frame), another routine's enumerator or handle,
+/// or a <see cref="SceneLoad"/>.</summary>
+public sealed class Wait
+{
+    private Wait(RoutinePhase phase = RoutinePhase.Update) => Phase = phase;
+
+    /// <summary>Resumes after this frame has been drawn.</summary>
+    public static Wait EndOfFrame { get; } = new(RoutinePhase.EndOfFrame);
+
+    /// <summary>Resumes after the next physics step.</summary>
+    public static Wait PhysicsStep { get; } = new(RoutinePhase.PhysicsStep);
+
+    internal RoutinePhase Phase { get; }
+    internal float ScaledDelay { get; private init; }
+    internal float RealDelay { get; private init; }
+    internal Func<bool>? Condition { get; private init; }
+
+    /// <summary>Resumes after scaled seconds.</summary>
+    public static Wait Seconds(float seconds) => new() { ScaledDelay = seconds };
+
+    /// <summary>Resumes after seconds that also pass at time scale 0.</summary>
+    public static Wait RealSeconds(float seconds) => new() { RealDelay = seconds };
+
+    /// <summary>Resumes on the first later frame on which the condition holds.</summary>
+    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+}

@@ -1,0 +1,49 @@
+namespace Corvanta.Platform.Devices;
+
+/// <summary>The machine the game runs on. Without a <see cref="Shell"/> requests are only recorded.</summary>
+public sealed class Device : RuntimeService
+{
+    private readonly List<int> _vibrations = [];
+
+    public static Device Current => Runtime.Current.Get<Device>();
+
+    public IDesktopShell? Shell { get; set; }
+
+    /// <summary>Memory in megabytes, from the operating system unless set.</summary>
+    public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>Whether the game should act as if it were online.</summary>
+    public bool InternetReachable { get; set; } = true;
+
+    /// <summary>The length in milliseconds of every vibration asked for; a desktop has nothing to shake.</summary>
+    public IReadOnlyList<int> Vibrations => _vibrations;
+
+    /// <summary>The text the game last put on the clipboard.</summary>
+    public string Clipboard { get; private set; } = "";
+
+    public void Vibrate(int milliseconds = 400)
+    {
+        _vibrations.Add(milliseconds);
+        Log.Info($"Vibration: {milliseconds} ms");
+    }
+
+    public void CopyToClipboard(string text)
+    {
+        Clipboard = text;
+        Shell?.SetClipboard(text);
+    }
+
+    /// <summary>Opens an http or https address; anything else is refused with a log line and false.</summary>
+    public bool OpenLink(string link)
+    {
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"Refused to open \"{link}\": only http and https links are opened.");
+            return false;
+        }
+
+        Log.Info($"Opening {address.AbsoluteUri}");
+        Shell?.Open(address);
+        return true;
+    }
+}

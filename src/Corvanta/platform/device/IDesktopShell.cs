@@ -1,0 +1,10 @@
+namespace Corvanta.Platform.Devices;
+
+/// <summary>What the game asks of the desktop around its window.</summary>
+public interface IDesktopShell
+{
+    /// <summary>Shows a web address in the user's browser.</summary>
+    void Open(Uri address);
+
+    void SetClipboard(string text);
+}
