@@ -1,0 +1,28 @@
+using Corvanta.Desktop;
+
+namespace Corvanta.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void SettingsTakeIntegersFloatsWithADotAndQuotedStrings()
+    {
+        var line = CommandLine.Parse(["--headless", "--frames", "3", "--set", "Levels=3", "--set", "Speed=2.5", "--set", "Name=\"A=B\""]);
+        Assert.Equal([("Levels", (object)3), ("Speed", 2.5f), ("Name", "A=B")], line.Settings);
+        Assert.True(line.Headless);
+        Assert.Equal(3, line.Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames", "3", "--seconds", "1")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--set", "Levels")]
+    [InlineData("--set", "Name=plain")]
+    [InlineData("--set", "=3")]
+    [InlineData("--scene")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--fly")]
+    public void BadArgumentsAreUsageErrors(params string[] arguments) =>
+        Assert.Throws<UsageException>(() => CommandLine.Parse(arguments));
+}

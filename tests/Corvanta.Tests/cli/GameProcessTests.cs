@@ -1,0 +1,28 @@
+namespace Corvanta.Tests.Cli;
+
+/// <summary>The executable driven as a black box, as scripts use it.</summary>
+public sealed class GameProcessTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void AnUnknownSceneIsAOneLineErrorNamingTheKnownScenes()
+    {
+        var (exitCode, output, errors) = ChildProcess.RunGame("--headless", "--frames", "1", "--data-dir", _data.Root, "--scene", "NoSuchScene");
+        Assert.Equal(2, exitCode);
+        Assert.Equal("", output);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("NoSuchScene", line);
+        Assert.Contains("known scenes:", line);
+    }
+
+    [Fact]
+    public void BadArgumentsExitWithCodeTwo()
+    {
+        var (exitCode, _, errors) = ChildProcess.RunGame("--frames", "x");
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith("corvanta: --frames", errors);
+    }
+}
