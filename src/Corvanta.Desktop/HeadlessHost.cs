@@ -1,3 +1,5 @@
+using Corvanta.Platform.Input;
+
 namespace Corvanta.Desktop;
 
 /// <summary>Plays the game without a window, in fixed steps and as fast as it can.</summary>
@@ -6,10 +8,28 @@ internal static class HeadlessHost
     public static void Run(Runtime runtime, CommandLine line, string scene)
     {
         if (line is { Frames: null, Seconds: null }) throw new UsageException("--headless needs --frames or --seconds");
+        if (line.InputFile is { } script) InputSystem.Current.Script.Load(ReadScript(script));
         SceneManager.LoadScene(scene);
         for (long frame = 0; !runtime.QuitRequested && !line.IsOver(frame, frame * (double)Runtime.HeadlessStep); frame++)
         {
             runtime.Step(Runtime.HeadlessStep);
+        }
+    }
+
+    /// <summary>Reads an input script; a bad one stops the run before it starts, with the line at fault.</summary>
+    public static List<InputStep> ReadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (InputScriptException error)
+        {
+            throw new UsageException($"--input {error.Message}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--input: cannot read \"{path}\": {error.Message}");
         }
     }
 }

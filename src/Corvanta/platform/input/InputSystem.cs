@@ -1,0 +1,117 @@
+using System.Text;
+
+namespace Corvanta.Platform.Input;
+
+/// <summary>This run's input: polls the device and the script first in every frame and keeps what they reported
+/// until the next frame. Read it through <see cref="Input"/>.</summary>
+public sealed class InputSystem : RuntimeService
+{
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _released = [];
+    private readonly StringBuilder _typed = new();
+    private readonly InputEvents _events;
+
+    public InputSystem()
+    {
+        _events = new InputEvents(this);
+        Script = new ScriptedInput();
+    }
+
+    /// <summary>This run's input, made on first use.</summary>
+    public static InputSystem Current => Runtime.Current.Get<InputSystem>();
+
+    /// <summary>The window's keyboard and mouse; null in headless runs.</summary>
+    public IInputSource? Device { get; set; }
+
+    /// <summary>Scripted input: the <c>--input</c> file, and what tests send from code.</summary>
+    public ScriptedInput Script { get; }
+
+    /// <summary>Pointer position in screen pixels, y up from the bottom-left corner.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>How far the pointer moved this frame, in pixels, y up.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Wheel notches this frame, positive when scrolled up.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>The text typed this frame.</summary>
+    public string Typed { get; private set; } = "";
+
+    public bool IsHeld(Key key) => _held.Contains(key);
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    public bool WasReleased(Key key) => _released.Contains(key);
+
+    public bool AnyHeld => _held.Count > 0 || PointerHeld;
+
+    public bool AnyPressed => _pressed.Count > 0 || PointerPressed;
+
+    protected internal override void PollInput()
+    {
+        var before = PointerPosition;
+        _pressed.Clear();
+        _released.Clear();
+        _typed.Clear();
+        (PointerPressed, PointerReleased, Wheel) = (false, false, 0);
+        if (Device is { } device) Guard.Run(device.Poll, _events);
+        Script.Poll(_events, Time.UnscaledNow);
+        Typed = _typed.ToString();
+        PointerDelta = PointerPosition - before;
+    }
+
+    internal void MovePointer(Vector2 position) => PointerPosition = position;
+
+    internal void SetPointer(bool down)
+    {
+        if (down == PointerHeld) return;
+        PointerHeld = down;
+        if (down) PointerPressed = true;
+        else PointerReleased = true;
+    }
+
+    internal void AddWheel(float notches) => Wheel += float.IsFinite(notches) ? notches : 0;
+
+    internal void SetKey(Key key, bool down)
+    {
+        if (key == Key.None) return;
+        if (down && _held.Add(key)) _pressed.Add(key);
+        else if (!down && _held.Remove(key)) _released.Add(key);
+    }
+
+    internal void AddText(string text)
+    {
+        // Control characters arrive as keys (Enter, Backspace); only printable text goes to input fields.
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c)) _typed.Append(c);
+        }
+    }
+
+    internal void SetFocus(bool focused)
+    {
+        // A window without the focus gets no key-up or button-up, so nothing may stay held across the loss.
+        if (!focused) ReleaseAll();
+        Runtime.Current.SetFocus(focused);
+    }
+
+    internal void SetMinimised(bool minimised)
+    {
+        if (minimised) ReleaseAll();
+        Runtime.Current.SetPaused(minimised);
+    }
+
+    private void ReleaseAll()
+    {
+        foreach (var key in _held.ToList()) SetKey(key, false);
+        SetPointer(false);
+    }
+}

@@ -1,0 +1,268 @@
+using Corvanta.Platform.Input;
+
+namespace Corvanta.Platform.Ui;
+
+/// <summary>This run's interface events: finds the topmost element under the pointer, sends it pointer events, and
+/// keeps the selected object (the control pressed last). Runs after input is read and before every Update.</summary>
+public sealed class EventSystem : RuntimeService
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly PointerEventData _data = new();
+    private readonly List<GameObject> _hoverChain = [];
+    private GameObject? _selected;
+    private GameObject? _press;
+    private GameObject? _click;
+    private GameObject? _drag;
+    private bool _pointerDown;
+
+    public EventSystem() => InputSystem.Current.Script.Locate = Locate;
+
+    /// <summary>This run's event system, made on first use.</summary>
+    public static EventSystem Current => Runtime.Current.Get<EventSystem>();
+
+    /// <summary>The control pressed last (or selected from code); null at the start, after a press on something that is
+    /// not a control, and once the object is destroyed.</summary>
+    public GameObject? CurrentSelectedGameObject => _selected.OrNull();
+
+    /// <summary>True while the pointer is over an element that takes it, so the 3D world must not react to it.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
+    /// <summary>Pixels the pointer must move while held before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10;
+
+    /// <summary>The enabled root canvases, bottom first.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            _canvases.RemoveAll(canvas => canvas.IsDestroyed);
+            _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id));
+            return _canvases;
+        }
+    }
+
+    public void SetSelectedGameObject(GameObject? selected)
+    {
+        if (selected == _selected) return;
+        var previous = _selected.OrNull();
+        _selected = selected;
+        foreach (var control in previous?.Components.OfType<Selectable>() ?? []) Guard.Run(control.OnDeselect, control.ToString());
+        foreach (var control in selected?.Components.OfType<Selectable>() ?? []) Guard.Run(control.OnSelect, control.ToString());
+    }
+
+    /// <summary>The topmost object whose graphic a screen point (pixels, y up) hits, or null.</summary>
+    public GameObject? Raycast(Vector2 screen)
+    {
+        var canvases = Canvases;
+        for (var c = canvases.Count - 1; c >= 0; c--)
+        {
+            if (canvases[c].RenderMode != CanvasRenderMode.ScreenSpaceOverlay || !canvases[c].IsRoot) continue;
+            var graphics = GraphicsOf(canvases[c]);
+            for (var g = graphics.Count - 1; g >= 0; g--)
+            {
+                if (graphics[g].IsHitBy(screen)) return graphics[g].GameObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>What the window draws, back to front: the screen canvases by sort order, each in hierarchy order.</summary>
+    public List<UiDrawItem> DrawList()
+    {
+        var items = new List<UiDrawItem>();
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay || !canvas.IsRoot) continue;
+            foreach (var graphic in GraphicsOf(canvas)) items.Add(new UiDrawItem(graphic, RectMask.ClipOf(graphic.GameObject)));
+        }
+
+        return items;
+    }
+
+    /// <summary>The enabled graphics of a canvas in drawing order (parents before children, siblings in order).</summary>
+    public static List<Graphic> GraphicsOf(Canvas canvas)
+    {
+        var graphics = new List<Graphic>();
+        foreach (var each in canvas.GameObject.SelfAndDescendants(includeInactive: false))
+        {
+            var components = each.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphics.Add(graphic);
+            }
+        }
+
+        return graphics;
+    }
+
+    /// <summary>Ends a press (and a drag) held on that object or below it, as if the pointer came up; controls call it
+    /// when they are hidden.</summary>
+    public void ReleaseIfPressed(GameObject hidden)
+    {
+        if (_press is { } press && (press.IsDestroyed || press.Transform.IsChildOf(hidden.Transform)))
+        {
+            _press = null;
+            _data.EligibleForClick = false;
+            if (!press.IsDestroyed) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data), includeInactive: true);
+        }
+
+        if (_drag is { } drag && _data.Dragging && (drag.IsDestroyed || drag.Transform.IsChildOf(hidden.Transform)))
+        {
+            _drag = null;
+            _data.Dragging = false;
+            if (!drag.IsDestroyed) Send<IEndDragHandler>(drag, h => h.OnEndDrag(_data), includeInactive: true);
+        }
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    protected internal override void DispatchInput()
+    {
+        var input = InputSystem.Current;
+        _data.Position = input.PointerPosition;
+        _data.Delta = input.PointerDelta;
+        _data.ScrollDelta = new Vector2(0, input.Wheel);
+        ReleaseHidden();
+
+        var hit = Raycast(input.PointerPosition);
+        IsPointerOverUi = hit is not null;
+        _data.Hovered = hit;
+        Hover(hit);
+        if (input.PointerPressed) Press(hit);
+        if (_pointerDown && _data.Delta != Vector2.Zero) Drag();
+        if (input.PointerReleased) Release(hit);
+        if (input.Wheel != 0 && FindHandler<IScrollHandler>(hit) is { } scrolled) Send<IScrollHandler>(scrolled, h => h.OnScroll(_data));
+        if (CurrentSelectedGameObject is { ActiveInHierarchy: true } selected) Send<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected(_data));
+    }
+
+    private void ReleaseHidden()
+    {
+        if (_press is { } press && !press.ActiveInHierarchy) ReleaseIfPressed(press);
+        if (_drag is { } drag && !drag.ActiveInHierarchy) ReleaseIfPressed(drag);
+    }
+
+    private void Press(GameObject? hit)
+    {
+        (_data.PressPosition, _data.EligibleForClick, _data.Dragging, _data.Used) = (_data.Position, true, false, false);
+        _pointerDown = true;
+        var control = hit?.GetComponentInParent<Selectable>();
+        SetSelectedGameObject(control is not null && control.IsInteractable() ? control.GameObject : null);
+
+        _click = FindHandler<IPointerClickHandler>(hit);
+        _press = FindHandler<IPointerDownHandler>(hit) ?? _click;
+        _drag = FindHandler<IDragHandler>(hit);
+        (_data.PointerPress, _data.PointerDrag) = (_press, _drag);
+        if (_press is { } pressed) Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(_data));
+    }
+
+    private void Drag()
+    {
+        if (_drag is not { } drag) return;
+        if (!_data.Dragging)
+        {
+            if (Vector2.Distance(_data.Position, _data.PressPosition) < DragThreshold) return;
+            _data.Dragging = true;
+            if (_press is { } press && press != drag)
+            {
+                // Dragging a scroll view through one of its buttons must not click the button.
+                _press = null;
+                _data.EligibleForClick = false;
+                Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+            }
+
+            Send<IBeginDragHandler>(drag, h => h.OnBeginDrag(_data));
+        }
+
+        Send<IDragHandler>(drag, h => h.OnDrag(_data));
+    }
+
+    private void Release(GameObject? hit)
+    {
+        if (!_pointerDown) return;
+        _pointerDown = false;
+        if (_press is { IsDestroyed: false } press) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+        if (_data.EligibleForClick && _click is { IsDestroyed: false } click && FindHandler<IPointerClickHandler>(hit) == click)
+        {
+            Send<IPointerClickHandler>(click, h => h.OnPointerClick(_data));
+        }
+
+        if (_data.Dragging && _drag is { IsDestroyed: false } drag) Send<IEndDragHandler>(drag, h => h.OnEndDrag(_data));
+        (_press, _click, _drag, _data.Dragging, _data.PointerPress, _data.PointerDrag) = (null, null, null, false, null, null);
+    }
+
+    private void Hover(GameObject? hit)
+    {
+        var chain = new List<GameObject>();
+        for (var at = hit?.Transform; at is not null; at = at.Parent) chain.Add(at.GameObject);
+        foreach (var left in _hoverChain)
+        {
+            if (!chain.Contains(left) && !left.IsDestroyed) Send<IPointerExitHandler>(left, h => h.OnPointerExit(_data), includeInactive: true);
+        }
+
+        foreach (var entered in chain)
+        {
+            if (!_hoverChain.Contains(entered)) Send<IPointerEnterHandler>(entered, h => h.OnPointerEnter(_data));
+        }
+
+        _hoverChain.Clear();
+        _hoverChain.AddRange(chain);
+    }
+
+    /// <summary>The object hit or its nearest parent with a working handler of that kind.</summary>
+    private static GameObject? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var at = start?.Transform; at is not null; at = at.Parent)
+        {
+            foreach (var component in at.GameObject.Components)
+            {
+                if (component is T && component is not Behaviour { IsActiveAndEnabled: false }) return at.GameObject;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Send<T>(GameObject target, Action<T> call, bool includeInactive = false) where T : class
+    {
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not T handler || (!includeInactive && component is Behaviour { IsActiveAndEnabled: false })) continue;
+            if (component.IsDestroyed) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, $"{typeof(T).Name[1..^7]} of {component}");
+            }
+        }
+    }
+
+    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name.</summary>
+    private Vector2? Locate(string name)
+    {
+        foreach (var each in GameObject.All())
+        {
+            if (each.Name != name || each.GetComponent<RectTransform>() is not { } rect) continue;
+            if (rect.Canvas is not { IsActiveAndEnabled: true, RenderMode: CanvasRenderMode.ScreenSpaceOverlay }) continue;
+            var area = rect.ScreenRect;
+            if (RectMask.ClipOf(each) is { } clip) area = area.Intersect(clip);
+            if (area.Width <= 0 || area.Height <= 0) continue;
+            if (Raycast(area.Center) is { } top && !top.Transform.IsChildOf(each.Transform))
+            {
+                Log.Warning($"Scripted press of \"{name}\" lands on \"{top.Name}\", which covers it.");
+            }
+
+            return area.Center;
+        }
+
+        return null;
+    }
+}

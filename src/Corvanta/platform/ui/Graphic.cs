@@ -1,0 +1,43 @@
+namespace Corvanta.Platform.Ui;
+
+/// <summary>Something drawn on a canvas: an image, a texture or a text. Graphics are what the pointer hits.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer can hit this graphic; transparent graphics still block when set.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The element's rectangle; added with default values when the object has none.</summary>
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>The root canvas this is drawn on.</summary>
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
+
+    /// <summary>The colour to draw with: <see cref="Color"/> tinted by the control that uses this graphic for its states,
+    /// with the alpha of the canvas groups above.</summary>
+    public Color DrawColor
+    {
+        get
+        {
+            var tint = TintedBy is { IsDestroyed: false } control && control.TargetGraphic == this ? control.CurrentTint : Color.White;
+            var color = Color * tint;
+            return color.WithAlpha(color.A * CanvasGroup.EffectiveOn(GameObject).Alpha);
+        }
+    }
+
+    /// <summary>True when the graphic is active, enabled and on an enabled canvas.</summary>
+    public bool IsDrawn => IsActiveAndEnabled && Canvas is { IsActiveAndEnabled: true };
+
+    internal Selectable? TintedBy { get; set; }
+
+    /// <summary>Whether a screen point (pixels, y up) hits this graphic, masks and canvas groups included.</summary>
+    public virtual bool IsHitBy(Vector2 screen)
+    {
+        if (!RaycastTarget || !IsDrawn || !RectTransform.ContainsScreenPoint(screen)) return false;
+        if (RectMask.ClipOf(GameObject) is { } clip && !clip.Contains(screen)) return false;
+        return CanvasGroup.EffectiveOn(GameObject).BlocksRaycasts;
+    }
+
+    protected internal override void OnCloned() => TintedBy = null;
+}

@@ -1,0 +1,33 @@
+namespace Corvanta.Platform.Ui;
+
+/// <summary>The pointer as an interface event sees it. Positions are screen pixels with y up.</summary>
+public sealed class PointerEventData
+{
+    public Vector2 Position { get; internal set; }
+
+    /// <summary>Where the pointer went down.</summary>
+    public Vector2 PressPosition { get; internal set; }
+
+    /// <summary>Movement since the last frame.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>Wheel notches this frame, in y; positive is up.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
+    /// <summary>The object under the pointer now (the topmost hit), or null.</summary>
+    public GameObject? Hovered { get; internal set; }
+
+    /// <summary>The object that took the press, or null.</summary>
+    public GameObject? PointerPress { get; internal set; }
+
+    /// <summary>The object being dragged, or null.</summary>
+    public GameObject? PointerDrag { get; internal set; }
+
+    public bool Dragging { get; internal set; }
+
+    /// <summary>False once a drag of something else has begun; the press then makes no click.</summary>
+    public bool EligibleForClick { get; internal set; }
+
+    /// <summary>Set by a handler to stop the event going further up the parents (for events that bubble).</summary>
+    public bool Used { get; set; }
+}

@@ -1,0 +1,145 @@
+namespace Corvanta.Platform.Ui;
+
+/// <summary>The rectangle of an interface element, placed within its parent's rectangle. Anchors (0..1 of the parent)
+/// give the reference points, the pivot (0..1 of this rectangle) the point that <see cref="AnchoredPosition"/> places
+/// relative to them, and <see cref="SizeDelta"/> the size beyond the anchors' span. Units are canvas units, y up. The
+/// object's local scale scales the rectangle about its pivot; rotation is ignored.</summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Where the pivot sits relative to the anchors' reference point.</summary>
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>The size minus the anchors' span; the size itself when both anchors coincide.</summary>
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>Both anchors at once: set them to the same point for a fixed-size element.</summary>
+    public Vector2 Anchor
+    {
+        set => (AnchorMin, AnchorMax) = (value, value);
+    }
+
+    /// <summary>The rectangle in its own units, relative to the pivot (as a parent's children see it).</summary>
+    public UiRect Rect => Layout().Local;
+
+    /// <summary>The size in its own units.</summary>
+    public Vector2 Size => Layout().Local.Size;
+
+    /// <summary>The rectangle in canvas units, y up from the canvas's lower-left corner, with the scales applied.</summary>
+    public UiRect CanvasRect
+    {
+        get
+        {
+            var frame = Layout();
+            var a = frame.Origin + frame.Scale * frame.Local.Min;
+            var b = frame.Origin + frame.Scale * frame.Local.Max;
+            return UiRect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+
+    /// <summary>The rectangle in screen pixels, y up from the screen's lower-left corner.</summary>
+    public UiRect ScreenRect => CanvasRect.Scale(ScaleFactor);
+
+    /// <summary>The pivot in screen pixels, y up; setting it moves the element there.</summary>
+    public Vector2 ScreenPosition
+    {
+        get => Layout().Origin * ScaleFactor;
+        set
+        {
+            var frame = Layout();
+            var parentScale = frame.Scale / ScaleOf(this);
+            AnchoredPosition += (value / ScaleFactor - frame.Origin) / Safe(parentScale);
+        }
+    }
+
+    /// <summary>The root canvas this element is drawn on, or null outside any enabled or disabled canvas.</summary>
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
+
+    /// <summary>Fills the parent: anchors at its corners, no size difference, no offset.</summary>
+    public RectTransform Stretch()
+    {
+        (AnchorMin, AnchorMax, SizeDelta, AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        return this;
+    }
+
+    /// <summary>Fills the parent less a margin on each side.</summary>
+    public RectTransform Stretch(float left, float bottom, float right, float top)
+    {
+        Stretch();
+        SetOffsets(new Vector2(left, bottom), new Vector2(-right, -top));
+        return this;
+    }
+
+    /// <summary>Places a fixed-size element: pivot and anchor at the same point of the parent (for example (0.5, 1) for
+    /// the middle of the top edge), then the offset.</summary>
+    public RectTransform Place(Vector2 anchorAndPivot, Vector2 position, Vector2 size)
+    {
+        (AnchorMin, AnchorMax, Pivot, AnchoredPosition, SizeDelta) = (anchorAndPivot, anchorAndPivot, anchorAndPivot, position, size);
+        return this;
+    }
+
+    /// <summary>The offsets of the lower-left and upper-right corners from their anchors.</summary>
+    public (Vector2 Min, Vector2 Max) GetOffsets() =>
+        (AnchoredPosition - SizeDelta * Pivot, AnchoredPosition + SizeDelta * (Vector2.One - Pivot));
+
+    /// <summary>Sets the corners' offsets from their anchors.</summary>
+    public void SetOffsets(Vector2 min, Vector2 max)
+    {
+        SizeDelta = max - min;
+        AnchoredPosition = min + SizeDelta * Pivot;
+    }
+
+    /// <summary>True when a screen point (pixels, y up) lies inside the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screen) => ScreenRect.Contains(screen);
+
+    /// <summary>A screen point (pixels, y up) in this element's own units, relative to its pivot.</summary>
+    public Vector2 ScreenToLocal(Vector2 screen)
+    {
+        var frame = Layout();
+        return (screen / ScaleFactor - frame.Origin) / Safe(frame.Scale);
+    }
+
+    private float ScaleFactor => Canvas?.ScaleFactor ?? 1;
+
+    private static Vector2 ScaleOf(RectTransform rect) => Safe(new Vector2(rect.Transform.LocalScale.X, rect.Transform.LocalScale.Y));
+
+    private static Vector2 Safe(Vector2 scale) =>
+        new(MathF.Abs(scale.X) < 1e-6f ? 1e-6f : scale.X, MathF.Abs(scale.Y) < 1e-6f ? 1e-6f : scale.Y);
+
+    /// <summary>Origin: the pivot in canvas units; Scale: canvas units per own unit; Local: the rectangle about the
+    /// pivot in own units.</summary>
+    internal (Vector2 Origin, Vector2 Scale, UiRect Local) Layout()
+    {
+        if (GameObject.GetComponent<Canvas>() is { IsRoot: true } canvas)
+        {
+            var whole = canvas.Size;
+            return (whole * Pivot, Vector2.One, new UiRect(-Pivot.X * whole.X, -Pivot.Y * whole.Y, whole.X, whole.Y));
+        }
+
+        var (parentOrigin, parentScale, parent) = ParentRect() is { } above
+            ? above.Layout()
+            : (Vector2.Zero, Vector2.One, new UiRect(0, 0, Devices.Screen.Width, Devices.Screen.Height));
+        var anchorMin = parent.Min + AnchorMin * parent.Size;
+        var anchorMax = parent.Min + AnchorMax * parent.Size;
+        var size = anchorMax - anchorMin + SizeDelta;
+        var pivotInParent = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
+        var local = new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        var localScale = Transform.LocalScale;
+        return (parentOrigin + parentScale * pivotInParent, parentScale * new Vector2(localScale.X, localScale.Y), local);
+    }
+
+    private RectTransform? ParentRect()
+    {
+        for (var above = Transform.Parent; above is not null; above = above.Parent)
+        {
+            if (above.GameObject.GetComponent<RectTransform>() is { } rect) return rect;
+        }
+
+        return null;
+    }
+}

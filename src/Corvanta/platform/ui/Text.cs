@@ -1,0 +1,134 @@
+namespace Corvanta.Platform.Ui;
+
+/// <summary>A label: its content laid out in the element's rectangle with one font, wrapped at word breaks when
+/// <see cref="Wrap"/> is set, optionally shrunk to fit (<see cref="BestFit"/>).</summary>
+public sealed class Text : Graphic
+{
+    public Text() => RaycastTarget = false;
+
+    /// <summary>What it says; null reads as empty. Lines break at '\n'.</summary>
+    public string Content
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    /// <summary>The font size in canvas units.</summary>
+    public int FontSize
+    {
+        get;
+        set => field = Math.Max(1, value);
+    } = 24;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    public bool Bold { get; set; }
+
+    /// <summary>Breaks lines that are wider than the rectangle; off, they run past its edges.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Line height in font sizes.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+
+    /// <summary>Shrinks the font (down to <see cref="MinSize"/>) until the text fits, and grows it up to
+    /// <see cref="MaxSize"/>.</summary>
+    public bool BestFit { get; set; }
+
+    public int MinSize { get; set; } = 10;
+
+    public int MaxSize { get; set; } = 40;
+
+    /// <summary>The width the text needs on one line per paragraph, in canvas units.</summary>
+    public float PreferredWidth => Content.Split('\n').Max(line => TextMeasure.Width(line, FontSize));
+
+    /// <summary>The height the text needs at its rectangle's width, in canvas units.</summary>
+    public float PreferredHeight => Break(Content, FontSize, Wrap ? RectTransform.Size.X : float.PositiveInfinity).Count
+        * FontSize * LineSpacing;
+
+    /// <summary>Lays the text out for drawing, in screen pixels.</summary>
+    public TextLayout Layout()
+    {
+        var scale = Canvas?.ScaleFactor ?? 1;
+        var area = RectTransform.ScreenRect;
+        var size = BestFit ? FittingSize(area, scale) : FontSize * scale;
+        var lines = Break(Content, size, Wrap ? area.Width : float.PositiveInfinity);
+        var lineHeight = size * LineSpacing;
+        var column = (int)Alignment % 3;
+        var row = (int)Alignment / 3;
+        var blockHeight = lines.Count * lineHeight;
+        var top = row switch
+        {
+            0 => area.Y + area.Height,
+            1 => area.Y + (area.Height + blockHeight) / 2,
+            _ => area.Y + blockHeight,
+        };
+
+        var placed = new List<TextLine>(lines.Count);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = TextMeasure.Width(lines[i], size);
+            var x = column switch
+            {
+                0 => area.X,
+                1 => area.X + (area.Width - width) / 2,
+                _ => area.X + area.Width - width,
+            };
+            placed.Add(new TextLine(lines[i], new UiRect(x, top - (i + 1) * lineHeight, width, lineHeight)));
+        }
+
+        return new TextLayout(size, placed);
+    }
+
+    private float FittingSize(UiRect area, float scale)
+    {
+        for (var size = Math.Max(MaxSize, MinSize); size > MinSize; size--)
+        {
+            var pixels = size * scale;
+            var lines = Break(Content, pixels, Wrap ? area.Width : float.PositiveInfinity);
+            var fits = lines.Count * pixels * LineSpacing <= area.Height + 0.01f
+                && lines.All(line => TextMeasure.Width(line, pixels) <= area.Width + 0.01f);
+            if (fits) return pixels;
+        }
+
+        return MinSize * scale;
+    }
+
+    /// <summary>Greedy word wrap; a word wider than the line is broken between characters.</summary>
+    internal static List<string> Break(string content, float size, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in content.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+        {
+            if (float.IsPositiveInfinity(width) || TextMeasure.Width(paragraph, size) <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var joined = line.Length == 0 ? word : line + " " + word;
+                if (TextMeasure.Width(joined, size) <= width)
+                {
+                    line = joined;
+                    continue;
+                }
+
+                if (line.Length > 0) lines.Add(line);
+                line = word;
+                while (line.Length > 1 && TextMeasure.Width(line, size) > width)
+                {
+                    var fit = 1;
+                    while (fit < line.Length && TextMeasure.Width(line[..(fit + 1)], size) <= width) fit++;
+                    lines.Add(line[..fit]);
+                    line = line[fit..];
+                }
+            }
+
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+}

@@ -1,0 +1,90 @@
+using Corvanta.Platform.Devices;
+using Corvanta.Platform.Ui;
+
+namespace Corvanta.Tests.Ui;
+
+public sealed class LayoutTests : EngineTest
+{
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(640, 360, 0.5f)]
+    public void Elements_scale_with_the_window_from_the_reference_resolution(int width, int height, float scale)
+    {
+        Screen.Resize(width, height);
+        var (corner, inset) = BuildCornerPanel();
+
+        // A 200 x 100 panel 10 units from the top-right corner, and a child inset by 5 on every side.
+        Assert.Equal(new UiRect(width - 210 * scale, height - 110 * scale, 200 * scale, 100 * scale), corner.ScreenRect, Near);
+        Assert.Equal(new UiRect(width - 205 * scale, height - 105 * scale, 190 * scale, 90 * scale), inset.ScreenRect, Near);
+    }
+
+    [Fact]
+    public void A_window_of_another_shape_blends_width_and_height_and_stays_anchored()
+    {
+        var (corner, _) = BuildCornerPanel();
+        Screen.Resize(1280, 1280);
+
+        // Half by width (1) and half by height (16/9), blended in log space.
+        var scale = MathF.Sqrt(1280f / 720);
+        Assert.Equal(scale, corner.Canvas!.ScaleFactor, 3);
+        Assert.Equal(new UiRect(1280 - 210 * scale, 1280 - 110 * scale, 200 * scale, 100 * scale), corner.ScreenRect, Near);
+    }
+
+    [Fact]
+    public void Pivot_scale_and_screen_position_place_the_element()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var bar = UiFactory.Element(canvas.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(200, 40));
+        bar.Pivot = new Vector2(0, 0.5f);
+        var fill = UiFactory.Group(bar.Transform, "Fill");
+        bar.Transform.LocalScale = new Vector3(0.5f, 2, 1);
+
+        // Scaled about the pivot, the left edge stays put; the child follows the scale.
+        Assert.Equal(new UiRect(100, 320, 100, 80), bar.ScreenRect, Near);
+        Assert.Equal(bar.ScreenRect, fill.ScreenRect, Near);
+
+        bar.ScreenPosition = new Vector2(50, 100);
+        Assert.Equal(new Vector2(50, 100), bar.ScreenPosition);
+        Assert.Equal(new Vector2(50, -260), bar.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Text_wraps_aligns_and_fits()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var text = UiFactory.Text(canvas.Transform, "Message", "one two six ten", Vector2.Zero, Vector2.Zero,
+            new Vector2(100, 200), fontSize: 20, alignment: TextAnchor.UpperRight);
+
+        // The headless measure is 11 pixels a character at size 20: "one two" (77) fits, "one two six" (121) does not.
+        var layout = text.Layout();
+        Assert.Equal(["one two", "six ten"], layout.Lines.Select(line => line.Content));
+        Assert.Equal(100, layout.Lines[0].Rect.Max.X, 3);
+        Assert.Equal(200, layout.Lines[0].Rect.Max.Y, 3);
+
+        text.BestFit = true;
+        text.Wrap = false;
+        text.Content = "a long single line";
+        var fitted = text.Layout();
+        Assert.Single(fitted.Lines);
+        Assert.True(TextMeasure.Width(fitted.Lines[0].Content, fitted.FontSize) <= 100);
+        Assert.True(fitted.FontSize >= text.MinSize);
+    }
+
+    private static (RectTransform Corner, RectTransform Inset) BuildCornerPanel()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var corner = UiFactory.Image(canvas.Transform, "Corner", Vector2.One, new Vector2(-10, -10), new Vector2(200, 100)).RectTransform;
+        var inset = UiFactory.Group(corner.Transform, "Inset").Stretch(5, 5, 5, 5);
+        return (corner, inset);
+    }
+
+    private static readonly RectComparer Near = new();
+
+    private sealed class RectComparer : IEqualityComparer<UiRect>
+    {
+        public bool Equals(UiRect a, UiRect b) => Vector4.Distance(new(a.X, a.Y, a.Width, a.Height), new(b.X, b.Y, b.Width, b.Height)) < 0.01f;
+
+        public int GetHashCode(UiRect rect) => 0;
+    }
+}
