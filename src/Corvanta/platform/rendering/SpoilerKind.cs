@@ -1,0 +1,9 @@
+namespace Corvanta.Platform.Rendering;
+
+/// <summary>What sits on a car's tail.</summary>
+public enum SpoilerKind
+{
+    None,
+    Lip,
+    Wing,
+}
