@@ -1,0 +1,189 @@
+namespace Corvanta.Platform.Physics;
+
+/// <summary>A solid or trigger volume in the object's own space: its centre, size and radius scale with the object.
+/// It belongs to the nearest <see cref="Rigidbody"/> up its hierarchy, if any; without one it is static scenery (which
+/// may still be moved). Switching it off or hiding its object ends its contacts without exit messages.</summary>
+public abstract class Collider : Behaviour
+{
+    private WorldShape _shape;
+    private int _shapeVersion = -1;
+    private int _bodyStamp = -1;
+    private int _bodyVersion = -1;
+    private bool _shapeDirty = true;
+    private Rigidbody? _body;
+    private Vector3 _center;
+    private bool _isTrigger;
+
+    private protected Collider()
+    {
+    }
+
+    /// <summary>A trigger reports overlaps and stops nothing.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => _isTrigger = value;
+    }
+
+    /// <summary>The middle of the volume in the object's own space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            Reshape();
+        }
+    }
+
+    /// <summary>Sliding friction, 0 (ice) to about 1 (rubber); the two colliders' values are averaged.</summary>
+    public float Friction { get; set; } = 0.6f;
+
+    /// <summary>How much of the approach speed comes back after a hit, 0 to 1; the larger of the two values is used.</summary>
+    public float Bounciness { get; set; }
+
+    /// <summary>The body this collider moves with: the nearest one up its hierarchy that is in play.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (World is not { } world) return FindBody();
+            RefreshBody(world.StructureVersion);
+            return _body;
+        }
+    }
+
+    /// <summary>The object's layer, as the layer masks and the layer matrix read it.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The world box around the volume as it stands now.</summary>
+    public Aabb Bounds => Shape.Bounds;
+
+    /// <summary>True while the collider takes part in physics (enabled on an active object).</summary>
+    public bool IsRegistered => World is not null;
+
+    /// <summary>The collider's point nearest a world point; the point itself when it lies inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => Narrowphase.ClosestPoint(Shape, point);
+
+    internal PhysicsWorld? World { get; private set; }
+
+    /// <summary>Stable for the run, in the order colliders first came into play; orders contacts and messages.</summary>
+    internal int Id { get; set; }
+
+    internal Rigidbody? Body => _body;
+
+    /// <summary>The world shape, rebuilt when the transform or the collider's values have changed.</summary>
+    internal ref readonly WorldShape Shape
+    {
+        get
+        {
+            var version = Transform.Version;
+            if (_shapeDirty || version != _shapeVersion)
+            {
+                _shape = BuildShape(Transform);
+                _shapeVersion = version;
+                _shapeDirty = false;
+            }
+
+            return ref _shape;
+        }
+    }
+
+    /// <summary>How fast the collider's centre and orientation moved over the last step, for scenery moved by code.</summary>
+    internal Vector3 StepVelocity { get; private set; }
+
+    internal Vector3 StepSpin { get; private set; }
+
+    internal Vector3 LastStepCenter { get; private set; }
+
+    internal Quaternion LastStepRotation { get; private set; }
+
+    internal bool HasStepPose { get; private set; }
+
+    internal int SortIndex { get; set; }
+
+    /// <summary>The body's or the collider's own identity in collision pairs.</summary>
+    internal int EntityId => _body?.Id ?? Id;
+
+    internal bool IsSolidDynamic => !_isTrigger && _body is { IsKinematic: false };
+
+    /// <summary>Brings the attached body up to date; returns true when it changed.</summary>
+    internal bool RefreshBody(int structureVersion)
+    {
+        var version = Transform.Version;
+        if (version == _bodyVersion && structureVersion == _bodyStamp) return false;
+        (_bodyVersion, _bodyStamp) = (version, structureVersion);
+        var found = FindBody();
+        if (found == _body) return false;
+        _body?.MarkMassDirty();
+        found?.MarkMassDirty();
+        _body = found;
+        return true;
+    }
+
+    /// <summary>Measures how far the shape moved since the last step.</summary>
+    internal void BeginStep(float dt)
+    {
+        ref readonly var shape = ref Shape;
+        if (HasStepPose && dt > 0)
+        {
+            StepVelocity = (shape.Center - LastStepCenter) / dt;
+            StepSpin = Kinematics.Spin(LastStepRotation, shape.Rotation, dt);
+        }
+        else
+        {
+            StepVelocity = StepSpin = Vector3.Zero;
+        }
+
+        (LastStepCenter, LastStepRotation, HasStepPose) = (shape.Center, shape.Rotation, true);
+    }
+
+    /// <summary>The velocity of the surface at a world point: its body's, or the motion given to it by code.</summary>
+    internal Vector3 SurfaceVelocity(Vector3 point) => _body is { } body
+        ? body.GetPointVelocity(point)
+        : StepVelocity + Vector3.Cross(StepSpin, point - LastStepCenter);
+
+    internal abstract WorldShape BuildShape(Transform transform);
+
+    private protected void Reshape() => _shapeDirty = true;
+
+    protected sealed override void OnEnable() => Runtime.Current.Get<PhysicsWorld>().Register(this);
+
+    protected sealed override void OnDisable() => World?.Unregister(this);
+
+    protected internal override void OnCloned()
+    {
+        World = null;
+        Id = 0;
+        _body = null;
+        _shapeDirty = true;
+        _bodyStamp = _bodyVersion = _shapeVersion = -1;
+        HasStepPose = false;
+    }
+
+    internal void Attach(PhysicsWorld? world)
+    {
+        World = world;
+        HasStepPose = false;
+        _bodyStamp = -1;
+        if (world is null)
+        {
+            _body?.MarkMassDirty();
+            _body = null;
+        }
+    }
+
+    private Rigidbody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody { IsRegistered: true } body) return body;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvanta.Platform.Physics;
+
+internal enum ContactPhase : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}

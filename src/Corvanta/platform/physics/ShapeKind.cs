@@ -1,0 +1,8 @@
+namespace Corvanta.Platform.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+    Capsule,
+}
