@@ -1,3 +1,5 @@
+using Corvanta.Common;
+
 namespace Corvanta.Scenes;
 
 /// <summary>The list of every scene the game can load.</summary>
@@ -6,6 +8,8 @@ public static class GameScenes
     public static SceneCatalogue CreateCatalogue()
     {
         var scenes = new SceneCatalogue();
+        scenes.Add(SceneNames.Start, StartScene.Build, SceneNames.StartIndex);
+        scenes.Add(SceneNames.PuzzleBridge, BridgeScene.Build);
         return scenes;
     }
 }

@@ -22,6 +22,9 @@ public static class Screen
     /// <summary>The game's choice of detail, 0 (lowest) to 5.</summary>
     public static int QualityLevel { get; set; }
 
+    /// <summary>Asks the display not to sleep while the game runs; a desktop only notes it.</summary>
+    public static bool NeverSleep { get; set; }
+
     /// <summary>Changing it gives the screen that orientation's default size until a window reports its own.</summary>
     public static ScreenOrientation Orientation
     {
@@ -38,5 +41,6 @@ public static class Screen
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 
     [RunReset]
-    private static void Reset() => (_orientation, Width, Height, QualityLevel) = (ScreenOrientation.LandscapeLeft, LongSide, ShortSide, 4);
+    private static void Reset() =>
+        (_orientation, Width, Height, QualityLevel, NeverSleep) = (ScreenOrientation.LandscapeLeft, LongSide, ShortSide, 4, false);
 }

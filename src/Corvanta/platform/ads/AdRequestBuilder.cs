@@ -1,0 +1,23 @@
+namespace Corvanta.Platform.Ads;
+
+/// <summary>Builds an <see cref="AdRequest"/>.</summary>
+public sealed class AdRequestBuilder
+{
+    private readonly List<string> _keywords = [];
+    private readonly Dictionary<string, string> _extras = [];
+
+    public AdRequestBuilder AddKeyword(string keyword)
+    {
+        _keywords.Add(keyword);
+        return this;
+    }
+
+    /// <summary>Adds or replaces a named extra.</summary>
+    public AdRequestBuilder AddExtra(string key, string value)
+    {
+        _extras[key] = value;
+        return this;
+    }
+
+    public AdRequest Build() => new([.. _keywords], new Dictionary<string, string>(_extras));
+}

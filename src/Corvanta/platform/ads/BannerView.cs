@@ -1,0 +1,98 @@
+namespace Corvanta.Platform.Ads;
+
+/// <summary>A banner at a fixed place on the screen. A new view is visible until hidden; it shows something only once
+/// an ad has loaded into it. Its events come on the network's thread.</summary>
+public sealed class BannerView
+{
+    private readonly AdsSdk _sdk;
+
+    /// <summary>Creates the view; safe from any thread.</summary>
+    public BannerView(string unitId, AdSize size, AdPosition position)
+    {
+        _sdk = AdsSdk.Current;
+        (UnitId, Size, Position) = (unitId, size, position);
+        _sdk.Record($"CreateBanner {size.Width}x{size.Height} {position}", AdKind.Banner, unitId);
+        _sdk.Track(this);
+    }
+
+    public event Action? Loaded;
+
+    public event Action<AdError>? LoadFailed;
+
+    public event Action? Impression;
+
+    public event Action? Clicked;
+
+    public event Action? Opened;
+
+    public event Action? Closed;
+
+    public event Action<AdValue>? Paid;
+
+    public string UnitId { get; }
+
+    public AdSize Size { get; }
+
+    public AdPosition Position { get; }
+
+    public bool IsVisible { get; private set; } = true;
+
+    /// <summary>True once an ad has loaded into the view.</summary>
+    public bool HasAd { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Fetches an ad into the view.</summary>
+    public void LoadAd(AdRequest request)
+    {
+        _sdk.Record("LoadBanner", AdKind.Banner, UnitId, request);
+        var outcome = _sdk.NextLoad(AdKind.Banner);
+        _sdk.Park("Loaded Banner", outcome.Delay, () =>
+        {
+            if (IsDestroyed) return;
+            if (outcome.Fills) Deliver();
+            else _sdk.Raise("LoadFailed", AdKind.Banner, () => LoadFailed?.Invoke(new AdError(outcome.ErrorMessage ?? "No fill")));
+        });
+    }
+
+    public void Show()
+    {
+        _sdk.Record("ShowBanner", AdKind.Banner, UnitId);
+        IsVisible = !IsDestroyed;
+    }
+
+    public void Hide()
+    {
+        _sdk.Record("HideBanner", AdKind.Banner, UnitId);
+        IsVisible = false;
+    }
+
+    public void Destroy()
+    {
+        _sdk.Record("DestroyBanner", AdKind.Banner, UnitId);
+        (IsDestroyed, IsVisible) = (true, false);
+        _sdk.Forget(this);
+    }
+
+    /// <summary>The network puts a fresh ad into the view, as it does every so often.</summary>
+    public void Refresh() => _sdk.Park("Loaded Banner", 0, () =>
+    {
+        if (!IsDestroyed) Deliver();
+    });
+
+    private void Deliver()
+    {
+        HasAd = true;
+        _sdk.Raise("Loaded", AdKind.Banner, Loaded);
+        _sdk.Raise("Impression", AdKind.Banner, Impression);
+        _sdk.Raise("Paid", AdKind.Banner, () => Paid?.Invoke(new AdValue("USD", 1_500)));
+    }
+
+    /// <summary>The player taps the banner: it opens the advertiser's page and comes back.</summary>
+    public void Click() => _sdk.Park("Clicked Banner", 0, () =>
+    {
+        _sdk.Raise("Clicked", AdKind.Banner, Clicked);
+        _sdk.Raise("Opened", AdKind.Banner, Opened);
+        _sdk.Raise("Closed", AdKind.Banner, Closed);
+    });
+}
