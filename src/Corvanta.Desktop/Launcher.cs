@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Platform.Preferences;
 using Corvanta.Scenes;
+using Corvanta.Scenes.Levels;
 
 namespace Corvanta.Desktop;
 
@@ -15,6 +16,8 @@ internal static class Launcher
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+
+        if (line.LevelsToCheck is { } files) return LevelCheck.Run(files, Console.Out, Console.Error);
 
         var catalogue = GameScenes.CreateCatalogue();
         var scene = line.Scene ?? SceneNames.Start;

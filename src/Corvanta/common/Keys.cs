@@ -12,6 +12,7 @@ public static class Keys
     public const string MultiPlayerLevels = "MultiPlayerLevels";
     public const string DragRace = "DragRace";
     public const string NextPressed = "NextPressed";
+    public const string StuntMode = "StuntMode";
 
     // Progress.
     public const string UnlockLevels = "UnlockLevels";
@@ -19,6 +20,22 @@ public static class Keys
     public const string UnlockMultiplayerLevels = "UnlockMultiplayerLevels";
     public const string TotalCoins = "TotalCoins";
     public const string CarUpgrade = "CarUpgrade";
+    public const string DragRaceUnlocked = "DragRaceUnlocked";
+
+    // Hints and tutorials.
+    public const string FingerTutGamePlay = "FingerTutGamePlay";
+    public const string GamePlayFirstTime = "GamePlayFirstTime";
+    public const string TireTut = "TireTut";
+
+    /// <summary>1 when the next upgrade suggestion may carry the try-car offer.</summary>
+    public const string RewardPanelStatus = "RewardPanelStatus";
+
+    /// <summary>The upgrade suggestion ladder, step 0 to 6: 0 not offered, 1 offered, 2 done in the garage.</summary>
+    public static readonly string[] UpgradeLadder =
+        ["Stage1_1Upgrade", "Stage1_2Upgrade", "Stage1_3Upgrade", "Stage1_4Upgrade", "Stage2_1Upgrade", "Stage2_2Upgrade", "Stage1_5Upgrade"];
+
+    /// <summary>The nitrous parts of the garage, each followed by a car slot.</summary>
+    public static readonly string[] NitrousParts = ["WiresPiping_", "NitrousBottle_", "SolenoidJets_", "NitrousController_"];
 
     // The chosen and the lent car.
     public const string Player = "Player";

@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Scenes.Levels;
 
 namespace Corvanta.Scenes;
 
@@ -10,6 +11,8 @@ public static class GameScenes
         var scenes = new SceneCatalogue();
         scenes.Add(SceneNames.Start, StartScene.Build, SceneNames.StartIndex);
         scenes.Add(SceneNames.PuzzleBridge, BridgeScene.Build);
+        scenes.Add(SceneNames.Gameplay, DriftRaceScene.Build);
+        LevelScenes.AddTo(scenes);
         return scenes;
     }
 }

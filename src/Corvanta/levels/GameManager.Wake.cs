@@ -1,0 +1,144 @@
+using Corvanta.Cars;
+using Corvanta.Common;
+using Corvanta.Platform.Devices;
+
+namespace Corvanta.Levels;
+
+// Building the level the menu chose: the wake reads the hand-off keys, the start applies the settings.
+public sealed partial class GameManager
+{
+    private const string LevelNoText = "LEVEL NO: ";
+
+    protected override void Awake()
+    {
+        // A restart from the pause panel arrives with time stopped; the new level must run.
+        Time.TimeScale = 1;
+        Instance = this;
+        Time.TargetFrameRate = 30;
+        Time.VerticalSync = false;
+        Guard.Run(WakeSequence, "the level build");
+    }
+
+    protected override void Start() => Guard.Run(StartSequence, "the level start");
+
+    private void WakeSequence()
+    {
+        if (Prefs.IsOn(Keys.SimpleMode)) BuildChallengeLevel();
+        else if (Prefs.IsOn(Keys.SteeringMode)) BuildSteeringLevel();
+        else if (Prefs.IsOn(Keys.MultiplayerMode)) BuildMultiplayerLevel();
+
+        // The menu zeroes the parking flags for a drag stage, so at most one of the two chains builds.
+        if (ActiveStage() is var stage and > 0) BuildDragStage(stage);
+    }
+
+    private void BuildChallengeLevel()
+    {
+        var n = Prefs.GetInt(Keys.Levels);
+        ShowPlayerCar();
+        parkingEssentials!.SetActive(true);
+        playerAIParent!.SetActive(false);
+        Prefs.SetInt(Keys.StuntMode, 0);
+        Place(Player[p], levelTransformSM[n - 1]);
+        ParkingStuntParts!.SetActive(true);
+        SelectLevel();
+        ShowLevelNumber(0, n);
+        LevelAnalytics.Engine($"Level_Start_SimpleMode_{n}");
+        LevelAnalytics.Sink($"Level_Start_ChallengeMode_{n}");
+        Prefs.SetInt(Keys.DragRace, 0);
+    }
+
+    private void BuildSteeringLevel()
+    {
+        var n = Prefs.GetInt(Keys.SteeringLevels);
+        ShowPlayerCar();
+        parkingEssentials!.SetActive(true);
+        Place(Player[p], levelTransformSM[n - 1]);
+        SelectSteeringModeLevel();
+        Prefs.SetInt(Keys.StuntMode, 0);
+        ShowLevelNumber(0, n);
+        playerAIParent!.SetActive(false);
+        steeringTutorial!.SetActive(n <= 3);
+        LevelAnalytics.Both($"Level_Start_SteeringMode_{n}");
+        Prefs.SetInt(Keys.DragRace, 0);
+    }
+
+    private void BuildMultiplayerLevel()
+    {
+        var n = Prefs.GetInt(Keys.MultiPlayerLevels);
+        ShowPlayerCar();
+        parkingEssentials!.SetActive(true);
+        Place(Player[p], multiPlayerLevelTransform[n - 1]);
+        SelectMultiplayerLevel();
+        Prefs.SetInt(Keys.StuntMode, 0);
+        ShowLevelNumber(0, n);
+        playerAIParent!.SetActive(false);
+        carNo = reverseAI ? 1 : 0;
+        var computerCar = carAI[carNo];
+        computerCar.SetActive(true);
+        Place(computerCar, ailevelTransform[n - 1]);
+        var route = multiplayerAWaypoints[n - 1].Transform;
+        computerCar.Require<TrafficAIRealistic>().wayPoints = [.. route.Children];
+        LevelAnalytics.Both($"Level_Start_MultiplayerMode_{n}");
+        Prefs.SetInt(Keys.DragRace, 0);
+    }
+
+    private void BuildDragStage(int stage)
+    {
+        var n = Prefs.GetInt(Keys.StageLevels(stage));
+        Prefs.SetInt(Keys.SimpleMode, 0);
+        Prefs.SetInt(Keys.SteeringMode, 0);
+        Prefs.SetInt(Keys.MultiplayerMode, 0);
+        DragRaceEssentials!.SetActive(true);
+        ShowStageSky(stage);
+        ShowPlayerCar();
+        EnableRaceComponent(Player[p]);
+        Place(Player[p], levelTransform[stage - 1]);
+        StageSelectors[stage - 1](this);
+        ShowLevelNumber(1, n);
+        LevelAnalytics.Both($"Level_Start_Stage{stage}_{n}");
+        Prefs.SetInt(Keys.DragRace, 1);
+        UseTouchArrows();
+        raceFinger!.SetActive(Prefs.GetInt(Keys.UnlockStageLevels(stage)) < 6);
+    }
+
+    private void StartSequence()
+    {
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        Guard.Run(ControlOnStart);
+        Guard.Run(MusicManage);
+        Guard.Run(SoundManage);
+        Guard.Run(SoundVibration);
+        LevelAnalytics.Engine($"Level_Started{Prefs.GetInt(Keys.Levels)}");
+        once = false;
+        rToggle = lToggle = true;
+        noCameraBool = nosBool = false;
+        gearValue = 1;
+        CoinAmountCalculator();
+        if (Prefs.GetInt(Keys.DragRace) == 0) Invoke(nameof(ForcedSpeed), 2);
+        var slot = GarageSlot.Current;
+        nosBtn!.SetActive(Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot) == 1));
+        FingerTut();
+        LevelAds.HideBanner_2();
+    }
+
+    // The stored car number, falling back to car 0 (with a log line) when it names no car.
+    private void ShowPlayerCar()
+    {
+        p = GarageSlot.StoredCar();
+        Player[p].SetActive(true);
+        ReleaseConstraints(Player[p]);
+    }
+
+    private void ShowLevelNumber(int text, int n) => SetText(currentLevel[text], LevelNoText + n);
+
+    /// <summary>The first drag stage whose flag is 1, or 0 outside the drag stages.</summary>
+    internal static int ActiveStage()
+    {
+        for (var stage = 1; stage <= LevelTables.StageScenes.Count; stage++)
+        {
+            if (Prefs.IsOn(Keys.Stage(stage))) return stage;
+        }
+
+        return 0;
+    }
+}

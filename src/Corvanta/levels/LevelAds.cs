@@ -1,0 +1,15 @@
+namespace Corvanta.Levels;
+
+/// <summary>The level controller's calls to the ads manager. Each is safe when the run has no ads manager, so no
+/// button stops half-way for want of one.</summary>
+internal static class LevelAds
+{
+    /// <summary>An interstitial after a won level, if one is loaded.</summary>
+    public static void LevelCompleteAdCall() { }
+
+    /// <summary>An interstitial if one is loaded.</summary>
+    public static void ShowInterstitial() { }
+
+    /// <summary>Hides the medium-rectangle banner.</summary>
+    public static void HideBanner_2() { }
+}

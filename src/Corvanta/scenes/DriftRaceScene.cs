@@ -1,0 +1,71 @@
+using Corvanta.Common;
+using Corvanta.Levels;
+
+namespace Corvanta.Scenes;
+
+/// <summary>Builds the gameplay scene of every car mode: the level controller, the cars, the start points and the
+/// interface. The level itself comes from its own scene, which the controller loads on top.</summary>
+public static partial class DriftRaceScene
+{
+    /// <summary>Builds the scene into the scene being loaded.</summary>
+    public static void Build()
+    {
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.count = 3;
+        BuildSpawns(manager, SpawnTable.Load());
+        BuildCars(manager);
+        BuildLevelGroups(manager);
+        BuildInterface(manager);
+    }
+
+    private static void BuildSpawns(GameManager manager, SpawnTable table)
+    {
+        var spawns = new GameObject("Spawns");
+        manager.levelTransformSM = Points(spawns, "Parking", table.Parking);
+        manager.multiPlayerLevelTransform = Points(spawns, "Multiplayer", table.Multiplayer);
+        manager.ailevelTransform = Points(spawns, "Computer", table.Computer);
+        manager.levelTransform = Points(spawns, "Drag", table.Drag);
+
+        var routes = spawns.AddChild("Routes");
+        manager.multiplayerAWaypoints =
+        [
+            .. table.Routes.Select((route, i) =>
+            {
+                var group = routes.AddChild($"Route{i + 1}");
+                foreach (var (point, k) in route.Select((point, k) => (point, k))) group.AddChild($"Waypoint{k}", point);
+                return group;
+            }),
+        ];
+    }
+
+    private static Transform[] Points(GameObject parent, string name, SpawnPose[] poses)
+    {
+        var group = parent.AddChild(name);
+        return
+        [
+            .. poses.Select((pose, i) =>
+            {
+                var point = group.AddChild($"{name}{i + 1}", pose.Position).Transform;
+                point.LocalRotation = Rotations.Yaw(pose.Yaw);
+                return point;
+            }),
+        ];
+    }
+
+    // The per-level object groups of the first levels, and the scene-wide groups of each kind of level.
+    private static void BuildLevelGroups(GameManager manager)
+    {
+        var groups = new GameObject("LevelObjects");
+        manager.levelObjects = [.. Enumerable.Range(0, 4).Select(k => groups.AddChild($"LevelObjects{k}", active: false))];
+        manager.ParkingStuntParts = new GameObject("ParkingStuntParts", active: false);
+        manager.parkingEssentials = new GameObject("ParkingEssentials", active: false);
+        manager.DragRaceEssentials = new GameObject("DragRaceEssentials", active: false);
+        manager.sun = new GameObject("Sun");
+        manager.sun.Transform.LocalRotation = Rotations.Euler(50, -30, 0);
+    }
+
+    private static GameObject[] Hidden(GameObject parent, string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => parent.AddChild($"{name}{i}", active: false))];
+
+    private static int CarCount => GarageSlot.Count;
+}

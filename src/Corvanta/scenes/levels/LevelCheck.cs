@@ -1,0 +1,42 @@
+namespace Corvanta.Scenes.Levels;
+
+/// <summary>The level validator of the command line: checks the given level files, or every shipped one with the
+/// spawn table, and reports each problem on a line of its own.</summary>
+public static class LevelCheck
+{
+    /// <summary>Returns 0 when every file passes, 1 otherwise.</summary>
+    public static int Run(IReadOnlyList<string> files, TextWriter output, TextWriter errors)
+    {
+        var shipped = files.Count == 0;
+        var paths = shipped ? LevelScenes.ShippedFiles() : [.. files];
+        var failed = 0;
+        foreach (var path in paths)
+        {
+            var (_, problems) = LevelScenes.Check(path);
+            foreach (var problem in problems) errors.WriteLine(problem);
+            if (problems.Count > 0) failed++;
+        }
+
+        if (shipped && CheckSpawnTable() is { } spawnProblem)
+        {
+            errors.WriteLine(spawnProblem);
+            failed++;
+        }
+
+        output.WriteLine(failed == 0 ? $"{paths.Count} level file(s) passed" : $"{failed} of {paths.Count} file(s) failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static string? CheckSpawnTable()
+    {
+        try
+        {
+            SpawnTable.Load();
+            return null;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            return error.Message;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Corvanta.Cars;
+
+namespace Corvanta.Scenes.Levels;
+
+/// <summary>The components a level file may put on an object by name ("component=ReverseCheck"). Subsystems that own
+/// level behaviours (moving platforms, props) add theirs here.</summary>
+public static class LevelComponents
+{
+    private static readonly Dictionary<string, Func<Component>> Factories = new()
+    {
+        [nameof(ReverseCheck)] = static () => new ReverseCheck(),
+    };
+
+    public static IEnumerable<string> Names => Factories.Keys.Order();
+
+    public static bool Contains(string name) => Factories.ContainsKey(name);
+
+    /// <summary>Makes a new component of that name; the caller adds it to an object.</summary>
+    public static Component Create(string name) =>
+        Factories.TryGetValue(name, out var factory) ? factory() : throw new ArgumentException($"No level component \"{name}\".");
+
+    /// <summary>Lets level files name a component; a second registration of a name replaces the first.</summary>
+    public static void Register(string name, Func<Component> factory) => Factories[name] = factory;
+}

@@ -1,0 +1,88 @@
+using Corvanta.Levels;
+
+namespace Corvanta.Scenes.Levels;
+
+/// <summary>Checks what the cars and the level controller need of a level file beyond its text: every marker in its
+/// point hierarchy, the point groups that the tables' levels reach, and a drag stage's finish.</summary>
+public static class LevelValidator
+{
+    private const string Hierarchy =
+        "a marker sits in a point object with children 0 to 2, inside a point group, inside a point root with children 0 to 2";
+
+    /// <summary>The problems of a document read without problems of its own; the file name must match the scene.</summary>
+    public static List<LevelProblem> Check(LevelDocument document, string expectedSceneName)
+    {
+        var problems = new List<LevelProblem>();
+        void Add(int line, string field, string message) => problems.Add(new LevelProblem(document.File, line, field, message));
+
+        var scene = document.SceneName;
+        if (scene != expectedSceneName)
+        {
+            Add(document.SceneLine, "scene", $"the scene \"{scene}\" must be in a file named \"{scene}{LevelScenes.Extension}\"");
+        }
+
+        var isStage = LevelTables.StageScenes.Contains(scene);
+        var rows = LevelTables.Challenge.Select((row, i) => (Row: row, Label: $"challenge and steering level {i + 1}"))
+            .Concat(LevelTables.Multiplayer.Select((row, i) => (Row: row, Label: $"multiplayer level {i + 1}")))
+            .Where(each => each.Row.Scene == scene)
+            .ToList();
+        if (!isStage && rows.Count == 0) Add(document.SceneLine, "scene", $"no level table names the scene \"{scene}\"");
+
+        var markers = document.AllNodes.Where(node => node.Kind == LevelVocabulary.Marker).ToList();
+        foreach (var marker in markers)
+        {
+            if (MissingHierarchy(marker) is { } missing) Add(marker.Line, "marker", $"{marker} {missing}; {Hierarchy}");
+        }
+
+        foreach (var node in document.AllNodes.Where(node => node.ViewerLevel > LevelTables.Challenge.Count))
+        {
+            Add(node.Line, "viewer", $"there is no level {node.ViewerLevel}; the levels are 1 to {LevelTables.Challenge.Count}");
+        }
+
+        if (isStage) CheckFinish(document, Add);
+        else if (rows.Count > 0 && markers.Count == 0) Add(document.SceneLine, "marker", "a parking level needs a marker");
+        else CheckReachedGroups(document, markers, rows, Add);
+        return problems;
+    }
+
+    private static string? MissingHierarchy(LevelNode marker)
+    {
+        if (marker.Children.Count == 0) return "needs a child 0, the point the car glides onto";
+        if (marker.Parent is not { } point) return "has no point object above it";
+        if (point.Children.Count < 3) return $"has a point object \"{point.Name}\" with {point.Children.Count} of its 3 children";
+        if (point.Parent is not { } group) return $"has no point group above its point object \"{point.Name}\"";
+        if (group.Parent is not { } root) return $"has no point root above its point group \"{group.Name}\"";
+        if (root.Children.Count < 3) return $"has a point root \"{root.Name}\" with {root.Children.Count} of its 3 point groups";
+        return null;
+    }
+
+    // A level with intermediate points switches on a later point group of the root; that group must hold the next marker.
+    private static void CheckReachedGroups(LevelDocument document, List<LevelNode> markers, List<(ParkingRow Row, string Label)> rows,
+        Action<int, string, string> add)
+    {
+        var roots = markers.Where(marker => MissingHierarchy(marker) is null)
+            .Select(marker => marker.Parent!.Parent!.Parent!)
+            .Distinct()
+            .ToList();
+        foreach (var (row, label) in rows)
+        {
+            int[] reached = row.Points switch { 0 => [], 1 => [row.TwoStep ? 1 : 2], _ => [1, 2] };
+            foreach (var group in reached)
+            {
+                if (roots.Any(root => root.Children[group].SelfAndDescendants().Any(node => node.Kind == LevelVocabulary.Marker))) continue;
+                add(document.SceneLine, "marker",
+                    $"{label} has {row.Points} intermediate point(s), so point group {group} of the point root needs a marker");
+            }
+        }
+    }
+
+    private static void CheckFinish(LevelDocument document, Action<int, string, string> add)
+    {
+        var finishes = document.AllNodes.Where(node => node.Kind == LevelVocabulary.Finish).ToList();
+        if (finishes.Count == 0) add(document.SceneLine, "finish", "a drag stage needs a finish line");
+        foreach (var finish in finishes.Where(finish => finish.Parent is not { Children.Count: >= 2 }))
+        {
+            add(finish.Line, "finish", $"{finish} needs a parent whose child 1 shows when the first car arrives");
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Corvanta.Scenes.Levels;
+
+namespace Corvanta.Tests.Levels;
+
+public sealed class LevelFileTests
+{
+    private const string GoodLevel = """
+        # a bay with its point hierarchy
+        scene Level1
+        ground
+        group ParkingPoints
+          group Points0
+            group Point at=0,0,22
+              prop Celebration hidden
+              marker FinishPoint at=0,0.25,0
+                group ParkTarget
+              prop Guide
+          group Points1 hidden
+          group Points2 hidden
+        barrier at=2,0.5,22 size=0.3,1,6 color=#ff0000
+        """;
+
+    private static List<LevelProblem> Problems(string text, string scene = "Level1")
+    {
+        var (document, problems) = LevelFileReader.Read(scene + LevelScenes.Extension, text);
+        return problems.Count > 0 ? problems : LevelValidator.Check(document, scene);
+    }
+
+    [Fact]
+    public void Every_shipped_level_file_passes()
+    {
+        var files = LevelScenes.ShippedFiles();
+        Assert.Contains(files, file => file.EndsWith("Drift_Stag1.level", StringComparison.Ordinal));
+        Assert.All(files, file => Assert.Empty(LevelScenes.Check(file).Problems));
+    }
+
+    [Fact]
+    public void A_complete_bay_passes_and_reads_its_fields()
+    {
+        var (document, problems) = LevelFileReader.Read("Level1.level", GoodLevel);
+        Assert.Empty(problems);
+        Assert.Empty(LevelValidator.Check(document, "Level1"));
+        var barrier = document.Roots[^1];
+        Assert.Equal(("Barrier", "Barrier", 13), (barrier.Name, barrier.Tag, barrier.Line));
+        Assert.Equal(new Vector3(0.3f, 1, 6), barrier.Size);
+        Assert.Equal(Color.Red, barrier.Color);
+    }
+
+    [Theory]
+    [InlineData("      prop Celebration hidden\n", "", 7, "has a point object \"Point\" with 2 of its 3 children")]
+    [InlineData("        group ParkTarget\n", "", 8, "needs a child 0, the point the car glides onto")]
+    [InlineData("  group Points2 hidden\n", "", 8, "has a point root \"ParkingPoints\" with 2 of its 3 point groups")]
+    public void A_marker_without_its_point_hierarchy_fails_naming_what_is_missing(string line, string replacement, int at,
+        string missing)
+    {
+        var problem = Assert.Single(Problems(GoodLevel.Replace(line, replacement)));
+        Assert.Equal(("marker", at), (problem.Field, problem.Line));
+        Assert.Contains(missing, problem.Message);
+        Assert.Contains("point root with children 0 to 2", problem.Message);
+    }
+
+    [Fact]
+    public void A_marker_outside_any_point_root_fails()
+    {
+        var problem = Assert.Single(Problems("scene Level1\nmarker FinishPoint\n  group ParkTarget\n"));
+        Assert.Equal("Level1.level:2: marker: marker \"FinishPoint\" has no point object above it; a marker sits in a point object "
+            + "with children 0 to 2, inside a point group, inside a point root with children 0 to 2", problem.ToString());
+    }
+
+    [Theory]
+    [InlineData("scene Level1\nwall at=0,0,0\n", 2, "kind", "unknown kind \"wall\"")]
+    [InlineData("scene Level1\nbarrier at=0,0\n", 2, "at", "three numbers")]
+    [InlineData("scene Level1\nbarrier at=0,x,0\n", 2, "at", "\"x\" is not a number")]
+    [InlineData("scene Level1\nbarrier size=1,-1,1\n", 2, "size", "cannot be negative")]
+    [InlineData("scene Level1\nbarrier colour=#ffffff\n", 2, "colour", "unknown field")]
+    [InlineData("scene Level1\nbarrier color=red\n", 2, "color", "#rrggbb")]
+    [InlineData("scene Level1\nbarrier Wall shiny\n", 2, "shiny", "unknown word")]
+    [InlineData("scene Level1\nbarrier at=0,0,0 at=1,1,1\n", 2, "at", "given twice")]
+    [InlineData("scene Level1\ngroup\n", 2, "name", "needs a name")]
+    [InlineData("scene Level1\nmarker Spot\n", 2, "name", "\"FinishPoint\" or \"ReverseFinishPoint\"")]
+    [InlineData("scene Level1\ngroup A\n    group B\n", 3, "indent", "at most one level deeper")]
+    [InlineData("scene Level1\ngroup A\n\tgroup B\n", 3, "indent", "not tabs")]
+    [InlineData("scene Level1\nprop Sign viewer=0\n", 2, "viewer", "1 or more")]
+    [InlineData("scene Level1\nprop Sign component=Teleporter\n", 2, "component", "unknown component")]
+    [InlineData("scene \"Level1\nground\n", 1, "quote", "not closed")]
+    [InlineData("ground\nscene Level1\n", 1, "scene", "must come before any object")]
+    [InlineData("# nothing but a comment\n", 1, "scene", "must start with")]
+    public void A_faulty_line_is_reported_with_its_line_and_field(string text, int line, string field, string message)
+    {
+        var problem = Problems(text)[0];
+        Assert.Equal((line, field), (problem.Line, problem.Field));
+        Assert.Contains(message, problem.Message);
+    }
+
+    [Theory]
+    [InlineData("Level2", "scene Level1", "must be in a file named \"Level1.level\"")]
+    [InlineData("Level99", "scene Level99", "no level table names the scene \"Level99\"")]
+    [InlineData("Level1", "scene Level1\nprop Sign viewer=91", "there is no level 91")]
+    [InlineData("Drift_Stag1", "scene Drift_Stag1\nground", "a drag stage needs a finish line")]
+    [InlineData("Drift_Stag1", "scene Drift_Stag1\nfinish", "needs a parent whose child 1 shows")]
+    [InlineData("Level1", "scene Level1\nground", "a parking level needs a marker")]
+    public void Scene_rules_are_checked(string file, string text, string message) =>
+        Assert.Contains(Problems(text, file), problem => problem.Message.Contains(message));
+
+    [Fact]
+    public void A_level_with_intermediate_points_needs_markers_in_the_groups_it_reaches()
+    {
+        // Level17Bonus is played with two intermediate points: groups 1 and 2 must each hold the next spot.
+        var problems = Problems(GoodLevel.Replace("scene Level1", "scene Level17Bonus"), "Level17Bonus");
+        Assert.Equal(2, problems.Count);
+        Assert.Contains("point group 1", problems[0].Message);
+        Assert.Contains("point group 2", problems[1].Message);
+    }
+
+    [Fact]
+    public void The_validator_command_passes_shipped_levels_and_fails_a_broken_file()
+    {
+        using var folder = new TempFolder();
+        var broken = folder.PathOf("Level2.level");
+        File.WriteAllText(broken, "scene Level2\ngroup Points\n  marker FinishPoint\n    group ParkTarget\n");
+
+        var shipped = ChildProcess.RunGame("--check-levels");
+        var failed = ChildProcess.RunGame("--check-levels", broken);
+
+        Assert.Equal(0, shipped.ExitCode);
+        Assert.Contains("passed", shipped.Output);
+        Assert.Equal(1, failed.ExitCode);
+        Assert.Contains("Level2.level:3: marker: marker \"FinishPoint\" has a point object \"Points\" with 1 of its 3 children",
+            failed.Errors);
+    }
+}
