@@ -1,0 +1,146 @@
+using Corvanta.Platform.Input;
+
+namespace Corvanta.Platform.Ui;
+
+/// <summary>A single line of text the player types. Pressing it gives it the keyboard focus; typing inserts at the
+/// caret, within <see cref="CharacterLimit"/>. Enter, a press elsewhere or losing the selection ends the edit and runs
+/// <see cref="OnEndEdit"/>; Escape ends it with the text put back as it was.</summary>
+public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler
+{
+    private string _text = "";
+    private string _textBeforeEdit = "";
+
+    /// <summary>Runs with the text after every change, by typing or by <see cref="Text"/>.</summary>
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    /// <summary>Runs with the text when an edit ends.</summary>
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>The label that shows the text.</summary>
+    public Text? TextComponent { get; set; }
+
+    /// <summary>Shown while the text is empty ("Enter your plate...").</summary>
+    public Graphic? Placeholder { get; set; }
+
+    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
+    public int CharacterLimit
+    {
+        get;
+        set
+        {
+            field = Math.Max(0, value);
+            SetText(_text, notify: true);
+        }
+    }
+
+    /// <summary>The text; setting it (cut to the limit) notifies <see cref="OnValueChanged"/> when it changes.</summary>
+    public string Text
+    {
+        get => _text;
+        set => SetText(value, notify: true);
+    }
+
+    public bool IsFocused { get; private set; }
+
+    /// <summary>The caret's place as a character index, 0..length.</summary>
+    public int CaretPosition
+    {
+        get;
+        set => field = Math.Clamp(value, 0, _text.Length);
+    }
+
+    /// <summary>Whether the blinking caret shows now (while focused).</summary>
+    public bool CaretVisible => IsFocused && Time.UnscaledNow % 1f < 0.5f;
+
+    public void SetTextWithoutNotify(string text) => SetText(text, notify: false);
+
+    /// <summary>Gives the field the keyboard focus, the caret at the end.</summary>
+    public void ActivateInputField()
+    {
+        if (IsFocused || !IsInteractable()) return;
+        IsFocused = true;
+        _textBeforeEdit = _text;
+        CaretPosition = _text.Length;
+        if (EventSystem.Current.CurrentSelectedGameObject != GameObject) Select();
+    }
+
+    /// <summary>Ends the edit, running <see cref="OnEndEdit"/>.</summary>
+    public void DeactivateInputField()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        OnEndEdit.Invoke(_text);
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
+
+    public void OnUpdateSelected(PointerEventData eventData)
+    {
+        if (!IsFocused) return;
+        var input = InputSystem.Current;
+        if (input.WasPressed(Key.Escape))
+        {
+            SetText(_textBeforeEdit, notify: true);
+            DeactivateInputField();
+            return;
+        }
+
+        if (input.WasPressed(Key.Enter))
+        {
+            DeactivateInputField();
+            return;
+        }
+
+        if (input.WasPressed(Key.Backspace) && CaretPosition > 0) Edit(CaretPosition - 1, 1, "");
+        if (input.WasPressed(Key.Delete) && CaretPosition < _text.Length) Edit(CaretPosition, 1, "");
+        if (input.WasPressed(Key.LeftArrow)) CaretPosition--;
+        if (input.WasPressed(Key.RightArrow)) CaretPosition++;
+        if (input.WasPressed(Key.Home)) CaretPosition = 0;
+        if (input.WasPressed(Key.End)) CaretPosition = _text.Length;
+        if (input.Typed.Length > 0) Edit(CaretPosition, 0, input.Typed);
+    }
+
+    protected internal override void OnSelect() => ActivateInputField();
+
+    protected internal override void OnDeselect() => DeactivateInputField();
+
+    protected override void OnEnable() => Show();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        DeactivateInputField();
+    }
+
+    private void Edit(int at, int removed, string inserted)
+    {
+        var room = CharacterLimit == 0 ? int.MaxValue : CharacterLimit - (_text.Length - removed);
+        if (inserted.Length > room) inserted = inserted[..Math.Max(0, room)];
+        var edited = _text.Remove(at, removed).Insert(at, inserted);
+        SetText(edited, notify: true);
+        CaretPosition = at + inserted.Length;
+    }
+
+    private void SetText(string? text, bool notify)
+    {
+        text ??= "";
+        text = text.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+        if (CharacterLimit > 0 && text.Length > CharacterLimit) text = text[..CharacterLimit];
+        if (text == _text)
+        {
+            Show();
+            return;
+        }
+
+        _text = text;
+        CaretPosition = Math.Min(CaretPosition, text.Length);
+        Show();
+        if (notify) OnValueChanged.Invoke(text);
+    }
+
+    private void Show()
+    {
+        if (TextComponent is { IsDestroyed: false } label) label.Content = _text;
+        if (Placeholder is { IsDestroyed: false } placeholder) placeholder.Enabled = _text.Length == 0;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Corvanta.Tests.Inputs;
+
+/// <summary>The executable's --input option.</summary>
+public sealed class InputFileTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void A_bad_script_stops_the_run_with_its_line()
+    {
+        var script = Path.Combine(_data.Root, "drive.txt");
+        File.WriteAllText(script, "0 down W\n1 down Warp\n");
+        var (exitCode, _, errors) = ChildProcess.RunGame("--headless", "--frames", "2", "--data-dir", _data.Root, "--input", script);
+        Assert.Equal(2, exitCode);
+        Assert.Equal("corvanta: --input drive.txt line 2: unknown key \"Warp\"", errors.Trim());
+
+        var (missingCode, _, missing) = ChildProcess.RunGame("--headless", "--frames", "2", "--data-dir", _data.Root, "--input",
+            Path.Combine(_data.Root, "none.txt"));
+        Assert.Equal(2, missingCode);
+        Assert.Contains("cannot read", missing);
+    }
+}
