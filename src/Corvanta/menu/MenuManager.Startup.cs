@@ -1,0 +1,93 @@
+using Corvanta.Common;
+using Corvanta.Platform.Devices;
+
+namespace Corvanta.Menu;
+
+// What the menu does each time its scene starts: first-run defaults, the return of a lent car, every display rebuilt
+// from the store, the car on show and the hand-off from a lost drag race. The garage rig has started before this.
+public sealed partial class MenuManager
+{
+    /// <summary>The plate text of a car nobody has named.</summary>
+    public const string DefaultPlateText = "Corvanta";
+
+    protected override void Start() => Guard.Run(StartUp, "menu start");
+
+    private void StartUp()
+    {
+        if (!Prefs.HasKey(MenuKeys.DragRewardAmount)) Prefs.SetInt(MenuKeys.DragRewardAmount, 3);
+        if (!Prefs.HasKey(MenuKeys.FirstTimePlay)) Prefs.SetInt(MenuKeys.FirstTimePlay, 0);
+
+        Instance = this;
+        Time.TimeScale = 1;
+        cpPrice = 0;
+
+        GiveBackLentCar();
+        Prefs.SetInt(Keys.TryRewardPressed, 0);
+        Prefs.SetInt(Keys.NextPressed, 0);
+
+        foreach (var flag in MenuKeys.CustomisationFlags) Prefs.SetInt(flag, 0);
+        Prefs.SetInt(Keys.CarOwned(0), 1);
+
+        foreach (var list in LevelList.All) ShowProgress(list);
+
+        Guard.Run(MusicManage);
+        Guard.Run(SoundManage);
+        Guard.Run(SoundVibration);
+        CoinAmountCalculator();
+        CarLocks();
+        ModeLock();
+        FingerTut();
+
+        i = GarageSlot.StoredCar();
+        RestoreColours();
+        PutCarOnShow();
+        ShowPlateText();
+
+        MenuServices.Event("GameStart_");
+        MenuServices.HideBanner();
+
+        if (Prefs.GetInt(Keys.StageLevels(1)) == 2) Prefs.SetInt(MenuKeys.FingerTut, 1);
+        if (Prefs.GetInt(Keys.CarUpgrade) == 1) OpenUpgradeShop();
+
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        MenuServices.HideBanner();
+    }
+
+    /// <summary>A car lent for one race goes back; the garage rig does the same, whichever starts first.</summary>
+    internal static void GiveBackLentCar()
+    {
+        if (Prefs.GetInt(Keys.TryRewardPressed) == 1) Prefs.SetInt(Keys.Player, Prefs.GetInt(Keys.PlayerPrevious));
+    }
+
+    // A lost drag race whose advice the player took opens the garage's upgrade panel.
+    private void OpenUpgradeShop()
+    {
+        Widgets.Show(garragePanel, true);
+        Widgets.Show(upgradePanel, true);
+        Widgets.Show(menuPanel, false);
+        Widgets.Show(selectionPanel, false);
+        Widgets.Show(garrageBackBtn, false);
+        Widgets.Show(upgradeBackBtn, true);
+        Prefs.SetInt(Keys.CarUpgrade, 0);
+    }
+
+    private void ShowPlateText()
+    {
+        var plate = Prefs.GetString(MenuKeys.NumberPlateText, DefaultPlateText);
+        Widgets.SetText(NoPlateBtn, plate);
+        foreach (var mesh in noPlatesTxt) Widgets.SetText(mesh, plate);
+        Widgets.SetInputText(NoPlateBtn?.Transform.Parent?.GameObject, Widgets.GetText(NoPlateBtn));
+    }
+
+    // The settings panel shows these; the menu start only makes sure they exist, switched on.
+    private void MusicManage() => CreateSetting(Keys.Music);
+
+    private void SoundManage() => CreateSetting(Keys.Sound);
+
+    private void SoundVibration() => CreateSetting(Keys.Vibration);
+
+    private static void CreateSetting(string key)
+    {
+        if (!Prefs.HasKey(key)) Prefs.SetInt(key, 1);
+    }
+}
