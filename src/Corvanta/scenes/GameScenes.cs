@@ -13,6 +13,7 @@ public static class GameScenes
         scenes.Add(SceneNames.PuzzleBridge, BridgeScene.Build);
         scenes.Add(SceneNames.Gameplay, DriftRaceScene.Build);
         LevelScenes.AddTo(scenes);
+        scenes.Add(SceneNames.Menu, Menu.MenuScene.Build, SceneNames.MenuIndex);
         return scenes;
     }
 }

@@ -1,0 +1,40 @@
+using Corvanta.Common;
+using Corvanta.Menu;
+
+namespace Corvanta.Scenes.Menu;
+
+/// <summary>Builds the menu scene "Menu": the garage rig first (its start runs before the menu controller's), the
+/// showroom, the menu controller and its interface.</summary>
+public static class MenuScene
+{
+    /// <summary>The colours a stored colour choice names; entry 8 switches the neon off.</summary>
+    public static readonly Color[] Palette =
+    [
+        Color.White, Color.Hex(0xD32F2F), Color.Hex(0x1976D2), Color.Hex(0x388E3C), Color.Hex(0xFBC02D), Color.Hex(0x7B1FA2),
+        Color.Hex(0xF57C00), Color.Hex(0x00BCD4), Color.Hex(0x000000, 0), Color.Hex(0x212121), Color.Hex(0xC0C0C0),
+        Color.Hex(0xE91E63),
+    ];
+
+    public static void Build()
+    {
+        var showroom = new ShowroomBuilder();
+        showroom.BuildRig();
+        showroom.BuildShowroom();
+
+        var menu = new GameObject("MenuManager").AddComponent(new MenuManager
+        {
+            vehicleManager = showroom.Rig,
+            orbit = showroom.Orbit,
+            Player = showroom.Cars,
+            playerCover = showroom.Covers,
+            whiteCanvas = showroom.WhiteBackdrop,
+            environment = showroom.Hall,
+            Colors = [.. Palette],
+        });
+
+        new MenuCanvasBuilder(menu, showroom.Rig).Build();
+    }
+
+    /// <summary>The showroom car objects, by slot; for tests and screenshots.</summary>
+    public static int CarCount => GarageSlot.Count;
+}

@@ -1,0 +1,24 @@
+using Corvanta.Common;
+using Corvanta.Menu;
+
+namespace Corvanta.Tests.Menu;
+
+/// <summary>Runs the real menu scene headless.</summary>
+public abstract class MenuTest : EngineTest
+{
+    protected static MenuManager Menu => MenuManager.Instance ?? throw new InvalidOperationException("The menu has not started.");
+
+    protected static VehicleManager Rig => Menu.vehicleManager!;
+
+    /// <summary>Writes keys, loads the menu and runs its first frames.</summary>
+    protected void OpenMenu(params (string Key, int Value)[] stored)
+    {
+        foreach (var (key, value) in stored) Prefs.SetInt(key, value);
+        LoadScene(SceneNames.Menu);
+        Step();
+    }
+
+    protected static int Stored(string key) => Prefs.GetInt(key);
+
+    protected static bool Shown(GameObject? target) => target is { ActiveInHierarchy: true };
+}
