@@ -165,10 +165,12 @@ public sealed partial class MenuManager
         Widgets.Show(NextBtn, i == 0 || i != ShowroomCount - 1);
     }
 
-    // Only an owned car becomes the one the levels build; browsing the others keeps the last owned choice.
+    // Only an owned car becomes the one the levels build, with its upgrades; browsing the others keeps the last owned
+    // choice.
     private void ChooseCar()
     {
         if (IsOwned(i)) Prefs.SetInt(Keys.Player, i);
         playerNo = Prefs.GetInt(Keys.Player);
+        GarageSlot.Current = GarageSlot.StoredCar();
     }
 }

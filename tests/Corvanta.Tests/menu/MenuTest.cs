@@ -20,5 +20,11 @@ public abstract class MenuTest : EngineTest
 
     protected static int Stored(string key) => Prefs.GetInt(key);
 
+    protected static string Text(GameObject? label) => Widgets.GetText(label);
+
+    protected static float Fill(GameObject? bar) => 0;
+
+    protected static Vector2 Anchored(GameObject? rect) => default;
+
     protected static bool Shown(GameObject? target) => target is { ActiveInHierarchy: true };
 }

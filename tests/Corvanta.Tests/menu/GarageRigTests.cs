@@ -1,0 +1,182 @@
+using Corvanta.Common;
+using Corvanta.Menu;
+using Corvanta.Platform.Devices;
+
+namespace Corvanta.Tests.Menu;
+
+public sealed class GarageRigTests : MenuTest
+{
+    // Lets the opening flight to the stored car end, then puts the rig at rest.
+    private void Settle()
+    {
+        RunUntil(() => !Rig.lerpStopBool, 10);
+        Step();
+    }
+
+    private int FramesOfFlight()
+    {
+        var frames = 0;
+        for (; Rig.lerpStopBool; frames++)
+        {
+            if (frames > 600) Assert.Fail("The flight did not end.");
+            Step();
+        }
+
+        return frames;
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(2, 75)]
+    [InlineData(6, 195)]
+    public void A_flight_lasts_twice_as_fast_as_its_timer(int slot, int frames)
+    {
+        OpenMenu((Keys.Player, slot), (Keys.CarOwned(slot), 1));
+        Settle();
+        Rig.lerpStopBoolFn();
+
+        Assert.InRange(FramesOfFlight(), frames - 1, frames + 1);
+        Assert.Equal(Rig.Target(slot)!.Transform.Position, Rig.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(7, true, true, 5.6f)]
+    [InlineData(7, true, false, 2)]
+    [InlineData(7, false, true, 11)]
+    [InlineData(11, true, true, 10)]
+    [InlineData(11, true, false, 3)]
+    [InlineData(11, false, false, 1)]
+    public void The_opening_fly_in_has_its_own_flight_times(int slot, bool opening, bool next, float expected)
+    {
+        OpenMenu();
+        Settle();
+        Rig.counter = slot;
+        Rig.nextClick = next;
+        if (opening) Rig.StartClick();
+        else Rig.lerpStopBoolFn();
+        Step();
+
+        Assert.Equal(expected, Rig.carTimer);
+    }
+
+    [Fact]
+    public void A_lent_car_is_given_back_before_the_rig_takes_its_slot()
+    {
+        OpenMenu((Keys.Player, 9), (Keys.TryRewardPressed, 1), (Keys.PlayerPrevious, 3));
+
+        Assert.Equal(3, Rig.counter);
+        RunUntil(() => !Rig.lerpStopBool, 5);
+        Assert.Equal(Rig.Target(3)!.Transform.Position, Rig.Transform.Position);
+    }
+
+    [Fact]
+    public void A_flight_waits_for_a_car_body_in_the_trigger()
+    {
+        OpenMenu();
+        Settle();
+        var body = Menu.Player[0].Transform.Find(VehicleManager.PlayerBodyName)!.GameObject;
+        Rig.lerpStopBoolFn();
+        Rig.BodyLeft(body);
+        RunSeconds(3);
+        Assert.True(Rig.lerpStopBool);
+
+        Rig.BodyEntered(body);
+        Step();
+        Assert.False(Rig.lerpStopBool);
+    }
+
+    [Fact]
+    public void Car_bar_choices_rush_the_camera_faster_each_time()
+    {
+        OpenMenu();
+        Settle();
+        Rig.Car_Click(7);
+        Assert.Equal(new Vector2(-1700, 0), BarPosition);
+        Assert.Equal(520, Rig.speed);
+        Assert.Equal(0, Rig.timer);
+        Step();
+        Assert.Equal(520, Rig.step);
+
+        Rig.Car_Click(9);
+        Assert.Equal(1020, Rig.speed);
+        Rig.Car_Click(9);
+        Assert.Equal(1020, Rig.speed);
+        Assert.Equal(9, Rig.counter);
+    }
+
+    [Fact]
+    public void A_close_up_holds_until_an_orbit_or_a_car_bar_choice_ends_it()
+    {
+        OpenMenu();
+        Settle();
+        Rig.VehicleRimColorLerp();
+        RunSeconds(3);
+        var rim = Rig.vehicleRimColorLookAt[0].lookAtPosition!.Transform.Position;
+        Assert.Equal(rim, Rig.Transform.Position);
+
+        // An open customisation panel asks for a flight every frame; the close-up still wins.
+        Rig.customizationPanel = Menu.garragePanel;
+        Menu.garragePanel!.SetActive(true);
+        RunSeconds(1);
+        Assert.Equal(rim, Rig.Transform.Position);
+
+        Rig.VehicleNoPlateLerp();
+        Step();
+        Assert.False(Rig.wheelRimColorLerpStartBool);
+        Assert.NotEqual(rim, Rig.Transform.Position);
+
+        Rig.customizationPanel = null;
+        Rig.Orbit360();
+        Assert.Null(Rig.ActiveCloseUp);
+        Assert.True(Rig.cameraOrbitBool);
+        Settle();
+        Assert.Equal(Rig.Target(0)!.Transform.Position, Rig.Transform.Position);
+    }
+
+    [Fact]
+    public void The_opening_fly_in_brings_the_garage_back_and_then_clears_the_surroundings()
+    {
+        OpenMenu();
+        Settle();
+        Menu.Play();
+        Rig.StartClick();
+        Menu.garragePanel!.SetActive(false);
+        Menu.environment!.SetActive(true);
+
+        RunUntil(() => !Rig.lerpStopBool, 5);
+        Assert.True(Shown(Menu.garragePanel));
+        Assert.True(Shown(Menu.whiteCanvas));
+        Assert.True(Menu.environment.ActiveSelf);
+        RunSeconds(1.1f);
+        Assert.False(Menu.environment.ActiveSelf);
+        Assert.True(Shown(Rig.touchPad));
+    }
+
+    [Fact]
+    public void The_rig_sets_the_menus_frame_rate_and_detail()
+    {
+        Device.Current.MemoryMegabytes = 3072;
+        OpenMenu();
+
+        Assert.Equal(30, Time.TargetFrameRate);
+        Assert.False(Time.VerticalSync);
+        Assert.Equal(3, Screen.QualityLevel);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1024, 576)]
+    [InlineData(1920, 1080, 1600, 900)]
+    [InlineData(2560, 1440, 1920, 1080)]
+    [InlineData(2400, 1080, 2400, 1080)]
+    public void Common_resolutions_are_lowered_one_step(int width, int height, int loweredWidth, int loweredHeight) =>
+        Assert.Equal((loweredWidth, loweredHeight), DisplaySettings.LoweredResolution(width, height));
+
+    [Theory]
+    [InlineData(1024, 0)]
+    [InlineData(1025, 3)]
+    [InlineData(4095, 3)]
+    [InlineData(4096, 4)]
+    public void Detail_follows_the_memory(int megabytes, int level) => Assert.Equal(level, DisplaySettings.QualityFor(megabytes));
+
+    private static Vector2 BarPosition => Anchored(Rig.carSelectionBar);
+}
