@@ -1,3 +1,5 @@
+using Corvanta.Platform.Input;
+
 namespace Corvanta.Menu;
 
 /// <summary>Orbits the garage camera around the car on show while the player drags from the showroom's touch pad. The
@@ -16,6 +18,14 @@ public sealed class GarageOrbit : Behaviour
     private bool _orbiting;
 
     protected override void OnEnable() => _orbiting = true;
+
+    // The press that began on the touch pad drives the orbit until it is lifted.
+    protected override void Update()
+    {
+        if (!_orbiting) return;
+        if (Input.GetMouseButton(0)) Drag(Input.MouseDelta);
+        else EndTouch();
+    }
 
     protected override void OnDisable() => _orbiting = false;
 

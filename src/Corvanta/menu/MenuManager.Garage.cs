@@ -105,7 +105,7 @@ public sealed partial class MenuManager
     });
 
     /// <summary>Covers take the paint of their car; a car with a decal keeps its cover's own colour.</summary>
-    public void VehicleCoverColorMatch() => Guard.Run(ShowroomLooks.MatchCovers);
+    public void VehicleCoverColorMatch() => Guard.Run(MatchCovers);
 
     /// <summary>Every car covered but the one on show.</summary>
     public void RemoveCover() => Guard.Run(() =>

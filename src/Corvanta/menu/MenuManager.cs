@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Menu;
 
@@ -26,6 +27,7 @@ public sealed partial class MenuManager : Behaviour
     // Showroom: one entry per car.
     public List<GameObject> Player = [];
     public List<GameObject> playerCover = [];
+    public List<Material> rend = [], playerMirror = [], neonLights = [], PlayerBody = [];
     public GameObject? NoPlateBtn;
     public List<GameObject> noPlatesTxt = [];
 

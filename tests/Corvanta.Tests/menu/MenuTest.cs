@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Menu;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Tests.Menu;
 
@@ -22,9 +23,9 @@ public abstract class MenuTest : EngineTest
 
     protected static string Text(GameObject? label) => Widgets.GetText(label);
 
-    protected static float Fill(GameObject? bar) => 0;
+    protected static float Fill(GameObject? bar) => Widgets.GetFill(bar);
 
-    protected static Vector2 Anchored(GameObject? rect) => default;
+    protected static Vector2 Anchored(GameObject? rect) => rect!.Require<RectTransform>().AnchoredPosition;
 
     protected static bool Shown(GameObject? target) => target is { ActiveInHierarchy: true };
 }

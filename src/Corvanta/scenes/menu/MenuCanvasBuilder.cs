@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Menu;
+using Corvanta.Platform.Ui;
 using static Corvanta.Scenes.Menu.MenuLook;
 
 namespace Corvanta.Scenes.Menu;
@@ -29,12 +30,12 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         var panel = UiKit.Panel(_root, "MenuPanel");
         menu.menuPanel = panel;
         menu.selectionPanel = panel;
-        UiKit.Label(panel.Transform, "Title", "CORVANTA CAR PARKING", Top, new(0, -40), new(900, 80), 54, Text);
+        UiKit.Label(panel.Transform, "Title", "CORVANTA CAR PARKING", Top, new(0, -40), new(900, 80), 54, Ink);
         CoinLabel(panel.Transform);
         UiKit.Button(panel.Transform, "PlayButton", "PLAY", Bottom, new(-170, 70), new(300, 96), Go, menu.Select, menu.MenuTutorial);
         UiKit.Button(panel.Transform, "GarageButton", "GARAGE", Bottom, new(170, 70), new(300, 96), Accent, menu.Play, rig.StartClick);
-        menu.f1 = UiKit.Box(panel.Transform, "FingerHint1", Bottom, new(-170, 180), new(40, 40), Accent);
-        menu.f2 = UiKit.Box(panel.Transform, "FingerHint2", Bottom, new(170, 180), new(40, 40), Accent);
+        menu.f1 = UiKit.Mark(panel.Transform, "FingerHint1", Bottom, new(-170, 180), new(40, 40), Accent);
+        menu.f2 = UiKit.Mark(panel.Transform, "FingerHint2", Bottom, new(170, 180), new(40, 40), Accent);
     }
 
     private void BuildGarage()
@@ -45,6 +46,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
 
         // Behind every garage control, so a press on empty showroom starts an orbit.
         rig.touchPad = UiKit.Panel(garage, "TouchPad", Color.Clear);
+        rig.touchPad.AddComponent<TouchPad>();
         CoinLabel(garage);
         menu.garrageBackBtn = UiKit.Button(garage, "GarageBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.GarrageBack);
         menu.upgradeBackBtn = UiKit.Button(garage, "UpgradeBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.GarrageBack);
@@ -53,12 +55,12 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         menu.NextBtn = UiKit.Button(garage, "NextCar", ">", Right, new(-24, 40), new(80, 120), Card, menu.NextPlayer, rig.SelectNext_Click);
 
         menu.carPriceBtn = UiKit.Button(garage, "BuyCar", "BUY", Bottom, new(0, 190), new(260, 80), Accent, menu.CarBuy);
-        rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(0, 6), new(240, 30), 24, Text);
+        rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(0, 6), new(240, 30), 24, Ink);
         menu.driveItBtn = UiKit.Button(garage, "Drive", "DRIVE", Bottom, new(0, 190), new(260, 80), Go, menu.DriveIt);
         menu.customizationBtn = UiKit.Button(garage, "Customise", "PAINT", BottomLeft, new(24, 190), new(200, 64), Card);
         menu.upgradeBtn = UiKit.Button(garage, "Upgrade", "UPGRADE", BottomRight, new(-24, 190), new(200, 64), Card);
         menu.upgradePanel = UiKit.Panel(garage, "UpgradePanel", Backdrop, active: false);
-        UiKit.Label(menu.upgradePanel.Transform, "Title", "UPGRADES", Top, new(0, -40), new(600, 70), 44, Text);
+        UiKit.Label(menu.upgradePanel.Transform, "Title", "UPGRADES", Top, new(0, -40), new(600, 70), 44, Ink);
 
         BuildCarBar(garage);
     }
@@ -66,9 +68,11 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     // The car bar: one card per car with its name, price and lock.
     private void BuildCarBar(Transform garage)
     {
-        var view = UiKit.Box(garage, "CarBar", Bottom, new(0, 10), new(1280, 150), Dim);
-        var content = UiKit.Box(view.Transform, "CarBarContent", Left, new(0, 0), new(GarageSlot.Count * 320, 150), Color.Clear);
-        rig.carSelectionBar = content;
+        var view = UiKit.Box(garage, "CarBar", Bottom, new(0, 10), new(1280, 150), Dim, sprite: Sprite.Rectangle);
+        view.AddComponent<RectMask>();
+        var content = UiFactory.Element(view.Transform, "CarBarContent", Left, Vector2.Zero, new(GarageSlot.Count * 320, 150));
+        view.AddComponent(new CarBar { content = content });
+        rig.carSelectionBar = content.GameObject;
         for (var slot = 0; slot < GarageSlot.Count; slot++)
         {
             var car = CarCatalogue.Cars[slot];
@@ -76,7 +80,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             var card = UiKit.Button(content.Transform, $"CarCard{slot}", car.Name, Left, new(slot * 320 + 10, 0), new(300, 130),
                 car.PaintColour.Shade(0.75f), () => menu.TouchedPlayer(n), () => rig.Car_Click(n));
             UiKit.Label(card.Transform, "Price", car.Price == 0 ? "FREE" : car.Price.ToString(), Bottom, new(0, 8), new(280, 30), 22, Coin);
-            menu.carLocks.Add(UiKit.Box(card.Transform, "Lock", TopRight, new(-8, -8), new(36, 36), Locked));
+            menu.carLocks.Add(UiKit.Mark(card.Transform, "Lock", TopRight, new(-8, -8), new(36, 36), Locked));
         }
     }
 
@@ -85,7 +89,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         var panel = UiKit.Panel(_root, "ModeSelectionPanel", Backdrop, active: false);
         menu.ModeSelectionPanel = panel;
         var modes = panel.Transform;
-        UiKit.Label(modes, "Title", "CHOOSE A MODE", Top, new(0, -36), new(700, 70), 44, Text);
+        UiKit.Label(modes, "Title", "CHOOSE A MODE", Top, new(0, -36), new(700, 70), 44, Ink);
         CoinLabel(modes);
         UiKit.Button(modes, "ModeBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.CustomizeBack);
 
@@ -94,24 +98,24 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         UiKit.Button(modes, "ChallengeMode", "CHALLENGE", Centre, new(-500, 40), size, Card, menu.ModeSelectNormal, () => grids.Show(0));
         var steering = UiKit.Button(modes, "SteeringMode", "STEERING", Centre, new(-250, 40), size, Card,
             menu.ModeSelectSteering, () => grids.Show(1));
-        menu.SteeringModeLock = UiKit.Box(steering.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
+        menu.SteeringModeLock = UiKit.Mark(steering.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
         var multiplayer = UiKit.Button(modes, "MultiplayerMode", "VS COMPUTER", Centre, new(0, 40), size, Card,
             menu.ModeSelectMultiplayer, () => grids.Show(2));
-        menu.MultiPlayerModeLock = UiKit.Box(multiplayer.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
+        menu.MultiPlayerModeLock = UiKit.Mark(multiplayer.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
 
         var stages = UiKit.Panel(modes, "StagePanel", Backdrop, active: false);
         menu.dragModeLockBtn = UiKit.Button(modes, "DragModeLocked", "DRAG RACE", Centre, new(250, 40), size, Card, menu.ModeSelectDrag);
-        menu.dragModeLock = UiKit.Box(menu.dragModeLockBtn.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
+        menu.dragModeLock = UiKit.Mark(menu.dragModeLockBtn.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
         menu.dragModeUnlockedBtn = UiKit.Button(modes, "DragMode", "DRAG RACE", Centre, new(250, 40), size, Card,
             menu.ModeSelectDrag, () => stages.SetActive(true));
         menu.dragModeUnlockedBtn.SetActive(false);
         UiKit.Button(modes, "ParkingEscapeMode", "PARKING ESCAPE", Centre, new(500, 40), size, Card, menu.ModeSelectParkingEscape);
-        menu.f3 = UiKit.Box(modes, "FingerHint3", Centre, new(-500, 220), new(40, 40), Accent);
+        menu.f3 = UiKit.Mark(modes, "FingerHint3", Centre, new(-500, 220), new(40, 40), Accent);
 
         menu.menuTutStart = UiKit.Label(modes, "MenuTutorial", "START WITH CHALLENGE MODE: PARK IN THE MARKED SPOT", Bottom,
             new(0, 60), new(1000, 50), 28, Accent, active: false);
 
-        UiKit.Label(stages.Transform, "Title", "DRAG RACE: CHOOSE A STAGE", Top, new(0, -36), new(800, 70), 40, Text);
+        UiKit.Label(stages.Transform, "Title", "DRAG RACE: CHOOSE A STAGE", Top, new(0, -36), new(800, 70), 40, Ink);
         UiKit.Button(stages.Transform, "StageBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, () => stages.SetActive(false));
         Action[] stageChoices =
         [
@@ -150,7 +154,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             Grid(panel, LevelList.Stages[stage - 1], $"DRAG STAGE {stage}", stageLevels[stage - 1]);
         }
 
-        menu.f4 = UiKit.Box(panel.Transform, "FingerHint4", TopLeft, new(80, -110), new(40, 40), Accent);
+        menu.f4 = UiKit.Mark(panel.Transform, "FingerHint4", TopLeft, new(80, -110), new(40, 40), Accent);
     }
 
     // A grid of one list: ten columns for the long lists, five for the drag stages. Every level starts locked; the
@@ -159,7 +163,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     {
         var grid = UiKit.Panel(panel.Transform, $"Grid{list.Name}", active: false);
         GridSwitch.panels.Add(grid);
-        UiKit.Label(grid.Transform, "Title", title, Top, new(0, -30), new(700, 60), 40, Text);
+        UiKit.Label(grid.Transform, "Title", title, Top, new(0, -30), new(700, 60), 40, Ink);
         var (buttons, locks, complete, available) = menu.MarksOf(list);
         var (columns, cell, pitch) = list.Count > 10 ? (10, new Vector2(110, 56), new Vector2(120, 64)) : (5, new Vector2(200, 150), new Vector2(220, 180));
         var origin = new Vector2(-(columns - 1) * pitch.X / 2, -120);
@@ -168,28 +172,24 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             var level = n + 1;
             var position = origin + new Vector2(n % columns * pitch.X, -(n / columns) * pitch.Y);
             var button = UiKit.Button(grid.Transform, $"Level{level}", level.ToString(), Top, position, cell, Card, () => choose(level));
-            Widgets_SetInteractable(button);
-            complete.Add(UiKit.Box(button.Transform, "Complete", BottomRight, new(-4, 4), new(18, 18), Complete, active: false));
-            available.Add(UiKit.Box(button.Transform, "Available", Bottom, new(0, 2), new(cell.X - 8, 6), Available, active: false));
-            locks.Add(UiKit.Box(button.Transform, "Lock", Centre, Vector2.Zero, cell, Locked));
+            button.Require<Button>().Interactable = false;
+            complete.Add(UiKit.Mark(button.Transform, "Complete", BottomRight, new(-4, 4), new(18, 18), Complete, active: false));
+            available.Add(UiKit.Mark(button.Transform, "Available", Bottom, new(0, 2), new(cell.X - 8, 6), Available, active: false));
+            locks.Add(UiKit.Mark(button.Transform, "Lock", Centre, Vector2.Zero, cell, Locked));
             buttons.Add(button);
         }
     }
 
-    private static void Widgets_SetInteractable(GameObject button)
-    {
-    }
-
     private void BuildMessages()
     {
-        var remaining = UiKit.Box(_root, "RemainingLevelsPanel", Centre, new(0, 0), new(900, 90), Backdrop, active: false);
-        UiKit.Label(remaining.Transform, "Message", "", Centre, Vector2.Zero, new(880, 80), 28, Text);
+        var remaining = UiKit.Mark(_root, "RemainingLevelsPanel", Centre, new(0, 0), new(900, 90), Backdrop, active: false);
+        UiKit.Label(remaining.Transform, "Message", "", Centre, Vector2.Zero, new(880, 80), 28, Ink);
         menu.remainingLevelsPanel = remaining;
 
         var drag = UiKit.Box(_root, "DragModeRemainingLevelPanel", Centre, Vector2.Zero, new(860, 380), Backdrop, active: false);
         UiKit.Label(drag.Transform, "Title", "DRAG RACE IS LOCKED", Top, new(0, -24), new(800, 60), 40, Accent);
-        var body = UiKit.Box(drag.Transform, "Body", Centre, new(0, 20), new(820, 120), Color.Clear);
-        UiKit.Label(body.Transform, "Levels", "", Centre, Vector2.Zero, new(800, 110), 28, Text);
+        var body = UiKit.Mark(drag.Transform, "Body", Centre, new(0, 20), new(820, 120), Color.Clear);
+        UiKit.Label(body.Transform, "Levels", "", Centre, Vector2.Zero, new(800, 110), 28, Ink);
         menu.dragModeUnlockRewardAmount = UiKit.Label(drag.Transform, "RewardAmount", "", Centre, new(0, -70), new(800, 50), 28, Coin);
         UiKit.Button(drag.Transform, "Close", "OK", Bottom, new(0, 24), new(200, 64), Back, () => drag.SetActive(false));
         menu.dragModeRemainingLevelPanel = drag;
@@ -198,8 +198,8 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     private void BuildLoading()
     {
         var panel = UiKit.Panel(_root, "LoadingPanel", Color.Hex(0x0B1320), active: false);
-        UiKit.Label(panel.Transform, "Title", "LOADING", Centre, new(0, 60), new(600, 80), 48, Text);
-        UiKit.Box(panel.Transform, "BarBack", Centre, new(0, -40), new(800, 28), Card);
+        UiKit.Label(panel.Transform, "Title", "LOADING", Centre, new(0, 60), new(600, 80), 48, Ink);
+        UiKit.Mark(panel.Transform, "BarBack", Centre, new(0, -40), new(800, 28), Card);
         menu.fillbar = UiKit.FillBar(panel.Transform, "FillBar", Centre, new(0, -40), new(800, 28), Accent);
         menu.loadingPanel = panel;
     }

@@ -12,7 +12,7 @@ internal static class MenuLook
     public static readonly Color Locked = Color.Hex(0x101010, 0.78f);
     public static readonly Color Complete = Color.Hex(0x2EAD5B);
     public static readonly Color Available = Color.Hex(0xF5D033);
-    public static readonly Color Text = Color.White;
+    public static readonly Color Ink = Color.White;
     public static readonly Color Coin = Color.Hex(0xFFD54A);
 
     public static readonly Vector2 TopLeft = new(0, 1), Top = new(0.5f, 1), TopRight = new(1, 1);

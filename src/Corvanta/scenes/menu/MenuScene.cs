@@ -19,7 +19,7 @@ public static class MenuScene
     {
         var showroom = new ShowroomBuilder();
         showroom.BuildRig();
-        showroom.BuildShowroom();
+        showroom.BuildShowroom(Prefs.GetString(MenuKeys.NumberPlateText, MenuManager.DefaultPlateText));
 
         var menu = new GameObject("MenuManager").AddComponent(new MenuManager
         {
@@ -30,6 +30,11 @@ public static class MenuScene
             whiteCanvas = showroom.WhiteBackdrop,
             environment = showroom.Hall,
             Colors = [.. Palette],
+            PlayerBody = [.. showroom.Bodies.Select(body => body.Paint.Body)],
+            rend = [.. showroom.Bodies.Select(body => body.Paint.Rim)],
+            playerMirror = [.. showroom.Bodies.Select(body => body.Paint.Mirror)],
+            neonLights = [.. showroom.Bodies.Select(body => body.Paint.Neon)],
+            noPlatesTxt = [.. showroom.Bodies.SelectMany(body => body.PlateTexts).Select(text => text.GameObject)],
         });
 
         new MenuCanvasBuilder(menu, showroom.Rig).Build();

@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Menu;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Scenes.Menu;
 
@@ -7,18 +8,23 @@ namespace Corvanta.Scenes.Menu;
 /// the white studio backdrop and the showroom hall.</summary>
 internal sealed class ShowroomBuilder
 {
+    private static readonly Color CoverCloth = Color.Hex(0x8C96A3);
+
     public VehicleManager Rig { get; private set; } = null!;
     public GarageOrbit Orbit { get; private set; } = null!;
     public List<GameObject> Cars { get; } = [];
     public List<GameObject> Covers { get; } = [];
+    public List<CarBody> Bodies { get; } = [];
     public GameObject WhiteBackdrop { get; private set; } = null!;
     public GameObject Hall { get; private set; } = null!;
 
     /// <summary>The rig first: its start must run before the menu controller's.</summary>
     public void BuildRig()
     {
-        var rigObject = new GameObject("GarageCamera");
-        rigObject.Transform.Position = ShowroomLayout.ShowcaseSpot(0);
+        var rigObject = new GameObject("GarageCamera") { Tag = Camera.MainCameraTag };
+        rigObject.Transform.SetPose(ShowroomLayout.ShowcaseSpot(0) + ShowroomLayout.MenuViewOffset,
+            Rotations.Look(ShowroomLayout.LookPoint(0) - ShowroomLayout.ShowcaseSpot(0) - ShowroomLayout.MenuViewOffset));
+        rigObject.AddComponent(new Camera { FieldOfView = VehicleManager.FieldOfView, BackgroundColor = Color.Hex(0xDCE3EA) });
         Orbit = rigObject.AddComponent(new GarageOrbit());
         Orbit.Enabled = false;
         Rig = rigObject.AddComponent(new VehicleManager
@@ -34,11 +40,17 @@ internal sealed class ShowroomBuilder
         }
     }
 
-    public void BuildShowroom()
+    public void BuildShowroom(string plateText)
     {
         var showroom = new GameObject("Showroom");
-        Hall = new GameObject("Environment", showroom.Transform);
-        WhiteBackdrop = new GameObject("WhiteBackdrop", showroom.Transform);
+        var sun = showroom.AddChild("Sun");
+        sun.Transform.Rotation = Rotations.Euler(50, -30, 0);
+        RenderSettings.Sun = sun.AddComponent(new Light { Intensity = 1.1f });
+        RenderSettings.AmbientLight = new Color(0.5f, 0.52f, 0.56f);
+        RenderSettings.Skybox = RenderSettings.SkyGradient("Showroom sky", Color.Hex(0xCFD8E3), Color.Hex(0xEEF2F6), Color.Hex(0xB8BEC6));
+
+        Hall = BuildHall(showroom.Transform);
+        WhiteBackdrop = BuildBackdrop(showroom.Transform);
         var closeUps = new GameObject("CloseUps", showroom.Transform);
         var lists = CloseUpLists();
 
@@ -46,12 +58,11 @@ internal sealed class ShowroomBuilder
         {
             var car = new GameObject($"ShowroomCar{slot}", showroom.Transform, active: false);
             car.Transform.SetPose(ShowroomLayout.CarPosition(slot), Rotations.Yaw(ShowroomLayout.CarYaw));
+            var body = CarLooks.Build(car, slot, plateText);
+            Bodies.Add(body);
             car.AddChild(VehicleManager.PlayerBodyName, new Vector3(0, 0.7f, 0));
             Cars.Add(car);
-
-            var cover = new GameObject($"Cover{slot}", showroom.Transform);
-            cover.Transform.SetPose(car.Transform.Position, car.Transform.Rotation);
-            Covers.Add(cover);
+            Covers.Add(BuildCover(showroom.Transform, slot, car, body.Style));
 
             for (var part = 0; part < lists.Count; part++)
             {
@@ -63,6 +74,54 @@ internal sealed class ShowroomBuilder
                 });
             }
         }
+    }
+
+    // A cloth over the car: its own material, so it can take its car's paint.
+    private static GameObject BuildCover(Transform parent, int slot, GameObject car, CarStyle style)
+    {
+        var height = style.GroundClearance + style.BodyHeight + style.CabinHeight * 0.9f;
+        var cover = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, $"Cover{slot}",
+            new Material("Cover", CoverCloth), parent);
+        cover.Transform.SetPose(car.Transform.TransformPoint(new Vector3(0, height / 2, 0)), car.Transform.Rotation);
+        cover.Transform.LocalScale = new Vector3(style.Width + 0.25f, height, style.Length + 0.25f);
+        return cover;
+    }
+
+    // The white studio the garage shows its cars in.
+    private static GameObject BuildBackdrop(Transform parent)
+    {
+        var backdrop = new GameObject("WhiteBackdrop", parent);
+        var white = new Material("Studio white", Color.Hex(0xF4F6F8));
+        var length = GarageSlot.Count * ShowroomLayout.Spacing + 40;
+        Slab(backdrop, "Floor", white, new Vector3(length / 2 - 20, -0.05f, 0), new Vector3(length, 0.1f, 30));
+        Slab(backdrop, "Wall", white, new Vector3(length / 2 - 20, 6, -9), new Vector3(length, 12, 0.2f));
+        return backdrop;
+    }
+
+    // The showroom hall seen while the camera travels: darker floor, pillars between the cars and ceiling lamps.
+    private static GameObject BuildHall(Transform parent)
+    {
+        var hall = new GameObject("Environment", parent, active: false);
+        var floor = new Material("Hall floor", Color.Hex(0x3A4048));
+        var pillar = new Material("Hall pillar", Color.Hex(0x6B737D));
+        var lamp = new Material("Hall lamp", Color.Hex(0xFFF4D6)) { Unlit = true };
+        var length = GarageSlot.Count * ShowroomLayout.Spacing + 40;
+        Slab(hall, "HallFloor", floor, new Vector3(length / 2 - 20, -0.04f, 0), new Vector3(length, 0.1f, 32));
+        for (var slot = 0; slot <= GarageSlot.Count; slot++)
+        {
+            var x = (slot - 0.5f) * ShowroomLayout.Spacing;
+            Slab(hall, $"Pillar{slot}", pillar, new Vector3(x, 3, -6), new Vector3(0.8f, 6, 0.8f));
+            Slab(hall, $"Lamp{slot}", lamp, new Vector3(x + ShowroomLayout.Spacing / 2, 6.5f, 0), new Vector3(3, 0.15f, 1));
+        }
+
+        return hall;
+    }
+
+    private static void Slab(GameObject parent, string name, Material material, Vector3 position, Vector3 size)
+    {
+        var slab = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, name, material, parent.Transform);
+        slab.Transform.LocalPosition = position;
+        slab.Transform.LocalScale = size;
     }
 
     // In the order of the close-up table.
@@ -82,8 +141,7 @@ internal sealed class ShowroomBuilder
 
     private void SetTarget(int slot, GameObject target, GameObject look)
     {
-        var field = typeof(VehicleManager).GetField($"Target{slot + 1}")!;
-        field.SetValue(Rig, target);
+        typeof(VehicleManager).GetField($"Target{slot + 1}")!.SetValue(Rig, target);
         typeof(VehicleManager).GetField($"LookTarget{slot + 1}")!.SetValue(Rig, look);
     }
 }

@@ -1,9 +1,0 @@
-namespace Corvanta.Menu;
-
-/// <summary>The showroom cars' paint and covers.</summary>
-internal static class ShowroomLooks
-{
-    public static void MatchCovers()
-    {
-    }
-}
