@@ -5,7 +5,7 @@ public sealed class SceneTests : EngineTest
     public SceneTests()
     {
         Runtime.Catalogue.Add("First", () => new GameObject("in first"), buildIndex: 0);
-        Runtime.Catalogue.Add("Second", () => new GameObject("in second"), buildIndex: 1);
+        Runtime.Catalogue.Add("Second", () => new GameObject("in second"), buildIndex: 5);
         Runtime.Catalogue.Add("Extra", () => new GameObject("in extra"));
     }
 
@@ -45,7 +45,7 @@ public sealed class SceneTests : EngineTest
         var probe = new GameObject("loader").AddComponent<Probe>();
         probe.OnUpdate = () =>
         {
-            SceneManager.LoadScene(1);
+            SceneManager.LoadScene(5);
             probe.OnUpdate = null;
             Assert.NotNull(GameObject.Find("in first"));
         };
