@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Platform.Ads;
 using Corvanta.Platform.Preferences;
 using Corvanta.Scenes;
 using Corvanta.Scenes.Levels;
@@ -50,6 +51,10 @@ internal static class Launcher
     {
         using var runtime = new Runtime(options);
         using var signals = new QuitSignals(runtime);
+
+        // Ads arrive by the game's own clock; a run nobody watches closes them itself.
+        AdsSdk.Current.Mode = AdsSdkMode.Timed;
+        AdsSdk.Current.AutoClose = line.Headless;
         if (line.Headless) HeadlessHost.Run(runtime, line, scene);
         else WindowHost.Run(runtime, line, scene);
         return SceneManager.ActiveScene.Name;

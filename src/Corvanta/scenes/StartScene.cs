@@ -1,3 +1,5 @@
+using Corvanta.Platform.Ads;
+using Corvanta.Platform.Ui;
 using Corvanta.Services;
 
 namespace Corvanta.Scenes;
@@ -9,14 +11,14 @@ public static class StartScene
     /// <summary>The name of the holder's first child, where the puzzle's initialiser lives.</summary>
     public const string PuzzleInitializer = "PuzzleInitializer";
 
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     public static void Build()
     {
         var consent = new GameObject("UmpManagerz").AddComponent<UmpManagerz>();
 
         var ads = new GameObject("AdsCallerManager");
-        var notice = ads.AddChild("VideoNotAvailbleMSG", active: false);
-        notice.AddComponent<MessageTimeout>();
-        ads.AddComponent(new AdsCallerManager { VideoNotAvailbleMSG = notice });
+        ads.AddComponent(new AdsCallerManager { VideoNotAvailbleMSG = BuildNoVideoNotice(ads.Transform) });
 
         new GameObject("AnalyticsInitial").AddComponent<AnalyticsInitial>();
 
@@ -24,7 +26,27 @@ public static class StartScene
         holder.AddChild(PuzzleInitializer, active: false);
         holder.AddComponent<InitializerEnabler>();
 
-        var startButton = new GameObject("StartBtn", active: false);
-        new GameObject("SplashVideo").AddComponent(new SplashVideo { _UmpManagerz = consent, StartBtn = startButton });
+        var canvas = UiFactory.Canvas("SplashCanvas");
+        UiFactory.Panel(canvas.Transform, "Background", new Color(0.07f, 0.09f, 0.13f));
+        UiFactory.Text(canvas.Transform, "Title", "CORVANTA CAR PARKING", Middle, new Vector2(0, 120), new Vector2(1100, 110), 72)
+            .Bold = true;
+        UiFactory.Text(canvas.Transform, "Tagline", "Park it. Race it. Make it yours.", Middle, new Vector2(0, 40),
+            new Vector2(900, 50), 28, color: new Color(0.7f, 0.75f, 0.85f));
+        var startButton = UiFactory.Button(canvas.Transform, "StartBtn", "START", Middle, new Vector2(0, -120), new Vector2(320, 90),
+            fontSize: 40, active: false);
+        var splash = new GameObject("SplashVideo").AddComponent(new SplashVideo { _UmpManagerz = consent, StartBtn = startButton.GameObject });
+        startButton.OnClick.AddListener(splash.startgame);
+    }
+
+    /// <summary>The manager's own notice; it lives under the manager, so it has a canvas of its own.</summary>
+    private static GameObject BuildNoVideoNotice(Transform manager)
+    {
+        var canvas = UiFactory.Canvas("VideoNotAvailbleMSG", sortOrder: AdOverlay.SortOrder - 1, parent: manager);
+        canvas.GameObject.SetActive(false);
+        var box = UiFactory.Image(canvas.Transform, "Box", Middle, Vector2.Zero, new Vector2(620, 160), UiFactory.PanelColor,
+            Sprite.RoundedPanel(16));
+        UiFactory.Label(box.Transform, "No video is available right now.\nPlease try again later.", 28);
+        canvas.GameObject.AddComponent<MessageTimeout>();
+        return canvas.GameObject;
     }
 }

@@ -194,9 +194,13 @@ public sealed partial class AdsSdk : RuntimeService
 
     protected internal override void PollInput()
     {
-        if (Mode != AdsSdkMode.Timed) return;
-        ReleaseDue(Time.UnscaledNow);
-        RunCardTimers(Time.UnscaledNow);
+        if (Mode == AdsSdkMode.Timed)
+        {
+            ReleaseDue(Time.UnscaledNow);
+            RunCardTimers(Time.UnscaledNow);
+        }
+
+        if (AdOverlay.Current is null && (Showing is not null || VisibleBanners.Count > 0)) AdOverlay.Ensure();
     }
 
     protected internal override void Shutdown()

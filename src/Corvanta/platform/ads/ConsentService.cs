@@ -65,7 +65,11 @@ public sealed class ConsentService : RuntimeService
     internal FormError? TakeError(ConsentStep step) =>
         _failures.Remove(step, out var message) ? new FormError((int)step + 1, message) : null;
 
-    internal void Open(Action<FormError?> dismissed) => _dismissed = dismissed;
+    internal void Open(Action<FormError?> dismissed)
+    {
+        _dismissed = dismissed;
+        AdOverlay.Ensure();
+    }
 
     /// <summary>Callbacks come in the next frame, on the main thread.</summary>
     internal void Deliver(Action callback) => _runtime.Dispatcher.Enqueue(callback);

@@ -45,15 +45,21 @@ public sealed class InputSystem : RuntimeService
     /// <summary>The text typed this frame.</summary>
     public string Typed { get; private set; } = "";
 
-    public bool IsHeld(Key key) => _held.Contains(key);
+    /// <summary>While true the game hears no keys: something on top of it (a full-screen ad, a dialog) has them.</summary>
+    public bool KeysBlocked { get; set; }
 
-    public bool WasPressed(Key key) => _pressed.Contains(key);
+    public bool IsHeld(Key key) => !KeysBlocked && _held.Contains(key);
 
-    public bool WasReleased(Key key) => _released.Contains(key);
+    public bool WasPressed(Key key) => !KeysBlocked && _pressed.Contains(key);
 
-    public bool AnyHeld => _held.Count > 0 || PointerHeld;
+    public bool WasReleased(Key key) => !KeysBlocked && _released.Contains(key);
 
-    public bool AnyPressed => _pressed.Count > 0 || PointerPressed;
+    public bool AnyHeld => (!KeysBlocked && _held.Count > 0) || PointerHeld;
+
+    public bool AnyPressed => (!KeysBlocked && _pressed.Count > 0) || PointerPressed;
+
+    /// <summary>A key press seen also while keys are blocked, for what is on top.</summary>
+    internal bool WasPressedUnblocked(Key key) => _pressed.Contains(key);
 
     protected internal override void PollInput()
     {
@@ -101,6 +107,9 @@ public sealed class InputSystem : RuntimeService
         // A window without the focus gets no key-up or button-up, so nothing may stay held across the loss.
         if (!focused) ReleaseAll();
         Runtime.Current.SetFocus(focused);
+
+        // Leaving the window is a desktop's way of sending the game to the background, and coming back ends that.
+        Runtime.Current.SetPaused(!focused);
     }
 
     internal void SetMinimised(bool minimised)
