@@ -1,6 +1,6 @@
 using Corvanta.Platform.Physics;
 
-namespace Corvanta.Tests.Physics;
+namespace Corvanta.Tests.PhysicsTests;
 
 /// <summary>Scenes built in code and stepped one physics step per frame.</summary>
 public abstract class PhysicsTest : EngineTest
@@ -35,8 +35,8 @@ public abstract class PhysicsTest : EngineTest
     {
         public List<string> Sink = [];
         public Collision? LastCollision;
-        public Vector3 LastRelativeVelocity;
-        public Vector3 LastNormal;
+        public Vector3 EnterRelativeVelocity;
+        public Vector3 EnterNormal;
 
         protected override void OnTriggerEnter(Collider other) => Note("TriggerEnter", other.Name);
         protected override void OnTriggerStay(Collider other) => Note("TriggerStay", other.Name);
@@ -48,7 +48,7 @@ public abstract class PhysicsTest : EngineTest
         private void NoteCollision(string message, Collision collision)
         {
             LastCollision = collision;
-            if (collision.ContactCount > 0) (LastRelativeVelocity, LastNormal) = (collision.RelativeVelocity, collision.Normal);
+            if (message == "CollisionEnter") (EnterRelativeVelocity, EnterNormal) = (collision.RelativeVelocity, collision.Normal);
             Note(message, collision.GameObject.Name);
         }
 

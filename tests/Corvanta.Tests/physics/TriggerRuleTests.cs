@@ -1,6 +1,6 @@
 using Corvanta.Platform.Physics;
 
-namespace Corvanta.Tests.Physics;
+namespace Corvanta.Tests.PhysicsTests;
 
 public sealed class TriggerRuleTests : PhysicsTest
 {
@@ -46,5 +46,171 @@ public sealed class TriggerRuleTests : PhysicsTest
             "FinishPoint: TriggerExit Car", "Car: TriggerExit FinishPoint",
             "FinishPoint: TriggerExit FL", "FL: TriggerExit FinishPoint", "Car: TriggerExit FinishPoint",
         ], Messages);
+    }
+
+    [Theory]
+    [InlineData("trigger on a kinematic body", "trigger", true)]
+    [InlineData("solid on a kinematic body", "trigger", true)]
+    [InlineData("trigger on a kinematic body", "trigger on a kinematic body", true)]
+    [InlineData("trigger on a dynamic body", "solid", true)]
+    [InlineData("trigger", "trigger", false)]
+    [InlineData("trigger", "solid", false)]
+    [InlineData("solid on a kinematic body", "solid", false)]
+    public void OverlapsReportWhenATriggerTakesPartAndOneSideHasABody(string first, string second, bool reported)
+    {
+        Make("First", first);
+        Make("Second", second);
+
+        StepPhysics(3);
+
+        var expected = reported ? new[] { "First: TriggerEnter Second", "First: TriggerStay Second", "First: TriggerStay Second" } : [];
+        Assert.Equal(expected, Messages.Where(m => m.StartsWith("First:")));
+
+        void Make(string name, string kind)
+        {
+            var item = Box(name, Vector3.Zero, trigger: kind.StartsWith("trigger"));
+            if (kind.EndsWith("kinematic body")) Body(item, kinematic: true);
+            if (kind.EndsWith("dynamic body")) Body(item, gravity: false);
+            Listen(item);
+        }
+    }
+
+    [Fact]
+    public void ABodysOwnCollidersNeverMeetEachOther()
+    {
+        var car = Box("Car", new Vector3(0, 2, 0), new Vector3(2, 1, 4));
+        var body = Body(car, gravity: false);
+        Box("Bumper", new Vector3(0, 0, 1.8f), new Vector3(2, 0.6f, 1), parent: car.Transform);
+        Box("Sensor", new Vector3(0, 0, 1.8f), trigger: true, parent: car.Transform);
+        Listen(car);
+
+        StepPhysics(10);
+
+        Assert.Empty(Messages);
+        Assert.Equal(new Vector3(0, 2, 0), car.Transform.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void AColliderBelongsToTheNearestBodyAboveIt()
+    {
+        var truck = Box("Truck", new Vector3(0, 0, 0), new Vector3(2, 1, 2));
+        Body(truck, kinematic: true);
+        var trailer = new GameObject("Trailer", truck.Transform);
+        Body(trailer, kinematic: true);
+        var hitch = Box("Hitch", new Vector3(0, 0, 5), new Vector3(1, 1, 1), trigger: true, parent: trailer.Transform);
+        Box("Gate", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true);
+        Listen(truck);
+        Listen(trailer);
+        Listen(hitch);
+
+        StepPhysics();
+
+        Assert.Equal(["Hitch: TriggerEnter Gate", "Trailer: TriggerEnter Gate"], Messages);
+        Assert.Same(trailer.GetComponent<Rigidbody>(), hitch.GetComponent<Collider>()!.AttachedRigidbody);
+
+        // With the trailer's body gone, the hitch moves with the truck and its messages go there.
+        Messages.Clear();
+        trailer.GetComponent<Rigidbody>()!.Enabled = false;
+        hitch.SetActive(false);
+        hitch.SetActive(true);
+        StepPhysics();
+        Assert.Equal(["Hitch: TriggerEnter Gate", "Truck: TriggerEnter Gate"], Messages);
+    }
+
+    [Theory]
+    [InlineData("switch the sensor off")]
+    [InlineData("hide the sensor")]
+    [InlineData("hide the car")]
+    [InlineData("destroy the sensor")]
+    [InlineData("hide the marker")]
+    public void LeavingPlaySendsNoExitAndComingBackInsideSendsAnEnter(string how)
+    {
+        var (car, sensor, marker) = ParkingFixture();
+        car.Transform.Position = new Vector3(10, 0, 0);
+        StepPhysics(2);
+        Messages.Clear();
+
+        Action<bool> set = how switch
+        {
+            "switch the sensor off" => on => sensor.GetComponent<Collider>()!.Enabled = on,
+            "hide the sensor" => sensor.SetActive,
+            "hide the car" => car.SetActive,
+            "hide the marker" => marker.SetActive,
+            _ => _ => sensor.Destroy(),
+        };
+        set(false);
+        StepPhysics(3);
+        Assert.DoesNotContain(Messages, m => m.Contains("FL") && !m.Contains("Stay"));
+        Assert.DoesNotContain(Messages, m => m.Contains("Exit"));
+        if (how.StartsWith("destroy")) return;
+
+        Messages.Clear();
+        set(true);
+        StepPhysics();
+        Assert.Contains("FL: TriggerEnter FinishPoint", Messages);
+        Assert.Contains("FinishPoint: TriggerEnter FL", Messages);
+    }
+
+    [Fact]
+    public void MessagesWithinAStepFollowTheCollidersOrderOfComingIntoPlay()
+    {
+        // Created right to left, so the broad phase's order along x is the reverse of the ids'.
+        var sensor = Box("Sensor", Vector3.Zero, new Vector3(20, 1, 1), trigger: true);
+        Body(sensor, kinematic: true);
+        Listen(sensor);
+        for (var i = 0; i < 5; i++) Box($"Cone{i}", new Vector3(8 - 4 * i, 0, 0));
+
+        StepPhysics();
+
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(i => $"Sensor: TriggerEnter Cone{i}")], Messages);
+    }
+
+    [Fact]
+    public void AFailingHandlerEndsOnlyItsOwnCall()
+    {
+        var (car, sensor, _) = ParkingFixture();
+        sensor.AddComponent<Thrower>();
+        Listen(sensor);
+        car.Transform.Position = new Vector3(10, 0, 0);
+
+        StepPhysics();
+
+        ExpectError("OnTriggerEnter of Thrower");
+        Assert.Equal(2, Messages.Count(m => m == "FL: TriggerEnter FinishPoint"));
+        Assert.Contains("Car: TriggerEnter FinishPoint", Messages);
+    }
+
+    [Fact]
+    public void DisabledBehavioursStillHearContacts()
+    {
+        var (car, _, _) = ParkingFixture();
+        car.GetComponent<Recorder>()!.Enabled = false;
+        car.Transform.Position = new Vector3(10, 0, 0);
+
+        StepPhysics();
+
+        Assert.Contains("Car: TriggerEnter FinishPoint", Messages);
+    }
+
+    [Fact]
+    public void IgnoredLayerPairsReportNothing()
+    {
+        var (car, sensor, marker) = ParkingFixture();
+        marker.Layer = 9;
+        car.Layer = sensor.Layer = 8;
+        Physics.IgnoreLayerCollision(8, 9);
+        car.Transform.Position = new Vector3(10, 0, 0);
+        StepPhysics();
+        Assert.Empty(Messages);
+
+        Physics.IgnoreLayerCollision(9, 8, false);
+        StepPhysics();
+        Assert.Contains("FL: TriggerEnter FinishPoint", Messages);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
     }
 }

@@ -62,6 +62,9 @@ internal sealed class ContactSolver
 
     public void Solve()
     {
+        // One impulse at the middle of each manifold first, shared out evenly: a flat hit stops the body without the
+        // first point taking the whole blow and setting it spinning, which point-by-point passes are slow to undo.
+        for (var c = 0; c < _constraintCount; c++) SolveMiddle(ref _constraints[c]);
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             for (var c = 0; c < _constraintCount; c++)
@@ -70,6 +73,30 @@ internal sealed class ContactSolver
                 for (var p = constraint.First; p < constraint.First + constraint.Count; p++) SolvePoint(ref constraint, ref _points[p]);
             }
         }
+    }
+
+    private void SolveMiddle(ref Constraint constraint)
+    {
+        if (constraint.Count < 2) return;
+        var points = _points.AsSpan(constraint.First, constraint.Count);
+        var middle = new Point();
+        var target = 0f;
+        foreach (ref readonly var point in points)
+        {
+            middle.OffsetA += point.OffsetA;
+            middle.OffsetB += point.OffsetB;
+            middle.FixedA += point.FixedA;
+            middle.FixedB += point.FixedB;
+            target += point.Target;
+        }
+
+        var share = 1f / constraint.Count;
+        (middle.OffsetA, middle.OffsetB, middle.FixedA, middle.FixedB) = (middle.OffsetA * share, middle.OffsetB * share, middle.FixedA * share, middle.FixedB * share);
+        var mass = Inverse(MassAlong(constraint, middle, constraint.Normal));
+        var impulse = MathF.Max(0, (target * share - Vector3.Dot(RelativeVelocity(constraint, middle), constraint.Normal)) * mass);
+        if (impulse == 0) return;
+        Apply(constraint, middle, constraint.Normal * impulse);
+        foreach (ref var point in points) point.NormalImpulse = impulse * share;
     }
 
     private static void SolvePoint(ref Constraint constraint, ref Point point)
