@@ -1,0 +1,118 @@
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Tests.PhysicsTests;
+
+public sealed class QueryTests : PhysicsTest
+{
+    /// <summary>Along +z from the origin: a trigger at 3, a box on layer 9 at 5, a sphere at 8, a capsule at 12.</summary>
+    private void Lane()
+    {
+        Box("Gate", new Vector3(0, 0, 3), new Vector3(4, 4, 0.5f), trigger: true);
+        var barrier = Box("Barrier", new Vector3(0, 0, 5), new Vector3(2, 2, 1));
+        barrier.Layer = 9;
+        barrier.Transform.Rotation = Rotations.Yaw(45);
+        var ball = new GameObject("Ball");
+        ball.Transform.Position = new Vector3(0, 0, 8);
+        ball.AddComponent(new SphereCollider { Radius = 1 });
+        var post = new GameObject("Post");
+        post.Transform.Position = new Vector3(0, 0, 12);
+        post.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 4 });
+    }
+
+    [Theory]
+    [InlineData(Physics.AllLayers, true, "Gate", 2.75f)]
+    [InlineData(Physics.AllLayers, false, "Barrier", 5 - 0.70711f)]
+    [InlineData(~(1 << 9), false, "Ball", 7.00501f)]
+    [InlineData(1 << 9, true, "Barrier", 5 - 0.70711f)]
+    public void RaycastFindsTheNearestColliderOnTheMasksLayers(int mask, bool triggers, string expected, float distance)
+    {
+        Lane();
+
+        Assert.True(Physics.Raycast(new Vector3(0, 0.1f, 0), Vector3.UnitZ, out var hit, 100, mask, triggers));
+
+        Assert.Equal(expected, hit.Collider.Name);
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.True(Vector3.Distance(new Vector3(0, 0.1f, distance), hit.Point) < 1e-3f, $"point {hit.Point}");
+        Assert.True(hit.Normal.Z < -0.7f, $"normal {hit.Normal}");
+    }
+
+    [Fact]
+    public void RaycastRespectsTheDistanceAndMissesFromInside()
+    {
+        Lane();
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 2.5f));
+        Assert.False(Physics.Raycast(new Vector3(0, 0, 8), Vector3.UnitZ, 1, hitTriggers: false));
+        Assert.True(Physics.Raycast(new Vector3(0, 3, 12), -Vector3.UnitY, out var top, 5));
+        Assert.Equal("Post", top.Collider.Name);
+        Assert.Equal(1, top.Distance, 3);
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Zero, 100));
+    }
+
+    [Fact]
+    public void RaycastAllListsEveryHitNearestFirst()
+    {
+        Lane();
+
+        var hits = Physics.RaycastAll(new Vector3(0, 0.1f, 0), Vector3.UnitZ, 100);
+
+        Assert.Equal(["Gate", "Barrier", "Ball", "Post"], hits.Select(h => h.Collider.Name));
+        Assert.True(hits.Zip(hits.Skip(1)).All(p => p.First.Distance < p.Second.Distance));
+    }
+
+    [Fact]
+    public void OverlapBoxIsOrientedAndMasked()
+    {
+        var car = Box("Car", new Vector3(0, 0, 0), new Vector3(1, 1, 1));
+        car.Layer = 8;
+        Box("Cone", new Vector3(1.4f, 0, 1.4f), new Vector3(0.5f, 0.5f, 0.5f));
+
+        // A long thin box along z misses the cone, though its world box (turned 45 degrees) would not.
+        var along = Physics.OverlapBox(Vector3.Zero, new Vector3(0.2f, 0.5f, 2), Quaternion.Identity);
+        var diagonal = Physics.OverlapBox(Vector3.Zero, new Vector3(0.2f, 0.5f, 2.2f), Rotations.Yaw(45));
+
+        Assert.Equal(["Car"], along.Select(c => c.Name));
+        Assert.Equal(["Car", "Cone"], diagonal.Select(c => c.Name));
+        Assert.Equal(["Car"], Physics.OverlapBox(Vector3.Zero, new Vector3(0.2f, 0.5f, 2.2f), Rotations.Yaw(45), 1 << 8).Select(c => c.Name));
+        Assert.False(Physics.CheckBox(new Vector3(0, 5, 0), Vector3.One, Quaternion.Identity));
+        Assert.Equal(["Cone"], Physics.OverlapSphere(new Vector3(2, 0, 2), 0.6f).Select(c => c.Name));
+    }
+
+    [Fact]
+    public void AColliderScaledToNothingMeetsNothingAndStopsNoRay()
+    {
+        var ghost = Box("Ghost", Vector3.Zero, new Vector3(2, 2, 2));
+        ghost.Transform.LocalScale = Vector3.Zero;
+        var car = Box("Car", Vector3.Zero);
+        Body(car, kinematic: true);
+        Listen(car);
+
+        StepPhysics(2);
+
+        Assert.Empty(Messages);
+        Assert.False(Physics.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out var hit, 10) && hit.Collider.Name == "Ghost");
+        Assert.DoesNotContain(Physics.OverlapSphere(Vector3.Zero, 3), c => c.Name == "Ghost");
+    }
+
+    [Fact]
+    public void GroundFindsTheSurfaceBelowLeavingOutTheCarItself()
+    {
+        Floor();
+        var ramp = Box("Ramp", new Vector3(0, 0, 10), new Vector3(4, 0.2f, 8));
+        ramp.Transform.Rotation = Rotations.Euler(-20, 0, 0);
+        var car = Box("Car", new Vector3(0, 1, 0), new Vector3(2, 1, 4));
+        var body = Body(car, kinematic: true);
+        Box("Marker", new Vector3(0, 0.2f, 0), new Vector3(3, 0.1f, 3), trigger: true);
+
+        Assert.True(Physics.Ground(car.Transform.Position, out var flat, ignore: body));
+        Assert.Equal("Floor", flat.Collider.Name);
+        Assert.Equal(0, flat.Height, 4);
+        Assert.Equal(1, flat.Distance, 4);
+        Assert.Equal(Vector3.UnitY, flat.Normal);
+
+        Assert.True(Physics.Ground(new Vector3(0, 0.5f, 10), out var slope));
+        Assert.Equal("Ramp", slope.Collider.Name);
+        Assert.Equal(20, slope.SlopeAngle, 0.1f);
+        Assert.Equal(0.1f / MathF.Cos(20 * MathUtil.DegToRad), slope.Height, 3);
+        Assert.False(Physics.Ground(new Vector3(0, 1, 0), out _, 0.5f, ignore: body));
+    }
+}
