@@ -1,0 +1,32 @@
+namespace Corvanta.Tests.Cli;
+
+/// <summary>The game launched as a player launches it: through the start scene and its consent dialog.</summary>
+public sealed class StartUpProcessTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void AFirstRunWaitsForTheConsentAnswerThenReachesTheMenuAndLoadsAdsAndTheNextRunAsksNoMore()
+    {
+        var script = _data.PathOf("start.txt");
+        File.WriteAllText(script, "4.5 press StartBtn\n");
+        var (exitCode, output, _) = ChildProcess.RunGame("--headless", "--seconds", "6", "--data-dir", _data.Root, "--input", script,
+            "--print-scene");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("scene=StartScene", output);
+        Assert.False(File.Exists(_data.PathOf("consent.json")));
+
+        File.WriteAllText(script, "1 press DoNotConsent\n4.5 press StartBtn\n");
+        (exitCode, output, _) = ChildProcess.RunGame("--headless", "--seconds", "6", "--data-dir", _data.Root, "--input", script,
+            "--print-scene");
+        Assert.Contains("scene=Menu", output);
+        Assert.Contains("Interstitial ad loaded.", File.ReadAllText(_data.PathOf("corvanta.log")));
+
+        File.WriteAllText(script, "4.5 press StartBtn\n");
+        (_, output, _) = ChildProcess.RunGame("--headless", "--seconds", "6", "--data-dir", _data.Root, "--input", script,
+            "--print-scene");
+        Assert.Contains("scene=Menu", output);
+    }
+}
