@@ -71,6 +71,64 @@ public sealed class LayoutTests : EngineTest
         Assert.True(fitted.FontSize >= text.MinSize);
     }
 
+    [Fact]
+    public void Layout_groups_place_the_shown_children_and_can_grow_to_hold_them()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var row = UiFactory.Element(canvas.Transform, "Dots", new Vector2(0, 1), Vector2.Zero, new Vector2(100, 40));
+        var dots = Enumerable.Range(0, 4).Select(i => UiFactory.Element(row.Transform, $"Dot{i}", Vector2.Zero, Vector2.Zero,
+            new Vector2(20, 20 + 10 * (i % 2)))).ToList();
+        dots[2].GameObject.SetActive(false);
+        row.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 10,
+            Padding = new Vector4(5, 0, 5, 0),
+            ChildAlignment = TextAnchor.MiddleLeft,
+            ResizeToFit = true,
+        });
+
+        // Three shown dots of 20 with two gaps of 10 and padding 5 + 5; the shorter dots centred on the taller one.
+        Assert.Equal(90, row.Size.X, 3);
+        Assert.Equal([5f, 35f, 65f], dots.Where(d => d.GameObject.ActiveSelf).Select(d => d.CanvasRect.X - row.CanvasRect.X));
+        Assert.Equal(5, dots[0].CanvasRect.Y - dots[1].CanvasRect.Y, 3);
+
+        var board = UiFactory.Element(canvas.Transform, "Board", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(330, 500));
+        var cells = Enumerable.Range(0, 7).Select(i => UiFactory.Element(board.Transform, $"Cell{i}", Vector2.Zero, Vector2.Zero, Vector2.One)).ToList();
+        var grid = board.GameObject.AddComponent(new GridLayoutGroup { CellSize = new Vector2(100, 50), Spacing = new Vector2(10, 5) });
+
+        // Three 100-unit columns fit in 330; the seventh cell opens the third row. Disabled, the grid stays put.
+        Assert.Equal(new UiRect(board.CanvasRect.X + 110, board.CanvasRect.Max.Y - 105, 100, 50), cells[4].CanvasRect);
+        Assert.Equal(new Vector2(board.CanvasRect.X, board.CanvasRect.Max.Y - 160), cells[6].CanvasRect.Min);
+        grid.Enabled = false;
+        cells[0].GameObject.SetActive(false);
+        Step();
+        Assert.Equal(board.CanvasRect.X + 110, cells[4].CanvasRect.X);
+    }
+
+    [Fact]
+    public void A_world_space_canvas_lays_its_elements_on_its_plane_and_leaves_the_pointer_alone()
+    {
+        var canvas = UiFactory.Canvas("Board UI");
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(400, 200);
+        canvas.Transform.LocalPosition = new Vector3(10, 0, 5);
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        canvas.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var coin = UiFactory.Image(canvas.Transform, "Coin", Vector2.One, new Vector2(-50, -50), new Vector2(20, 20));
+        Step();
+
+        // Pivot 50 units in from the top-right corner of a 4 x 2 world-unit board lying flat (rotated about x).
+        var expected = new Vector3(10 + 1.5f, 0, 5 + 0.5f);
+        Assert.True(Vector3.Distance(expected, coin.RectTransform.WorldPosition) < 1e-3f, $"{coin.RectTransform.WorldPosition}");
+        coin.RectTransform.WorldPosition = new Vector3(10, 3, 5);
+        // The pivot is the coin's top-right corner; the point above the board lands on its middle.
+        Assert.Equal(new Vector2(200, 100), coin.RectTransform.CanvasRect.Max);
+
+        Assert.Null(EventSystem.Current.Raycast(Screen.Size / 2));
+        Assert.Empty(EventSystem.Current.DrawList());
+        Assert.Equal(coin, Assert.Single(EventSystem.DrawList(Assert.Single(EventSystem.Current.WorldCanvases))).Graphic);
+    }
+
     private static (RectTransform Corner, RectTransform Inset) BuildCornerPanel()
     {
         var canvas = UiFactory.Canvas("Canvas");

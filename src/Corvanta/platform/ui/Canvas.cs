@@ -37,6 +37,22 @@ public sealed class Canvas : Behaviour
     /// <summary>A canvas point (units, y up) in screen pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 point) => point * ScaleFactor;
 
+    /// <summary>A point in canvas units (from the lower-left corner) on a world-space canvas's plane in the world:
+    /// canvas units are the canvas object's local units, so its scale sizes the canvas in the world.</summary>
+    public Vector3 CanvasToWorld(Vector2 point)
+    {
+        var rect = RectTransform;
+        var local = point - Size * rect.Pivot;
+        return Transform.TransformPoint(new Vector3(local, 0));
+    }
+
+    /// <summary>A world point in canvas units of a world-space canvas, projected onto its plane.</summary>
+    public Vector2 WorldToCanvas(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y) + Size * RectTransform.Pivot;
+    }
+
     protected override void OnEnable() => EventSystem.Current.AddCanvas(this);
 
     protected override void OnDisable() => EventSystem.Current.RemoveCanvas(this);

@@ -67,17 +67,35 @@ public sealed class EventSystem : RuntimeService
         return null;
     }
 
-    /// <summary>What the window draws, back to front: the screen canvases by sort order, each in hierarchy order.</summary>
+    /// <summary>What the window draws over the 3D view, back to front: the screen canvases by sort order, each in
+    /// hierarchy order.</summary>
     public List<UiDrawItem> DrawList()
     {
         var items = new List<UiDrawItem>();
         foreach (var canvas in Canvases)
         {
             if (canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay || !canvas.IsRoot) continue;
-            foreach (var graphic in GraphicsOf(canvas)) items.Add(new UiDrawItem(graphic, RectMask.ClipOf(graphic.GameObject)));
+            AddItems(canvas, items);
         }
 
         return items;
+    }
+
+    /// <summary>The enabled world-space canvases; draw each with <see cref="DrawList(Canvas)"/>.</summary>
+    public IEnumerable<Canvas> WorldCanvases => Canvases.Where(canvas => canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.IsRoot);
+
+    /// <summary>One canvas's graphics back to front; rectangles of a world-space canvas are in its canvas units (see
+    /// <see cref="Canvas.CanvasToWorld"/>).</summary>
+    public static List<UiDrawItem> DrawList(Canvas canvas)
+    {
+        var items = new List<UiDrawItem>();
+        AddItems(canvas, items);
+        return items;
+    }
+
+    private static void AddItems(Canvas canvas, List<UiDrawItem> items)
+    {
+        foreach (var graphic in GraphicsOf(canvas)) items.Add(new UiDrawItem(graphic, RectMask.ClipOf(graphic.GameObject)));
     }
 
     /// <summary>The enabled graphics of a canvas in drawing order (parents before children, siblings in order).</summary>

@@ -57,6 +57,32 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The pivot in the world: on a world-space canvas a point on the canvas's plane; on a screen canvas the
+    /// screen pixel (y up) with z 0. Setting it moves the element there (a world point off the plane is projected onto
+    /// it).</summary>
+    public Vector3 WorldPosition
+    {
+        get => Canvas is { RenderMode: CanvasRenderMode.WorldSpace } canvas
+            ? canvas.CanvasToWorld(Layout().Origin)
+            : new Vector3(ScreenPosition, 0);
+        set
+        {
+            if (Canvas is { RenderMode: CanvasRenderMode.WorldSpace } canvas) ScreenPosition = canvas.WorldToCanvas(value);
+            else ScreenPosition = new Vector2(value.X, value.Y);
+        }
+    }
+
+    /// <summary>The corners in the world, as <see cref="WorldPosition"/> places points: lower-left, upper-left,
+    /// upper-right, lower-right.</summary>
+    public Vector3[] GetWorldCorners()
+    {
+        var rect = Canvas is { RenderMode: CanvasRenderMode.WorldSpace } ? CanvasRect : ScreenRect;
+        Vector2[] corners = [rect.Min, new(rect.X, rect.Max.Y), rect.Max, new(rect.Max.X, rect.Y)];
+        return Canvas is { RenderMode: CanvasRenderMode.WorldSpace } canvas
+            ? [.. corners.Select(canvas.CanvasToWorld)]
+            : [.. corners.Select(corner => new Vector3(corner, 0))];
+    }
+
     /// <summary>The root canvas this element is drawn on, or null outside any enabled or disabled canvas.</summary>
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
 
