@@ -37,7 +37,7 @@ internal static class Widgets
     /// <summary>The text an input field holds; nothing for an object without one.</summary>
     public static void SetInputText(GameObject? field, string value)
     {
-        if (field?.GetComponentInChildren<Text>() is { } label && field.GetComponent<Button>() is null) label.Content = value;
+        field?.GetComponent<InputField>()?.SetTextWithoutNotify(value);
     }
 
     public static void SetFill(GameObject? image, float fill)

@@ -51,8 +51,12 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         menu.garrageBackBtn = UiKit.Button(garage, "GarageBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.GarrageBack);
         menu.upgradeBackBtn = UiKit.Button(garage, "UpgradeBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.GarrageBack);
         menu.upgradeBackBtn.SetActive(false);
-        menu.PreBtn = UiKit.Button(garage, "PreviousCar", "<", Left, new(24, 40), new(80, 120), Card, menu.PrePlayer, rig.SelectBack_Click);
-        menu.NextBtn = UiKit.Button(garage, "NextCar", ">", Right, new(-24, 40), new(80, 120), Card, menu.NextPlayer, rig.SelectNext_Click);
+        // A move hides the garage for the camera's trip; the end of the press brings it back and sends the camera to
+        // the new car, as the end of an orbit does.
+        menu.PreBtn = UiKit.Button(garage, "PreviousCar", "<", Left, new(24, 40), new(80, 120), Card, menu.PrePlayer,
+            rig.SelectBack_Click, menu.ScreenTouchEnd);
+        menu.NextBtn = UiKit.Button(garage, "NextCar", ">", Right, new(-24, 40), new(80, 120), Card, menu.NextPlayer,
+            rig.SelectNext_Click, menu.ScreenTouchEnd);
 
         menu.carPriceBtn = UiKit.Button(garage, "BuyCar", "BUY", Bottom, new(0, 190), new(260, 80), Accent, menu.CarBuy);
         rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(0, 6), new(240, 30), 24, Ink);
@@ -78,7 +82,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             var car = CarCatalogue.Cars[slot];
             var n = slot;
             var card = UiKit.Button(content.Transform, $"CarCard{slot}", car.Name, Left, new(slot * 320 + 10, 0), new(300, 130),
-                car.PaintColour.Shade(0.75f), () => menu.TouchedPlayer(n), () => rig.Car_Click(n));
+                car.PaintColour.Shade(0.75f), () => menu.TouchedPlayer(n), () => rig.Car_Click(n), menu.ScreenTouchEnd);
             UiKit.Label(card.Transform, "Price", car.Price == 0 ? "FREE" : car.Price.ToString(), Bottom, new(0, 8), new(280, 30), 22, Coin);
             menu.carLocks.Add(UiKit.Mark(card.Transform, "Lock", TopRight, new(-8, -8), new(36, 36), Locked));
         }
