@@ -70,12 +70,11 @@ public abstract partial class Behaviour
         }
     }
 
-    private static bool Listens(Type type)
-    {
-        if (ListensByType.TryGetValue(type, out var listens)) return listens;
-        listens = ContactMethods.Any(name => type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
-            .Any(method => method.Name == name && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour)));
-        ListensByType[type] = listens;
-        return listens;
-    }
+    private static bool Listens(Type type) =>
+        ListensByType.TryGetValue(type, out var listens) ? listens : ListensByType[type] = Overrides(type);
+
+    // Kept apart from the lookup, whose every call would otherwise pay for this lambda's captured state.
+    private static bool Overrides(Type type) => type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic).Any(method =>
+        ContactMethods.Contains(method.Name) && method.DeclaringType != typeof(Behaviour) &&
+        method.GetBaseDefinition().DeclaringType == typeof(Behaviour));
 }

@@ -1,0 +1,76 @@
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Bench;
+
+/// <summary>The cost of one physics step (in a frame of its own) in a parking level and in a busy level.</summary>
+internal sealed class PhysicsBenchmark : IBenchmark
+{
+    public void Run()
+    {
+        Level("Physics step, parking level (1 car with 4 sensors, 100 static boxes, 20 triggers)", cars: 1, boxes: 100, triggers: 20, 50);
+        Level("Physics step, busy level (6 cars with 4 sensors, 300 static boxes, 20 triggers)", cars: 6, boxes: 300, triggers: 20, 300);
+    }
+
+    private static void Level(string name, int cars, int boxes, int triggers, double target)
+    {
+        using var runtime = new Runtime();
+        var random = new Random(7);
+        Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(120, 1, 120));
+        for (var i = 1; i < boxes; i++)
+        {
+            var barrier = Box($"Barrier{i}", Scatter(random, 0.5f), new Vector3(0.5f + random.NextSingle() * 3, 1, 0.5f + random.NextSingle() * 3));
+            barrier.Transform.Rotation = Rotations.Yaw(random.NextSingle() * 360);
+        }
+
+        for (var i = 0; i < triggers; i++) Box($"FinishPoint{i}", Scatter(random, 0.5f), new Vector3(3, 1, 5), trigger: true);
+
+        for (var i = 0; i < cars; i++)
+        {
+            var car = Box($"Car{i}", new Vector3(-40 + i * 15, 0.55f, 0), new Vector3(2, 1, 4));
+            car.AddComponent(new Rigidbody { Mass = 1500, Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ });
+            foreach (var corner in (ReadOnlySpan<Vector3>)[new(-0.8f, 0, 1.4f), new(0.8f, 0, 1.4f), new(-0.8f, 0, -1.4f), new(0.8f, 0, -1.4f)])
+            {
+                Box("Sensor", corner, new Vector3(0.3f, 0.3f, 0.3f), trigger: true, parent: car.Transform);
+            }
+
+            car.AddComponent(new Driver { Phase = i });
+            car.AddComponent<Listener>();
+        }
+
+        Measure.PerCall(name, 2000, target, () => runtime.Step(Time.FixedDeltaTime));
+    }
+
+    private static Vector3 Scatter(Random random, float height) => new((random.NextSingle() - 0.5f) * 100, height, (random.NextSingle() - 0.5f) * 100);
+
+    private static GameObject Box(string name, Vector3 position, Vector3 size, bool trigger = false, Transform? parent = null)
+    {
+        var box = new GameObject(name, parent);
+        box.Transform.LocalPosition = position;
+        box.AddComponent(new BoxCollider { Size = size, IsTrigger = trigger });
+        return box;
+    }
+
+    /// <summary>Drives in a slow circle, setting the velocity each step the way the car model does.</summary>
+    private sealed class Driver : Behaviour
+    {
+        public int Phase;
+        private int _steps;
+
+        protected override void FixedUpdate()
+        {
+            var body = Require<Rigidbody>();
+            var angle = (_steps++ + Phase * 100) * 0.01f;
+            body.Velocity = new Vector3(MathF.Cos(angle) * 6, body.Velocity.Y, MathF.Sin(angle) * 6);
+        }
+    }
+
+    /// <summary>Takes every contact message, as the car's rules do.</summary>
+    private sealed class Listener : Behaviour
+    {
+        public int Count;
+
+        protected override void OnTriggerStay(Collider other) => Count++;
+
+        protected override void OnCollisionStay(Collision collision) => Count++;
+    }
+}
