@@ -1,0 +1,7 @@
+namespace Corvanta.Platform.Vehicles;
+
+public enum Axle
+{
+    Front,
+    Rear,
+}

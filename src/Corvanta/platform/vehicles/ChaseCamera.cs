@@ -1,0 +1,161 @@
+using static Corvanta.Platform.Core.MathUtil;
+
+namespace Corvanta.Platform.Vehicles;
+
+/// <summary>The car-following camera rig (one per scene, found by type): it moves its own object, so the camera below
+/// it follows. The player can orbit it by dragging, within vertical limits, and step through its views.</summary>
+public sealed class ChaseCamera : Behaviour
+{
+    private Vector3 _fixedPoint;
+    private float _cinematicAngle;
+
+    /// <summary>The car followed; the player's car when none is set.</summary>
+    public Transform? Target { get; set; }
+
+    public ChaseView View { get; private set; } = ChaseView.ThirdPerson;
+
+    /// <summary>Third-person distance behind the car, metres.</summary>
+    public float Distance { get; set; } = 7;
+
+    /// <summary>Third-person height above the car, metres.</summary>
+    public float Height { get; set; } = 3.58f;
+
+    /// <summary>How quickly the rig closes on its goal, per second.</summary>
+    public float Smoothing { get; set; } = 6;
+
+    /// <summary>The lowest and highest orbit pitch the player can drag to, degrees.</summary>
+    public float MinOrbitY { get; set; } = -10;
+
+    public float MaxOrbitY { get; set; } = 30;
+
+    /// <summary>Orbit offsets dragged in by the player, degrees.</summary>
+    public float OrbitX { get; private set; }
+
+    public float OrbitY { get; private set; }
+
+    /// <summary>While set, the orbit holds; otherwise it drifts back behind the car.</summary>
+    public bool Orbiting { get; set; }
+
+    /// <summary>How many times the view button was pressed since the count last wrapped.</summary>
+    public int SwitchCount { get; private set; }
+
+    /// <summary>Which views the camera button may choose, and the cameras some of them need (scene values).</summary>
+    public bool UseWheelView { get; set; } = true;
+    public bool UseFixedView { get; set; } = true;
+    public bool UseCinematicView { get; set; } = true;
+    public bool UseTopView { get; set; } = true;
+    public GameObject? WheelCamera { get; set; }
+    public GameObject? FixedCamera { get; set; }
+    public GameObject? CinematicCamera { get; set; }
+
+    /// <summary>The chase camera of the loaded scenes, hidden ones included.</summary>
+    public static ChaseCamera? Current => GameObject.FindComponent<ChaseCamera>(includeInactive: true);
+
+    /// <summary>Behind the car at that distance and height.</summary>
+    public void SetThirdPerson(float distance, float height)
+    {
+        View = ChaseView.ThirdPerson;
+        Distance = Finite.NonNegative(distance);
+        Height = Finite.Or(height, 0);
+    }
+
+    /// <summary>The camera button: the next view that is available.</summary>
+    public void ChangeView()
+    {
+        while (true)
+        {
+            SwitchCount++;
+            if (SwitchCount > 5)
+            {
+                SwitchCount = 0;
+                SetThirdPerson(7, 3.58f);
+                break;
+            }
+
+            if (TryView(SwitchCount)) break;
+        }
+
+        VehicleHooks.ChaseView.ViewChanged(this, View);
+    }
+
+    /// <summary>Drags the orbit by degrees across and up, kept within the vertical limits.</summary>
+    public void Orbit(float degreesX, float degreesY)
+    {
+        OrbitX = Repeat(OrbitX + Finite.Or(degreesX, 0) + 180, 360) - 180;
+        var (low, high) = MinOrbitY <= MaxOrbitY ? (MinOrbitY, MaxOrbitY) : (MaxOrbitY, MinOrbitY);
+        OrbitY = Math.Clamp(OrbitY + Finite.Or(degreesY, 0), low, high);
+    }
+
+    /// <summary>Puts the rig at its goal at once (after a teleport or a view change).</summary>
+    public void Snap() => Follow(1);
+
+    protected override void OnEnable() => Snap();
+
+    protected override void LateUpdate() => Follow(Damp(Smoothing, Time.DeltaTime));
+
+    private bool TryView(int count)
+    {
+        switch (count)
+        {
+            case 1:
+                SetThirdPerson(10, 5.29f);
+                return true;
+            case 2 when UseWheelView && WheelCamera.IsAlive():
+                View = ChaseView.Wheel;
+                return true;
+            case 3 when UseFixedView && FixedCamera.IsAlive():
+                View = ChaseView.Fixed;
+                _fixedPoint = Transform.Position;
+                return true;
+            case 4 when UseCinematicView && CinematicCamera.IsAlive():
+                View = ChaseView.Cinematic;
+                return true;
+            case 5 when UseTopView:
+                View = ChaseView.Top;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private Transform? Followed() => Target.IsAlive() ? Target : CarController.PlayerCar.OrNull()?.Transform;
+
+    private void Follow(float blend)
+    {
+        if (Followed() is not { } target) return;
+        if (!Orbiting)
+        {
+            OrbitX = MoveTowards(OrbitX, 0, 60 * Time.DeltaTime);
+        }
+
+        var yaw = target.EulerAngles.Y + OrbitX;
+        var back = -BicycleModel.Heading(yaw);
+        var focus = target.Position + Vector3.UnitY;
+        Vector3 goal;
+        switch (View)
+        {
+            case ChaseView.Wheel:
+                goal = target.TransformPoint(new Vector3(-1.1f, 0.5f, 1.3f));
+                focus = target.TransformPoint(new Vector3(-1.1f, 0.5f, 20));
+                blend = 1;
+                break;
+            case ChaseView.Fixed:
+                goal = _fixedPoint;
+                break;
+            case ChaseView.Cinematic:
+                _cinematicAngle = Repeat(_cinematicAngle + 20 * Time.DeltaTime, 360);
+                goal = focus + BicycleModel.Heading(_cinematicAngle) * 9 + Vector3.UnitY * 2;
+                break;
+            case ChaseView.Top:
+                goal = target.Position + Vector3.UnitY * 18 + back * 0.01f;
+                break;
+            default:
+                var pitch = OrbitY * DegToRad;
+                goal = focus + (back * MathF.Cos(pitch) * Distance) + Vector3.UnitY * (Height - 1 + MathF.Sin(pitch) * Distance);
+                break;
+        }
+
+        var position = Lerp(Transform.Position, goal, blend);
+        Transform.SetPose(position, Rotations.Look(focus - position));
+    }
+}

@@ -1,0 +1,138 @@
+namespace Corvanta.Platform.Vehicles;
+
+/// <summary>The on-screen driving controls of a scene (one per scene): buttons with pressed states, the steering wheel,
+/// and the keyboard, whose keys press and release the same buttons. The player's car reads its inputs here.</summary>
+public sealed class DrivingControls : Behaviour
+{
+    private static readonly DriveKey[] AllKeys = Enum.GetValues<DriveKey>();
+
+    private readonly bool[] _keyHeld = new bool[AllKeys.Length];
+    private readonly ButtonAxis[] _keyOnly = [.. AllKeys.Select(_ => new ButtonAxis())];
+
+    /// <summary>The steering scheme for the whole run; it is never stored.</summary>
+    public static ControlScheme Scheme { get; set; }
+
+    /// <summary>How fast a held button's input rises, per second, for every car in the run.</summary>
+    public static float ButtonSensitivity { get; set; } = 5;
+
+    /// <summary>How fast a released button's input falls, per second.</summary>
+    public static float ButtonGravity { get; set; } = 5;
+
+    /// <summary>Whether a driving key is held; the desktop's input backend sets it, headless runs leave it empty.</summary>
+    public static Func<DriveKey, bool>? Keys { get; set; }
+
+    public DrivingButton? Gas { get; set; }
+    public DrivingButton? Brake { get; set; }
+    public DrivingButton? Left { get; set; }
+    public DrivingButton? Right { get; set; }
+    public DrivingButton? Handbrake { get; set; }
+    public DrivingButton? Nitrous { get; set; }
+    public DrivingButton? Gear { get; set; }
+    public SteeringWheelControl? SteeringWheel { get; set; }
+
+    /// <summary>Scene objects that only the layout rules move or hide.</summary>
+    public GameObject? Joystick { get; set; }
+
+    /// <summary>The gas pedal that doubles as the steering wheel in the steering mode.</summary>
+    public GameObject? SteeringModeGas { get; set; }
+
+    /// <summary>Whether this set may offer the nitrous button at all (scene value).</summary>
+    public bool CanUseNitrous { get; set; }
+
+    /// <summary>Set once the layout is final (the nitrous charge has run out); the per-frame layout rules then stop.</summary>
+    public bool Done { get; set; }
+
+    /// <summary>The gear button or its key was pressed.</summary>
+    public event Action? GearPressed;
+
+    /// <summary>0..1.</summary>
+    public float Throttle => Held(DriveKey.Gas);
+
+    /// <summary>0..1.</summary>
+    public float BrakeInput => Held(DriveKey.Brake);
+
+    /// <summary>-1 (left) .. 1 (right).</summary>
+    public float Steer
+    {
+        get
+        {
+            var arrows = Held(DriveKey.Right) - Held(DriveKey.Left);
+            var wheel = Scheme == ControlScheme.SteeringWheel && SteeringWheel is { } w && w.IsAlive() ? w.Value : 0;
+            return Math.Clamp(arrows + wheel, -1, 1);
+        }
+    }
+
+    /// <summary>0..1.</summary>
+    public float HandbrakeInput => Held(DriveKey.Handbrake);
+
+    /// <summary>0..1: the nitrous button as held; the car decides whether a boost may start.</summary>
+    public float Boost => Held(DriveKey.Nitrous);
+
+    /// <summary>The controls of the loaded scenes, or null.</summary>
+    public static DrivingControls? Current => GameObject.FindComponent<DrivingControls>();
+
+    /// <summary>Whether the current scheme uses the touch buttons rather than the wheel.</summary>
+    public static bool UsesTouchButtons => Scheme != ControlScheme.SteeringWheel;
+
+    /// <summary>The button of an action, if the scene has it.</summary>
+    public DrivingButton? ButtonFor(DriveKey key) => key switch
+    {
+        DriveKey.Gas => Gas,
+        DriveKey.Brake => Brake,
+        DriveKey.Left => Left,
+        DriveKey.Right => Right,
+        DriveKey.Handbrake => Handbrake,
+        DriveKey.Nitrous => Nitrous,
+        DriveKey.Gear => Gear,
+        _ => null,
+    };
+
+    /// <summary>Runs the gear button's action, as a click on it does.</summary>
+    public void PressGear() => GearPressed?.Invoke();
+
+    protected override void OnEnable() => VehicleHooks.Controls.Enabled(this);
+
+    protected override void Start()
+    {
+        Done = false;
+        VehicleHooks.Controls.Started(this);
+    }
+
+    protected override void Update()
+    {
+        ReadKeys();
+        var dt = Time.UnscaledDeltaTime;
+        foreach (var key in AllKeys) AxisFor(key).Smooth(dt);
+        if (!Done && UsesTouchButtons) VehicleHooks.Controls.Frame(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Array.Clear(_keyHeld);
+        foreach (var axis in _keyOnly) axis.Clear();
+    }
+
+    private void ReadKeys()
+    {
+        foreach (var key in AllKeys)
+        {
+            var held = Keys?.Invoke(key) ?? false;
+            var index = (int)key;
+            if (held == _keyHeld[index]) continue;
+            _keyHeld[index] = held;
+            var button = ButtonFor(key) is { } b && b.IsAlive() ? b : null;
+            if (held)
+            {
+                if (button is not null) button.Press();
+                else _keyOnly[index].Pressing = true;
+                if (key == DriveKey.Gear) PressGear();
+            }
+            else if (button is not null) button.Release();
+            else _keyOnly[index].Pressing = VehicleHooks.ButtonRelease.PressedAfterRelease(null);
+        }
+    }
+
+    private ButtonAxis AxisFor(DriveKey key) => ButtonFor(key) is { } b && b.IsAlive() ? b.Axis : _keyOnly[(int)key];
+
+    private float Held(DriveKey key) => AxisFor(key).Input;
+}

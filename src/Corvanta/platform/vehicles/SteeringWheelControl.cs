@@ -1,0 +1,55 @@
+namespace Corvanta.Platform.Vehicles;
+
+/// <summary>The on-screen steering wheel: dragged round by the pointer, it springs back to the centre when let go.</summary>
+public sealed class SteeringWheelControl : Behaviour
+{
+    /// <summary>The wheel's full lock either way, in degrees.</summary>
+    public float MaxAngle { get; set; } = 450;
+
+    /// <summary>Degrees per second at which a released wheel returns.</summary>
+    public float ReturnSpeed { get; set; } = 900;
+
+    /// <summary>The wheel's centre on the screen, in pixels; the pointer turns it about this point.</summary>
+    public Vector2 Centre { get; set; }
+
+    public bool Pressing { get; private set; }
+
+    /// <summary>The wheel's turn in degrees, positive to the right.</summary>
+    public float Angle { get; private set; }
+
+    /// <summary>The steering input, -1..1.</summary>
+    public float Value => MaxAngle > 0 ? Math.Clamp(Angle / MaxAngle, -1, 1) : 0;
+
+    private float _lastPointerAngle;
+
+    public void PointerDown(Vector2 pointer)
+    {
+        Pressing = true;
+        _lastPointerAngle = PointerAngle(pointer);
+    }
+
+    /// <summary>Turns the wheel by how far the pointer went round the centre since the last call.</summary>
+    public void PointerDrag(Vector2 pointer)
+    {
+        if (!Pressing) return;
+        var angle = PointerAngle(pointer);
+        Turn(MathUtil.DeltaAngle(_lastPointerAngle, angle));
+        _lastPointerAngle = angle;
+    }
+
+    public void PointerUp() => Pressing = false;
+
+    /// <summary>Turns the wheel by degrees, within its lock.</summary>
+    public void Turn(float degrees) => Angle = Finite.Clamp(Angle + degrees, -MaxAngle, MaxAngle, 0);
+
+    protected override void Update()
+    {
+        if (!Pressing) Angle = MathUtil.MoveTowards(Angle, 0, Finite.NonNegative(ReturnSpeed) * Time.DeltaTime);
+    }
+
+    protected override void OnDisable() => Pressing = false;
+
+    // Screen y grows downwards, so a clockwise drag gives a growing angle.
+    private float PointerAngle(Vector2 pointer) =>
+        MathF.Atan2(pointer.X - Centre.X, Centre.Y - pointer.Y) * MathUtil.RadToDeg;
+}
