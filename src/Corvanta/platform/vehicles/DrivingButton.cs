@@ -1,8 +1,10 @@
+using Corvanta.Platform.Ui;
+
 namespace Corvanta.Platform.Vehicles;
 
 /// <summary>An on-screen driving button: a pressed state that the car's input reads, smoothed into an input that rises
-/// and falls at the controls' sensitivity and gravity.</summary>
-public sealed class DrivingButton : Behaviour
+/// and falls at the controls' sensitivity and gravity. Put it on an interface element: the pointer presses it.</summary>
+public sealed class DrivingButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     internal ButtonAxis Axis { get; } = new();
 
@@ -21,6 +23,10 @@ public sealed class DrivingButton : Behaviour
 
     /// <summary>Let go: the button reads what the game's release rule says (normally not pressed).</summary>
     public void Release() => Pressing = VehicleHooks.ButtonRelease.PressedAfterRelease(this);
+
+    public void OnPointerDown(PointerEventData eventData) => Press();
+
+    public void OnPointerUp(PointerEventData eventData) => Release();
 
     /// <summary>A hidden button can no longer be let go by the pointer, so hiding it lets it go.</summary>
     protected override void OnDisable()

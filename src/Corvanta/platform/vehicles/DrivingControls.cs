@@ -1,3 +1,5 @@
+using Corvanta.Platform.Input;
+
 namespace Corvanta.Platform.Vehicles;
 
 /// <summary>The on-screen driving controls of a scene (one per scene): buttons with pressed states, the steering wheel,
@@ -18,8 +20,19 @@ public sealed class DrivingControls : Behaviour
     /// <summary>How fast a released button's input falls, per second.</summary>
     public static float ButtonGravity { get; set; } = 5;
 
-    /// <summary>Whether a driving key is held; the desktop's input backend sets it, headless runs leave it empty.</summary>
-    public static Func<DriveKey, bool>? Keys { get; set; }
+    /// <summary>The keyboard keys of each driving action: arrows or WASD steer and pedal, Space is the handbrake,
+    /// Shift the nitrous, Q and E the gear.</summary>
+    public static IReadOnlyList<Key> KeysFor(DriveKey action) => action switch
+    {
+        DriveKey.Gas => [Key.UpArrow, Key.W],
+        DriveKey.Brake => [Key.DownArrow, Key.S],
+        DriveKey.Left => [Key.LeftArrow, Key.A],
+        DriveKey.Right => [Key.RightArrow, Key.D],
+        DriveKey.Handbrake => [Key.Space],
+        DriveKey.Nitrous => [Key.LeftShift, Key.RightShift],
+        DriveKey.Gear => [Key.Q, Key.E],
+        _ => [],
+    };
 
     public DrivingButton? Gas { get; set; }
     public DrivingButton? Brake { get; set; }
@@ -116,7 +129,8 @@ public sealed class DrivingControls : Behaviour
     {
         foreach (var key in AllKeys)
         {
-            var held = Keys?.Invoke(key) ?? false;
+            var held = false;
+            foreach (var physical in KeysFor(key)) held |= Platform.Input.Input.GetKey(physical);
             var index = (int)key;
             if (held == _keyHeld[index]) continue;
             _keyHeld[index] = held;

@@ -1,7 +1,9 @@
+using Corvanta.Platform.Ui;
+
 namespace Corvanta.Platform.Vehicles;
 
 /// <summary>The on-screen steering wheel: dragged round by the pointer, it springs back to the centre when let go.</summary>
-public sealed class SteeringWheelControl : Behaviour
+public sealed class SteeringWheelControl : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     /// <summary>The wheel's full lock either way, in degrees.</summary>
     public float MaxAngle { get; set; } = 450;
@@ -9,7 +11,7 @@ public sealed class SteeringWheelControl : Behaviour
     /// <summary>Degrees per second at which a released wheel returns.</summary>
     public float ReturnSpeed { get; set; } = 900;
 
-    /// <summary>The wheel's centre on the screen, in pixels; the pointer turns it about this point.</summary>
+    /// <summary>The wheel's centre on the screen, in pixels with y up; the pointer turns it about this point.</summary>
     public Vector2 Centre { get; set; }
 
     public bool Pressing { get; private set; }
@@ -39,6 +41,12 @@ public sealed class SteeringWheelControl : Behaviour
 
     public void PointerUp() => Pressing = false;
 
+    public void OnPointerDown(PointerEventData eventData) => PointerDown(eventData.Position);
+
+    public void OnDrag(PointerEventData eventData) => PointerDrag(eventData.Position);
+
+    public void OnPointerUp(PointerEventData eventData) => PointerUp();
+
     /// <summary>Turns the wheel by degrees, within its lock.</summary>
     public void Turn(float degrees) => Angle = Finite.Clamp(Angle + degrees, -MaxAngle, MaxAngle, 0);
 
@@ -49,7 +57,7 @@ public sealed class SteeringWheelControl : Behaviour
 
     protected override void OnDisable() => Pressing = false;
 
-    // Screen y grows downwards, so a clockwise drag gives a growing angle.
+    // Measured clockwise from straight up, so a clockwise drag turns the wheel right.
     private float PointerAngle(Vector2 pointer) =>
-        MathF.Atan2(pointer.X - Centre.X, Centre.Y - pointer.Y) * MathUtil.RadToDeg;
+        MathF.Atan2(pointer.X - Centre.X, pointer.Y - Centre.Y) * MathUtil.RadToDeg;
 }
