@@ -14,6 +14,9 @@ public static class GameScenes
         scenes.Add(SceneNames.Gameplay, DriftRaceScene.Build);
         LevelScenes.AddTo(scenes);
         scenes.Add(SceneNames.Menu, Menu.MenuScene.Build, SceneNames.MenuIndex);
+
+        // Developer scenes: loadable with --scene, listed in no menu.
+        scenes.Add(VehicleSandbox.SceneName, VehicleSandbox.Build);
         return scenes;
     }
 }

@@ -158,8 +158,11 @@ public sealed partial class CarController : Behaviour
     /// <summary>Front-wheel angle at full lock when slow, degrees.</summary>
     public float MaxSteerAngle { get; set; } = 35;
 
-    /// <summary>Front-wheel angle at full lock at top speed, degrees.</summary>
+    /// <summary>Front-wheel angle at full lock from <see cref="SteerFadeSpeed"/> on, degrees.</summary>
     public float HighSpeedSteerAngle { get; set; } = 10;
+
+    /// <summary>The speed (km/h) by which full lock has narrowed to <see cref="HighSpeedSteerAngle"/>.</summary>
+    public float SteerFadeSpeed { get; set; } = 150;
 
     /// <summary>How fast the front wheels turn, degrees per second.</summary>
     public float SteerSpeed { get; set; } = 140;

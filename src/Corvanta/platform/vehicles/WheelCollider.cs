@@ -76,6 +76,9 @@ public sealed partial class WheelCollider : Behaviour
         rotation = Quaternion.Normalize(bodyRotation * Rotations.Euler(0, SteerAngle, 0) * Rotations.Euler(_spin, 0, roll));
     }
 
+    /// <summary>How far the wheel has turned about its axle, degrees (for its look).</summary>
+    public float SpinAngle => _spin;
+
     /// <summary>Turns the wheel's spin for its look, from its rpm over a step.</summary>
     internal void Spin(float seconds) => _spin = Repeat(_spin + Rpm * 6 * seconds, 360);
 }

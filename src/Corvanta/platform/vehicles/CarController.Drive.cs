@@ -1,0 +1,154 @@
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Platform.Vehicles;
+
+public sealed partial class CarController
+{
+    private Rigidbody? _body;
+    private float _speed;
+
+    /// <summary>The car's rigid body (on its own object).</summary>
+    public Rigidbody? Body => _body.IsAlive() ? _body : _body = GetComponent<Rigidbody>();
+
+    /// <summary>The body's mass in kilograms.</summary>
+    public float Mass
+    {
+        get => Body?.Mass ?? 0;
+        set
+        {
+            if (Body is { } body) body.Mass = value;
+        }
+    }
+
+    /// <summary>Speed along the heading in km/h, whichever way the car rolls. Writing it sets the car rolling at that
+    /// speed in its direction of travel.</summary>
+    public float CurrentSpeed
+    {
+        get => MathF.Abs(_speed) * 3.6f;
+        set
+        {
+            if (Body is not { IsKinematic: false } body) return;
+            var heading = Transform.Forward;
+            var sign = Gearbox.Direction == -1 ? -1 : 1;
+            var along = Vector3.Dot(body.Velocity, heading);
+            _speed = sign * Finite.NonNegative(value) / 3.6f;
+            body.Velocity += heading * (_speed - along);
+        }
+    }
+
+    /// <summary>Signed speed along the heading, m/s (negative when rolling backwards).</summary>
+    public float SignedSpeed => _speed;
+
+    /// <summary>Whether any wheel touched the ground at the last step.</summary>
+    public bool IsGrounded => Wheels.Any(wheel => wheel.IsGrounded);
+
+    /// <summary>The reverse speed limit in km/h.</summary>
+    public float ReverseSpeedLimit => MathF.Min(Finite.NonNegative(MaxReverseSpeed), TopSpeed);
+
+    /// <summary>The nitrous push of this step, newtons along the heading (for the wheel model).</summary>
+    internal float NitrousForce { get; private set; }
+
+    protected override void FixedUpdate()
+    {
+        var dt = Time.FixedDeltaTime;
+        if (WheelSetOf() is not { } set) return;
+        _speed = Vector3.Dot(Body!.Velocity, Transform.Forward);
+        Gearbox.BuildFor(TopSpeed);
+        if (Gearbox.WantedGear(CurrentSpeed) is { } gear) ChangeGear(gear);
+
+        var drives = InputSource != CarInputSource.None;
+        var throttle = drives ? Finite.Clamp(ThrottleInput, 0, 1, 0) : 0;
+        var rpm = StepEngine(throttle, dt);
+        var limit = Gearbox.Direction == -1 ? ReverseSpeedLimit : TopSpeed;
+        var underLimit = CurrentSpeed < limit || Math.Sign(_speed) != Gearbox.Direction;
+        var pulling = drives && Engine.Running && !Gearbox.ChangingGear && Gearbox.Direction != 0 && underLimit;
+        var torque = pulling ? Engine.TorqueAt(rpm) * throttle : 0;
+        if (UseRevLimiter && Gearbox.Direction == 1 && Gearbox.CurrentGear == Gearbox.LastGear && rpm >= Engine.Max - 1) torque = 0;
+        var force = Longitudinal.DriveForce(torque, Gearbox.OverallRatio, DrivetrainEfficiency, DriveRadius()) * Gearbox.Direction;
+        ApplyNitrous(drives && Gearbox.Direction == 1 && underLimit, dt);
+        if (drives) SetWheels(force, dt);
+
+        set.Controller = this;
+        set.ForwardLimit = TopSpeed / 3.6f;
+        set.ReverseLimit = ReverseSpeedLimit / 3.6f;
+        set.StepOnce();
+        _speed = set.Speed;
+    }
+
+    private WheelSet? WheelSetOf() => Body is { } body ? WheelWorld.Current.Find(body) : null;
+
+    /// <summary>The crank follows the wheels through the gear; below the gear's band, or while the clutch is out, it
+    /// runs free towards what the throttle asks for.</summary>
+    private float StepEngine(float throttle, float dt)
+    {
+        var band = Engine.Max - Engine.Idle;
+        var free = Engine.Idle + band * throttle;
+        float target;
+        if (Gearbox.ChangingGear || Gearbox.Direction == 0 || !IsGrounded)
+        {
+            target = free;
+        }
+        else
+        {
+            var bandTop = Gearbox.Direction == -1 ? ReverseSpeedLimit : Gearbox.Gears[Gearbox.CurrentGear].MaxSpeed;
+            var coupled = Engine.Idle + band * Math.Clamp(CurrentSpeed / MathF.Max(bandTop, 0.1f), 0, 1);
+            target = MathF.Max(coupled, Engine.Idle + band * 0.35f * throttle);
+        }
+
+        Engine.Step(target, dt);
+        return Engine.Rpm;
+    }
+
+    private void ApplyNitrous(bool allowed, float dt)
+    {
+        var boost = Finite.Clamp(BoostInput, 0, 1, 0);
+        NitrousRunning = allowed && UseNitrous && boost > 0 && NitrousReserve > 0 && Engine.Running;
+        if (NitrousRunning)
+        {
+            NitrousReserve = MathF.Max(0, NitrousReserve - Finite.NonNegative(NitrousConsumption) * boost * dt);
+            NitrousForce = Finite.NonNegative(NitrousAcceleration) * MathF.Max(Mass, 1) * boost;
+        }
+        else
+        {
+            NitrousReserve = MathF.Min(100, Finite.Or(NitrousReserve, 0) + Finite.NonNegative(NitrousRegeneration) * dt);
+            NitrousForce = 0;
+        }
+    }
+
+    private void SetWheels(float force, float dt)
+    {
+        var driven = DrivenWheels().ToList();
+        var rearShare = Drivetrain == Drivetrain.BIASED ? 0.7f : 0.5f;
+        foreach (var wheel in Wheels.Concat(ExtraRearWheels.Where(w => !w.IsDestroyed)))
+        {
+            var isFront = wheel == FrontLeft || wheel == FrontRight;
+            var share = 0f;
+            if (driven.Contains(wheel))
+            {
+                share = Drivetrain is Drivetrain.AWD or Drivetrain.BIASED
+                    ? (isFront ? 1 - rearShare : rearShare) / 2
+                    : 1f / driven.Count;
+            }
+
+            wheel.MotorTorque = force * share * MathF.Max(wheel.Radius, 0.05f);
+            var brake = Finite.Clamp(BrakeInput, 0, 1, 0) * Finite.NonNegative(BrakeTorque);
+            if (!isFront) brake += Finite.Clamp(HandbrakeInput, 0, 1, 0) * Finite.NonNegative(HandbrakeTorque);
+            wheel.BrakeTorque = brake;
+        }
+
+        var range = MathUtil.Lerp(MaxSteerAngle, HighSpeedSteerAngle, SteerFadeSpeed > 0 ? CurrentSpeed / SteerFadeSpeed : 1);
+        var wanted = Finite.Clamp(SteerInput, -1, 1, 0) * Finite.Clamp(range, 0, BicycleModel.MaxSteer, 0);
+        SteerAngle = MathUtil.MoveTowards(SteerAngle, wanted, Finite.NonNegative(SteerSpeed) * dt);
+        if (FrontLeft.IsAlive()) FrontLeft.SteerAngle = SteerAngle;
+        if (FrontRight.IsAlive()) FrontRight.SteerAngle = SteerAngle;
+    }
+
+    private IEnumerable<WheelCollider> DrivenWheels() => Drivetrain switch
+    {
+        Drivetrain.FWD => AxleWheels(Axle.Front),
+        Drivetrain.RWD => AxleWheels(Axle.Rear),
+        _ => Wheels.Concat(ExtraRearWheels.Where(w => !w.IsDestroyed)),
+    };
+
+    private float DriveRadius() => (RearLeft.OrNull() ?? FrontLeft.OrNull())?.Radius ?? 0.34f;
+}
