@@ -17,11 +17,11 @@ public static class VehicleSandbox
         RenderSettings.Sun = sun.AddComponent(new Light { Intensity = 1.1f });
         RenderSettings.Skybox = RenderSettings.DefaultSky;
 
-        Solid("Ground", new Vector3(0, -0.5f, 0), new Vector3(160, 1, 160), Quaternion.Identity, Color.Hex(0x5E6B5A));
+        Solid("Ground", new Vector3(0, -0.5f, 0), new Vector3(400, 1, 400), Quaternion.Identity, Color.Hex(0x5E6B5A));
         Solid("Ramp", new Vector3(0, 0.9f, 30), new Vector3(6, 0.4f, 10), Rotations.Euler(-10, 0, 0), Color.Hex(0xD9A441));
         for (var i = 0; i < 8; i++)
         {
-            var angle = i * 45f;
+            var angle = 22.5f + i * 45f;
             var at = BicycleModel.Heading(angle) * 18 + Vector3.UnitY * 0.6f;
             Solid("Box" + i, at, new Vector3(1.2f, 1.2f, 1.2f), Rotations.Yaw(angle), Color.Hex(0x9B59B6).Shade(0.8f + i * 0.05f));
         }

@@ -68,7 +68,7 @@ public sealed class WaypointDriver : Behaviour
         var wanted = TargetSpeed / 3.6f;
         if (TurnAhead() is { } turn && turn.Angle > SharpTurn)
         {
-            wanted = WaypointMath.ApproachSpeed(wanted, CornerSpeed / 3.6f, turn.Distance, Deceleration);
+            wanted = WaypointMath.ApproachSpeed(wanted, CornerSpeed / 3.6f, turn.Distance - ReachDistance, Deceleration);
         }
 
         // A point far off to the side needs a slow, tight turn.
