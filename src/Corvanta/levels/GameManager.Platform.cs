@@ -1,13 +1,17 @@
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Ui;
+
 namespace Corvanta.Levels;
 
 // How the level controller reaches the interface, audio, physics and the cars.
 public sealed partial class GameManager
 {
     /// <summary>Level-number texts: 0 on the parking interface, 1 on the drag interface.</summary>
-    internal StandInText[] currentLevel = [];
+    public Text[] currentLevel = [];
 
     /// <summary>Every coin label of the scene.</summary>
-    internal StandInText[] CoinAmountTxt = [];
+    public Text[] CoinAmountTxt = [];
 
     // Music and effects sources.
     internal StandInAudio? music, source;
@@ -21,17 +25,30 @@ public sealed partial class GameManager
     /// <summary>The control toggles from the control scheme and "ControlSide".</summary>
     public void ControlOnStart() { }
 
-    private static void SetText(StandInText label, string content) => label.Content = content;
+    private static void SetText(Text label, string content) => label.Content = content;
 
     private void PlayClick() { }
 
-    private static void Place(GameObject car, Transform spawn) => car.Transform.SetPose(spawn.Position, spawn.Rotation);
+    /// <summary>Sky materials; entry 0 is drag stage 1's.</summary>
+    public Material[] skyboxes = [];
 
-    private static void ReleaseConstraints(GameObject car) { }
+    // Moves a car, body and all, to a start point, at rest.
+    private static void Place(GameObject car, Transform spawn)
+    {
+        car.Transform.SetPose(spawn.Position, spawn.Rotation);
+        if (car.GetComponent<Rigidbody>() is not { } body) return;
+        body.Teleport(spawn.Position, spawn.Rotation);
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+    }
 
-    private static void EnableRaceComponent(GameObject car) { }
+    private static void ReleaseConstraints(GameObject car) => car.Require<Rigidbody>().Constraints = RigidbodyConstraints.None;
 
-    private void ShowStageSky(int stage) { }
+    private static void PrepareRaceCar(GameObject car) => car.Require<Rigidbody>().Interpolate = false;
+
+    private void ShowStageSky(int stage)
+    {
+        if (stage == 1) RenderSettings.Skybox = skyboxes[0];
+    }
 
     private static void UseTouchArrows() { }
 

@@ -91,7 +91,7 @@ public sealed partial class GameManager
         DragRaceEssentials!.SetActive(true);
         ShowStageSky(stage);
         ShowPlayerCar();
-        EnableRaceComponent(Player[p]);
+        PrepareRaceCar(Player[p]);
         Place(Player[p], levelTransform[stage - 1]);
         StageSelectors[stage - 1](this);
         ShowLevelNumber(1, n);

@@ -1,3 +1,5 @@
+using Corvanta.Services;
+
 namespace Corvanta.Levels;
 
 /// <summary>The level controller's calls to the ads manager. Each is safe when the run has no ads manager, so no
@@ -5,11 +7,11 @@ namespace Corvanta.Levels;
 internal static class LevelAds
 {
     /// <summary>An interstitial after a won level, if one is loaded.</summary>
-    public static void LevelCompleteAdCall() { }
+    public static void LevelCompleteAdCall() => AdsCallerManager.Instance?.LevelCompleteAdCall();
 
     /// <summary>An interstitial if one is loaded.</summary>
-    public static void ShowInterstitial() { }
+    public static void ShowInterstitial() => AdsCallerManager.Instance?.ShowInterstitial();
 
     /// <summary>Hides the medium-rectangle banner.</summary>
-    public static void HideBanner_2() { }
+    public static void HideBanner_2() => AdsCallerManager.Instance?.HideBanner_2();
 }

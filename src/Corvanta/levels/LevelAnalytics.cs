@@ -1,4 +1,5 @@
 using Corvanta.Platform.Analytics;
+using Corvanta.Services;
 
 namespace Corvanta.Levels;
 
@@ -7,13 +8,7 @@ internal static class LevelAnalytics
 {
     public static void Engine(string name) => EngineAnalytics.CustomEvent(name);
 
-    /// <summary>The sink takes names without spaces.</summary>
-    public static void Sink(string name)
-    {
-        var sent = name.Replace(' ', '_');
-        AnalyticsJournal.Current.Record(AnalyticsChannel.Sdk, sent);
-        Log.Info($"Analytics: {sent}");
-    }
+    public static void Sink(string name) => CustomAnalytics.eventMessage(name);
 
     public static void Both(string name)
     {

@@ -1,11 +1,6 @@
 namespace Corvanta.Levels;
 
-// Stand-ins for the interface, audio and vehicle parts that the level controller drives, until those land.
-internal sealed class StandInText : Component
-{
-    public string Content { get; set; } = "";
-}
-
+// Stand-ins for the audio and vehicle parts that the level controller drives, until those land.
 internal sealed class StandInAudio : Component
 {
     public float Volume { get; set; } = 1;

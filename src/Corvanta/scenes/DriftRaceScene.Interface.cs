@@ -1,95 +1,211 @@
 using Corvanta.Levels;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Scenes;
 
 // The interface of the gameplay scene: driving controls, texts, hints and the panels of a level's end.
 public static partial class DriftRaceScene
 {
+    private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 BottomLeft = new(0, 0), BottomRight = new(1, 0), Bottom = new(0.5f, 0);
+    private static readonly Color Gold = Color.Hex(0xffc83d), Success = Color.Hex(0x2e9d4f), Danger = Color.Hex(0xc62828);
+
+    private static readonly string[] SuggestionTexts =
+    [
+        "Fit NITROUS to win the drag race!", "Better TYRES grip from the start!", "A TURBO gives more power!",
+        "Lose WEIGHT to be quicker!", "Tune the ENGINE for more torque!", "A freer INTAKE AND EXHAUST breathe better!",
+        "Upgrade your car in the GARAGE!",
+    ];
+
     private static void BuildInterface(GameManager manager)
     {
-        var hud = new GameObject("Interface");
-        BuildParkingHud(manager, hud);
-        BuildDragHud(manager, hud);
-        BuildPanels(manager, hud);
-        BuildSettings(manager, hud);
-        manager.CoinAmountTxt = [Label(hud, "CoinsText"), Label(manager.completePanel!, "CoinsText")];
+        var canvas = UiFactory.Canvas("Canvas").Transform;
+        BuildParkingHud(manager, canvas);
+        BuildDragHud(manager, canvas);
+        BuildPanels(manager, canvas);
+        BuildAdvice(manager, canvas);
+        BuildSettings(manager, canvas);
+        var coins = UiFactory.Image(canvas, "Coins", TopRight, new(-20, -20), new(180, 48), UiFactory.PanelColor, Sprite.RoundedPanel(12));
+        manager.CoinAmountTxt = [UiFactory.Label(coins.Transform, "0", 26), .. manager.CoinAmountTxt];
     }
 
-    private static void BuildParkingHud(GameManager manager, GameObject hud)
+    private static void BuildParkingHud(GameManager manager, Transform canvas)
     {
-        var controls = hud.AddChild("PlayerController");
+        var controls = UiFactory.Group(canvas, "PlayerController").GameObject;
         manager.PlayerController = controls;
-        manager.gas = controls.AddChild("Gas");
-        manager.nosBtn = controls.AddChild("NitrousButton", active: false);
-        manager.nosBtn.AddChild("Gauge");
+        manager.gas = UiFactory.Button(controls.Transform, "Gas", null, BottomRight, new(-30, 30), new(110, 140),
+            Sprite.FromIcon("gas")).GameObject;
+        var nitrous = UiFactory.Button(controls.Transform, "NitrousButton", null, BottomRight, new(-160, 40), new(90, 90),
+            Sprite.FromIcon("nitrous"), active: false);
+        manager.nosBtn = nitrous.GameObject;
+        UiFactory.Image(nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold).Type = ImageType.Filled;
 
-        var parking = hud.AddChild("ParkingInterface");
-        manager.currentLevel = [Label(parking, "LevelNumber"), null!];
-        manager.reverseBtn = parking.AddChild("ReverseHint", active: false);
-        manager.greenLightParent = parking.AddChild("ProgressLights", active: false);
-        manager.GreenLight = Hidden(manager.greenLightParent, "Light", 3);
-        manager.parkImage = parking.AddChild("ParkedImage", active: false);
-        manager.f1 = parking.AddChild("FingerHint1", active: false);
-        manager.f2 = parking.AddChild("FingerHint2", active: false);
-        manager.steeringTutorial = parking.AddChild("SteeringTutorial", active: false);
-        manager.gameplayTutorial = parking.AddChild("GameplayTutorial", active: false);
-        manager.speed1X = parking.AddChild("Speed1X", active: false);
-        manager.speed2X = parking.AddChild("Speed2X", active: false);
-        manager.speed3X = parking.AddChild("Speed3X", active: false);
-        manager.speedIndicator = parking.AddChild("SpeedNotice", active: false);
-        manager.leftMirror = parking.AddChild("LeftMirror", active: false);
-        manager.rightMirror = parking.AddChild("RightMirror", active: false);
-        manager.frontCamera = parking.AddChild("FrontView", active: false);
-        manager.backCamera = parking.AddChild("BackView", active: false);
-        manager.hitWarningSign = parking.AddChild("HitWarning", active: false);
+        var parking = UiFactory.Group(canvas, "ParkingInterface").GameObject;
+        var hud = parking.Transform;
+        var level = UiFactory.Image(hud, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor, Sprite.RoundedPanel(12));
+        manager.currentLevel = [UiFactory.Label(level.Transform, "", 26, "LevelNumber"), null!];
+        manager.reverseBtn = Hint(hud, "ReverseHint", "Engage REVERSE gear to park!", new(0, -90));
+        manager.greenLightParent = UiFactory.Element(hud, "ProgressLights", Top, new(0, -20), new(160, 44), active: false).GameObject;
+        manager.GreenLight =
+        [
+            .. Enumerable.Range(0, 3).Select(i => UiFactory.Image(manager.greenLightParent.Transform, $"Light{i}", TopLeft,
+                new(8 + 52 * i, -4), new(36, 36), Success, Sprite.Circle, active: false).GameObject),
+        ];
+        manager.parkImage = UiFactory.Image(hud, "ParkedImage", Middle, new(0, 120), new(220, 60), Success, Sprite.RoundedPanel(14),
+            active: false).GameObject;
+        UiFactory.Label(manager.parkImage.Transform, "PARKED!", 34);
+        manager.f1 = UiFactory.Image(hud, "FingerHint1", BottomRight, new(-60, 170), new(64, 64), Color.White, Sprite.FromIcon("hand"),
+            active: false).GameObject;
+        manager.f2 = UiFactory.Image(hud, "FingerHint2", BottomLeft, new(60, 170), new(64, 64), Color.White, Sprite.FromIcon("hand"),
+            active: false).GameObject;
+        manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
+        manager.gameplayTutorial = Hint(hud, "GameplayTutorial", "Follow the arrow and park inside the yellow box.", new(0, -150));
+        manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
+        manager.speed2X = Badge(hud, "Speed2X", "2X", new(-20, -80));
+        manager.speed3X = Badge(hud, "Speed3X", "3X", new(-20, -80));
+        manager.speedIndicator = Hint(hud, "SpeedNotice", "", new(0, -210));
+        manager.leftMirror = Mirror(hud, "LeftMirror", TopLeft, new(20, -90));
+        manager.rightMirror = Mirror(hud, "RightMirror", TopRight, new(-20, -90));
+        manager.frontCamera = UiFactory.Image(hud, "FrontView", Bottom, new(-170, 20), new(300, 170), Color.Black, active: false).GameObject;
+        manager.backCamera = UiFactory.Image(hud, "BackView", Bottom, new(170, 20), new(300, 170), Color.Black, active: false).GameObject;
+        manager.hitWarningSign = UiFactory.Image(hud, "HitWarning", Middle, Vector2.Zero, new(120, 120), Danger, Sprite.FromIcon("info"),
+            active: false).GameObject;
     }
 
-    private static void BuildDragHud(GameManager manager, GameObject hud)
+    private static void BuildDragHud(GameManager manager, Transform canvas)
     {
-        var controls = hud.AddChild("PlayerControllerDragRace");
+        var controls = UiFactory.Group(canvas, "PlayerControllerDragRace", active: false).GameObject;
         manager.PlayerControllerDragRace = controls;
-        manager.dragGas = controls.AddChild("DragGas");
-        var drag = hud.AddChild("DragInterface");
-        manager.currentLevel[1] = Label(drag, "LevelNumber");
-        manager.raceFinger = drag.AddChild("RaceFinger", active: false);
+        manager.dragGas = UiFactory.Button(controls.Transform, "DragGas", null, BottomRight, new(-30, 30), new(110, 140),
+            Sprite.FromIcon("gas")).GameObject;
+
+        var drag = UiFactory.Group(canvas, "DragInterface").GameObject;
+        var level = UiFactory.Image(drag.Transform, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor,
+            Sprite.RoundedPanel(12));
+        manager.currentLevel[1] = UiFactory.Label(level.Transform, "", 26, "LevelNumber");
+        manager.raceFinger = UiFactory.Image(drag.Transform, "RaceFinger", BottomRight, new(-60, 170), new(64, 64), Color.White,
+            Sprite.FromIcon("hand"), active: false).GameObject;
     }
 
-    private static void BuildPanels(GameManager manager, GameObject hud)
+    private static void BuildPanels(GameManager manager, Transform canvas)
     {
-        manager.pausePanel = hud.AddChild("PausePanel", active: false);
-        manager.pausePanelDragRace = hud.AddChild("PausePanelDragRace", active: false);
-        manager.completePanel = hud.AddChild("CompletePanel", active: false);
-        manager.completePanelDragRace = hud.AddChild("CompletePanelDragRace", active: false);
-        manager.dragRaceUnlocked = hud.AddChild("DragRaceUnlocked", active: false);
-        manager.failedPanel = hud.AddChild("FailedPanel", active: false);
-        manager.failedPanelDragRace = hud.AddChild("FailedPanelDragRace", active: false);
-        manager.settingPanel = hud.AddChild("SettingPanel", active: false);
-        manager.rewardNotAvailablePanel = hud.AddChild("RewardNotAvailable", active: false);
-        manager.noInternetPanel = hud.AddChild("NoInternet", active: false);
+        manager.pausePanel = EndPanel(canvas, "PausePanel", "PAUSED", UiFactory.PanelColor);
+        manager.pausePanelDragRace = EndPanel(canvas, "PausePanelDragRace", "PAUSED", UiFactory.PanelColor);
 
-        manager.upgradePanel = hud.AddChild("UpgradePanel", active: false);
-        var suggestions = manager.upgradePanel.AddChild("Card").AddChild("Suggestions");
-        Hidden(suggestions, "Suggestion", 7);
+        manager.completePanel = EndPanel(canvas, "CompletePanel", "LEVEL COMPLETE!", Success);
+        Reward(manager.completePanel, manager);
+        PanelButton(manager.completePanel, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
+        manager.completePanelDragRace = EndPanel(canvas, "CompletePanelDragRace", "YOU WON THE RACE!", Success);
+        Reward(manager.completePanelDragRace, manager);
+        PanelButton(manager.completePanelDragRace, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
 
-        manager.carTryPanel = hud.AddChild("CarTryPanel", active: false);
-        manager.tryCar = Hidden(manager.carTryPanel, "TryCar", CarCount);
+        manager.failedPanel = EndPanel(canvas, "FailedPanel", "LEVEL FAILED", Danger);
+        PanelButton(manager.failedPanel, "SkipButton", "SKIP LEVEL", new(0, 40), UiFactory.ButtonColor).OnClick.AddListener(manager.Skipped);
+        manager.failedPanelDragRace = EndPanel(canvas, "FailedPanelDragRace", "YOU LOST THE RACE", Danger);
+
+        manager.dragRaceUnlocked = EndPanel(canvas, "DragRaceUnlocked", "DRAG RACE MODE UNLOCKED!", Gold);
+        var unlocked = manager.dragRaceUnlocked;
+        PanelButton(unlocked, "OkButton", "OK", new(0, 40), Success).OnClick.AddListener(() => unlocked.SetActive(false));
+
+        manager.rewardNotAvailablePanel = Notice(canvas, "RewardNotAvailable", "No video is available right now.");
+        manager.noInternetPanel = Notice(canvas, "NoInternet", "No internet connection.");
     }
 
-    private static void BuildSettings(GameManager manager, GameObject hud)
+    // The advice after a lost race: suggestion k is child k of child 0 of child 0 of the panel.
+    private static void BuildAdvice(GameManager manager, Transform canvas)
     {
-        var settings = manager.settingPanel!;
-        manager.musicOn = settings.AddChild("MusicOn");
-        manager.musicOff = settings.AddChild("MusicOff");
-        manager.soundOn = settings.AddChild("SoundOn");
-        manager.soundOff = settings.AddChild("SoundOff");
-        manager.frontCameraOn = settings.AddChild("FrontCameraOn");
-        manager.frontCameraOff = settings.AddChild("FrontCameraOff");
-        manager.vibrationOn = settings.AddChild("VibrationOn");
-        manager.vibrationOff = settings.AddChild("VibrationOff");
-        var audio = hud.AddChild("Audio");
+        manager.upgradePanel = UiFactory.Group(canvas, "UpgradePanel", active: false).GameObject;
+        var card = UiFactory.Image(manager.upgradePanel.Transform, "Card", Bottom, new(0, 150), new(560, 120), UiFactory.PanelColor,
+            Sprite.RoundedPanel(16));
+        var suggestions = UiFactory.Group(card.Transform, "Suggestions").Transform;
+        for (var step = 0; step < SuggestionTexts.Length; step++)
+        {
+            var suggestion = UiFactory.Group(suggestions, $"Suggestion{step}", active: false).Transform;
+            UiFactory.Text(suggestion, "Text", SuggestionTexts[step], TopLeft, new(16, -12), new(380, 96), 24, TextAnchor.MiddleLeft);
+
+            // The value is never 1: the garage's tyre hint, which marks the tyre step done, must still run.
+            var value = 10 + step;
+            UiFactory.Button(suggestion, "UpgradeButton", "UPGRADE", TopRight, new(-16, -30), new(130, 60), color: Gold)
+                .OnClick.AddListener(manager.UpgradeSelected, value);
+        }
+
+        manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -90), new(620, 110), active: false).GameObject;
+        manager.carTryPanel.AddComponent(new ShownChildrenRow { Spacing = 205 });
+        manager.tryCar =
+        [
+            .. Enumerable.Range(0, CarCount).Select(car => UiFactory.Button(manager.carTryPanel.Transform, $"TryCar{car}",
+                $"TRY CAR {car + 1}", TopLeft, new(10, -25), new(190, 60), active: false).GameObject),
+        ];
+    }
+
+    private static void BuildSettings(GameManager manager, Transform canvas)
+    {
+        manager.settingPanel = EndPanel(canvas, "SettingPanel", "SETTINGS", UiFactory.PanelColor);
+        var settings = manager.settingPanel.Transform;
+        (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "music", "mute", new(-240, 20));
+        (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "sound", "mute", new(-80, 20));
+        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "camera", "close", new(80, 20));
+        (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "check", "close", new(240, 20));
+        var audio = new GameObject("Audio");
         manager.music = audio.AddChild("Music").AddComponent<StandInAudio>();
         manager.source = audio.AddChild("Effects").AddComponent<StandInAudio>();
     }
 
-    private static StandInText Label(GameObject parent, string name) => parent.AddChild(name).AddComponent<StandInText>();
+    private static GameObject EndPanel(Transform canvas, string name, string title, Color accent)
+    {
+        var panel = UiFactory.Panel(canvas, name, new Color(0, 0, 0, 0.55f), active: false).GameObject;
+        var card = UiFactory.Image(panel.Transform, "Card", Middle, Vector2.Zero, new(620, 400), UiFactory.PanelColor, Sprite.RoundedPanel(20));
+        UiFactory.Text(card.Transform, "Title", title, Top, new(0, -30), new(580, 70), 40, color: accent);
+        return panel;
+    }
+
+    private static void Reward(GameObject panel, GameManager manager)
+    {
+        var coins = UiFactory.Text(Card(panel), "CoinsText", "", Middle, new(0, 30), new(400, 60), 34, color: Gold);
+        manager.CoinAmountTxt = [.. manager.CoinAmountTxt, coins];
+    }
+
+    private static Button PanelButton(GameObject panel, string name, string label, Vector2 position, Color colour) =>
+        UiFactory.Button(Card(panel), name, label, Bottom, position, new(240, 70), color: colour, fontSize: 28);
+
+    private static Transform Card(GameObject panel) => panel.Transform.GetChild(0);
+
+    private static GameObject Hint(Transform parent, string name, string text, Vector2 position)
+    {
+        var hint = UiFactory.Image(parent, name, Top, position, new(620, 50), new Color(0, 0, 0, 0.6f), Sprite.RoundedPanel(12),
+            active: false);
+        UiFactory.Label(hint.Transform, text, 24);
+        return hint.GameObject;
+    }
+
+    private static GameObject Badge(Transform parent, string name, string text, Vector2 position)
+    {
+        var badge = UiFactory.Image(parent, name, TopRight, position, new(70, 44), Gold, Sprite.RoundedPanel(10), active: false);
+        UiFactory.Label(badge.Transform, text, 24, color: Color.Black);
+        return badge.GameObject;
+    }
+
+    // A mirror panel: child 0 its look while off, child 1 while on.
+    private static GameObject Mirror(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var mirror = UiFactory.Element(parent, name, anchor, position, new(200, 90), active: false).Transform;
+        UiFactory.Image(mirror, "Off", TopLeft, Vector2.Zero, new(200, 90), Color.Gray);
+        UiFactory.Image(mirror, "On", TopLeft, Vector2.Zero, new(200, 90), Color.Black, active: false);
+        return mirror.GameObject;
+    }
+
+    private static GameObject Notice(Transform canvas, string name, string text)
+    {
+        var notice = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new(520, 90), UiFactory.PanelColor, Sprite.RoundedPanel(16),
+            active: false);
+        UiFactory.Label(notice.Transform, text, 26);
+        return notice.GameObject;
+    }
+
+    private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string onIcon, string offIcon, Vector2 position)
+    {
+        var on = UiFactory.Button(parent, name + "On", null, Middle, position, new(90, 90), Sprite.FromIcon(onIcon)).GameObject;
+        var off = UiFactory.Button(parent, name + "Off", null, Middle, position, new(90, 90), Sprite.FromIcon(offIcon)).GameObject;
+        return (on, off);
+    }
 }

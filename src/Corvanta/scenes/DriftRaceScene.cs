@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Scenes;
 
@@ -60,8 +61,15 @@ public static partial class DriftRaceScene
         manager.ParkingStuntParts = new GameObject("ParkingStuntParts", active: false);
         manager.parkingEssentials = new GameObject("ParkingEssentials", active: false);
         manager.DragRaceEssentials = new GameObject("DragRaceEssentials", active: false);
+        manager.skyboxes = [RenderSettings.SkyGradient("Dusk", Color.Hex(0x2b3a67), Color.Hex(0xf2a65a), Color.Hex(0x3b3024))];
         manager.sun = new GameObject("Sun");
         manager.sun.Transform.LocalRotation = Rotations.Euler(50, -30, 0);
+        RenderSettings.Sun = manager.sun.AddComponent(new Light { Intensity = 1.1f });
+
+        // The chase camera of the car in play takes over once the level has started.
+        var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag };
+        camera.Transform.SetPose(new Vector3(0, 5.5f, -9), Rotations.Euler(22, 0, 0));
+        camera.AddComponent(new Camera { FieldOfView = 55 });
     }
 
     private static GameObject[] Hidden(GameObject parent, string name, int count) =>

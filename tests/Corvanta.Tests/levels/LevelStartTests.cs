@@ -14,7 +14,7 @@ public sealed class LevelStartTests : LevelTest
         var car = Manager.Player[5];
         Assert.True(car.ActiveSelf);
         Assert.Single(Manager.Player, each => each.ActiveSelf);
-        Assert.Equal(Manager.levelTransformSM[2].Position, car.Transform.Position);
+        AssertStandsAt(Manager.levelTransformSM[2], car);
         Assert.Equal(["DriftRaceScene", "Level2"], LoadedScenes);
         Assert.Equal([false, true, false, false], Manager.levelObjects.Select(group => group.ActiveSelf));
         Assert.Equal("LEVEL NO: 3", Manager.currentLevel[0].Content);
@@ -36,7 +36,7 @@ public sealed class LevelStartTests : LevelTest
         StartStage(4, 2, (Keys.UnlockStageLevels(4), unlocked), (Keys.Levels, 7));
 
         Assert.Equal((0, 0, 0), (Prefs.GetInt(Keys.SimpleMode), Prefs.GetInt(Keys.SteeringMode), Prefs.GetInt(Keys.MultiplayerMode)));
-        Assert.Equal(Manager.levelTransform[3].Position, Manager.Player[0].Transform.Position);
+        AssertStandsAt(Manager.levelTransform[3], Manager.Player[0]);
         Assert.Equal(["DriftRaceScene", "Drift_Stag4"], LoadedScenes);
         Assert.True(Manager.DragRaceEssentials!.ActiveSelf);
         Assert.False(Manager.parkingEssentials!.ActiveSelf);
@@ -78,8 +78,8 @@ public sealed class LevelStartTests : LevelTest
         Assert.True(car.ActiveSelf);
         Assert.False(Manager.carAI[1 - computerCar].ActiveSelf);
         Assert.Equal(computerCar, Manager.carNo);
-        Assert.Equal(Manager.ailevelTransform[level - 1].Position, car.Transform.Position);
-        Assert.Equal(Manager.multiPlayerLevelTransform[level - 1].Position, Manager.Player[0].Transform.Position);
+        AssertStandsAt(Manager.ailevelTransform[level - 1], car);
+        AssertStandsAt(Manager.multiPlayerLevelTransform[level - 1], Manager.Player[0]);
         var route = Manager.multiplayerAWaypoints[level - 1].Transform.Children;
         Assert.NotEmpty(route);
         Assert.Equal(route, car.Require<Corvanta.Cars.TrafficAIRealistic>().wayPoints);
@@ -205,6 +205,13 @@ public sealed class LevelStartTests : LevelTest
         Assert.True(Manager.gameplayTutorial!.ActiveSelf);
         Manager.GamePlayTut();
         Assert.False(Manager.gameplayTutorial.ActiveSelf);
+    }
+
+    // The car has settled on the ground since it was placed, so only its place on the ground is compared.
+    private static void AssertStandsAt(Transform spawn, GameObject car)
+    {
+        var (at, expected) = (car.Transform.Position, spawn.Position);
+        Assert.True(Vector2.Distance(new(at.X, at.Z), new(expected.X, expected.Z)) < 0.05f, $"{car} is at {at}, not at {expected}");
     }
 
     private void ExpectNoLevelFile(string scene) => Assert.Contains(LogLines, line => line.Contains($"\"{scene}\" has no file yet"));

@@ -1,18 +1,22 @@
 using Corvanta.Cars;
 using Corvanta.Levels;
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Scenes.Levels;
 
-/// <summary>Turns a level file's objects into scene objects of the scene being built.</summary>
+/// <summary>Turns a level file's objects into scene objects of the scene being built: each gets its box as a
+/// collider and, when it has a colour, as a drawn block.</summary>
 public static class LevelBuilder
 {
     /// <summary>Builds every object of the document; positions and rotations are relative to the parent line.</summary>
     public static void Build(LevelDocument document)
     {
-        foreach (var root in document.Roots) Build(root, null);
+        var materials = new Dictionary<Color, Material>();
+        foreach (var root in document.Roots) Build(root, null, materials);
     }
 
-    private static void Build(LevelNode node, Transform? parent)
+    private static void Build(LevelNode node, Transform? parent, Dictionary<Color, Material> materials)
     {
         var built = new GameObject(node.Name, parent, active: !node.Hidden) { Tag = node.Tag };
         built.Transform.LocalPosition = node.Position;
@@ -25,9 +29,35 @@ public static class LevelBuilder
             Collider = node.Collider,
             Line = node.Line,
         });
+        AddBody(built, node, materials);
         if (node.Kind.Word == "reversecheck") built.AddComponent(new ReverseCheck());
         if (node.ViewerLevel is { } level) built.AddComponent(new LevelViewer { levelNo = level });
         foreach (var component in node.Components) built.AddComponent(LevelComponents.Create(component));
-        foreach (var child in node.Children) Build(child, built.Transform);
+        foreach (var child in node.Children) Build(child, built.Transform, materials);
     }
+
+    private static void AddBody(GameObject built, LevelNode node, Dictionary<Color, Material> materials)
+    {
+        if (node.Kind.Word == "light")
+        {
+            built.AddComponent(new Light { Color = node.Color ?? Color.White });
+            return;
+        }
+
+        if (node.Collider != LevelCollider.None && node.Size != Vector3.Zero)
+        {
+            built.AddComponent(new BoxCollider { Size = node.Size, IsTrigger = node.Collider == LevelCollider.Trigger });
+        }
+
+        if (node.Color is not { } colour || node.Size == Vector3.Zero) return;
+
+        // Markers change colour one by one as they are parked in, so each has its own material.
+        var material = node.Kind == LevelVocabulary.Marker ? NewMaterial(node.Name, colour) : Shared(materials, colour);
+        MeshRenderer.Attach(built, Primitives.Box(node.Size), material);
+    }
+
+    private static Material Shared(Dictionary<Color, Material> materials, Color colour) =>
+        materials.TryGetValue(colour, out var known) ? known : materials[colour] = NewMaterial("Level", colour);
+
+    private static Material NewMaterial(string name, Color colour) => new(name, colour) { Transparent = colour.A < 1 };
 }

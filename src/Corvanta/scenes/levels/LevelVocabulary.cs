@@ -11,7 +11,7 @@ public static class LevelVocabulary
 
     public static readonly LevelKind Group = new("group", null, GameObject.Untagged, LevelCollider.None, Vector3.Zero, null);
 
-    public static readonly LevelKind Marker = new("marker", null, Tags.Park, LevelCollider.Trigger, new(2.8f, 0.2f, 5.6f),
+    public static readonly LevelKind Marker = new("marker", null, Tags.Park, LevelCollider.Trigger, new(2.8f, 0.5f, 5.6f),
         MarkerYellow, [MarkerNames.Finish, MarkerNames.ReverseFinish]);
 
     public static readonly LevelKind Finish = new("finish", "FinishLine", Tags.DragFinish, LevelCollider.Trigger,
