@@ -10,6 +10,22 @@ public sealed partial class GameManager
     /// <summary>Level-number texts: 0 on the parking interface, 1 on the drag interface.</summary>
     public Text[] currentLevel = [];
 
+    // The control-scheme toggles of the settings, pause and completion panels, and the control-side toggles.
+    public Toggle? steeringToggle, arrowToggle, tiltToggle, PausesteeringToggle, PausearrowToggle, PausetiltToggle,
+        CompletesteeringToggle, CompletearrowToggle, CompletetiltToggle, leftControlToggle, rightControlToggle;
+
+    /// <summary>The hit count of the parking interface.</summary>
+    public Text? hitCountTxt;
+
+    /// <summary>The "GO!" text.</summary>
+    public Text? startText;
+
+    /// <summary>What a barrier arm turns into once it has been hit.</summary>
+    public Material? transparentMaterial;
+
+    /// <summary>The gear lever.</summary>
+    public Scrollbar? gearscrollbar;
+
     /// <summary>Every coin label of the scene.</summary>
     public Text[] CoinAmountTxt = [];
 

@@ -39,11 +39,20 @@ public static partial class DriftRaceScene
             Sprite.FromIcon("nitrous"), active: false);
         manager.nosBtn = nitrous.GameObject;
         UiFactory.Image(nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold).Type = ImageType.Filled;
+        manager.gearscrollbar = UiFactory.Scrollbar(controls.Transform, "GearLever", BottomLeft, new(30, 200), new(60, 180),
+            SliderDirection.BottomToTop, handleSize: 0.3f, steps: 2);
+        manager.gearscrollbar.SetValueWithoutNotify(1);
 
         var parking = UiFactory.Group(canvas, "ParkingInterface").GameObject;
         var hud = parking.Transform;
         var level = UiFactory.Image(hud, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor, Sprite.RoundedPanel(12));
         manager.currentLevel = [UiFactory.Label(level.Transform, "", 26, "LevelNumber"), null!];
+        var hits = UiFactory.Image(hud, "HitPanel", TopLeft, new(20, -76), new(150, 44), UiFactory.PanelColor, Sprite.RoundedPanel(12));
+        UiFactory.Image(hits.Transform, "Icon", new(0, 0.5f), new(8, 0), new(30, 30), Danger, Sprite.FromIcon("info"));
+        manager.hitCountTxt = UiFactory.Text(hits.Transform, "HitCount", "", new(1, 0.5f), new(-10, 0), new(90, 40), 26,
+            TextAnchor.MiddleRight);
+        manager.startText = UiFactory.Text(hud, "StartText", "GO!", Middle, new(0, 80), new(400, 120), 90, color: Gold);
+        manager.startText.GameObject.SetActive(false);
         manager.reverseBtn = Hint(hud, "ReverseHint", "Engage REVERSE gear to park!", new(0, -90));
         manager.greenLightParent = UiFactory.Element(hud, "ProgressLights", Top, new(0, -20), new(160, 44), active: false).GameObject;
         manager.GreenLight =
@@ -91,10 +100,14 @@ public static partial class DriftRaceScene
     {
         manager.pausePanel = EndPanel(canvas, "PausePanel", "PAUSED", UiFactory.PanelColor);
         manager.pausePanelDragRace = EndPanel(canvas, "PausePanelDragRace", "PAUSED", UiFactory.PanelColor);
+        (manager.PausesteeringToggle, manager.PausearrowToggle, manager.PausetiltToggle) =
+            SchemeToggles(Card(manager.pausePanel), new(0, -110));
 
         manager.completePanel = EndPanel(canvas, "CompletePanel", "LEVEL COMPLETE!", Success);
         Reward(manager.completePanel, manager);
         PanelButton(manager.completePanel, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
+        (manager.CompletesteeringToggle, manager.CompletearrowToggle, manager.CompletetiltToggle) =
+            SchemeToggles(Card(manager.completePanel), new(0, -100));
         manager.completePanelDragRace = EndPanel(canvas, "CompletePanelDragRace", "YOU WON THE RACE!", Success);
         Reward(manager.completePanelDragRace, manager);
         PanelButton(manager.completePanelDragRace, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
@@ -130,7 +143,7 @@ public static partial class DriftRaceScene
         }
 
         manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -90), new(620, 110), active: false).GameObject;
-        manager.carTryPanel.AddComponent(new ShownChildrenRow { Spacing = 205 });
+        manager.carTryPanel.AddComponent(new HorizontalLayoutGroup { Spacing = 15, ChildAlignment = TextAnchor.MiddleCenter });
         manager.tryCar =
         [
             .. Enumerable.Range(0, CarCount).Select(car => UiFactory.Button(manager.carTryPanel.Transform, $"TryCar{car}",
@@ -146,9 +159,25 @@ public static partial class DriftRaceScene
         (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "sound", "mute", new(-80, 20));
         (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "camera", "close", new(80, 20));
         (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "check", "close", new(240, 20));
+        (manager.steeringToggle, manager.arrowToggle, manager.tiltToggle) = SchemeToggles(Card(manager.settingPanel), new(0, -200));
+        manager.leftControlToggle = UiFactory.Toggle(Card(manager.settingPanel), "LeftControls", "Controls left", Middle,
+            new(-120, -120), new(200, 40));
+        manager.rightControlToggle = UiFactory.Toggle(Card(manager.settingPanel), "RightControls", "Controls right", Middle,
+            new(120, -120), new(200, 40));
         var audio = new GameObject("Audio");
         manager.music = audio.AddChild("Music").AddComponent<StandInAudio>();
         manager.source = audio.AddChild("Effects").AddComponent<StandInAudio>();
+    }
+
+    // The three control-scheme toggles of a panel; the arrow toggle has a parent of its own, which steering mode hides.
+    private static (Toggle Steering, Toggle Arrows, Toggle Tilt) SchemeToggles(Transform card, Vector2 position)
+    {
+        var row = UiFactory.Element(card, "ControlScheme", Middle, position, new(560, 44)).Transform;
+        var steering = UiFactory.Toggle(row, "SteeringToggle", "Wheel", new(0, 0.5f), new(0, 0), new(170, 40));
+        var arrowHolder = UiFactory.Element(row, "Arrows", new(0.5f, 0.5f), Vector2.Zero, new(170, 40)).Transform;
+        var arrows = UiFactory.Toggle(arrowHolder, "ArrowToggle", "Arrows", new(0, 0.5f), Vector2.Zero, new(170, 40));
+        var tilt = UiFactory.Toggle(row, "TiltToggle", "Tilt", new(1, 0.5f), new(0, 0), new(170, 40));
+        return (steering, arrows, tilt);
     }
 
     private static GameObject EndPanel(Transform canvas, string name, string title, Color accent)

@@ -13,6 +13,7 @@ public static partial class DriftRaceScene
     {
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.count = 3;
+        manager.transparentMaterial = new Material("Hit barrier", new Color(1, 1, 1, 0.3f)) { Transparent = true };
         BuildSpawns(manager, SpawnTable.Load());
         BuildCars(manager);
         BuildLevelGroups(manager);

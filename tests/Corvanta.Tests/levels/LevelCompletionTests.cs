@@ -90,7 +90,7 @@ public sealed class LevelCompletionTests : LevelTest
     {
         StartChallenge(3);
         Manager.Completed();
-        Manager.Next();
+        Press("NextButton");
         FinishLoading();
 
         Assert.Equal(4, Prefs.GetInt(Keys.Levels));
@@ -145,7 +145,8 @@ public sealed class LevelCompletionTests : LevelTest
     public void Skipped_moves_on_in_challenge_mode_without_a_cap(int level, int unlocked, int levelAfter, int unlockedAfter)
     {
         StartChallenge(level, (Keys.UnlockLevels, unlocked));
-        Manager.Skipped();
+        Manager.Failed();
+        Press("SkipButton");
         FinishLoading();
 
         Assert.Equal((levelAfter, unlockedAfter), (Prefs.GetInt(Keys.Levels), Prefs.GetInt(Keys.UnlockLevels)));

@@ -126,4 +126,15 @@ public sealed class LevelFailureTests : LevelTest
         Manager.UpgradeSelected(value);
         Assert.Equal((1, tyreHint), (Prefs.GetInt(Keys.CarUpgrade), Prefs.GetInt(Keys.TireTut)));
     }
+
+    [Fact]
+    public void The_tyre_suggestion_leaves_the_garage_its_tyre_hint()
+    {
+        Prefs.SetInt(Keys.UpgradeLadder[0], 2);
+        LoseDragRace();
+        Assert.Equal(1, ShownSuggestion);
+
+        Press("UpgradeButton");
+        Assert.Equal((1, 0), (Prefs.GetInt(Keys.CarUpgrade), Prefs.GetInt(Keys.TireTut)));
+    }
 }

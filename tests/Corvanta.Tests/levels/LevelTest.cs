@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Tests.Levels;
 
@@ -39,6 +40,10 @@ public abstract class LevelTest : EngineTest
     /// <summary>The same as a menu choice followed by the scene's first frame, for the mode named by its flag key.</summary>
     protected void StartMode(string modeFlag, string levelKey, int level, params (string Key, int Value)[] keys) =>
         StartLevel([(modeFlag, 1), (levelKey, level), .. keys]);
+
+    /// <summary>Clicks the shown button of that name, as the player would.</summary>
+    protected static void Press(string name) =>
+        (GameObject.Find(name) ?? throw new InvalidOperationException($"No button \"{name}\" is shown.")).Require<Button>().Press();
 
     /// <summary>Steps until a scene load has finished.</summary>
     protected void FinishLoading() => RunUntil(() => !SceneManager.IsLoading, maxSeconds: 2);
