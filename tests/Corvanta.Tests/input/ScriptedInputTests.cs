@@ -90,6 +90,28 @@ public sealed class ScriptedInputTests : EngineTest
         Assert.False(Runtime.IsPaused);
     }
 
+    [Fact]
+    public void Keyboard_axes_ease_in_and_out_and_snap_back_when_reversed()
+    {
+        Input.Script.KeyDown(Key.D);
+        Step(5);
+        Assert.Equal(1, Input.GetAxisRaw("Horizontal"));
+        Assert.Equal(0.5f, Input.GetAxis("Horizontal"), 3);
+
+        Input.Script.KeyDown(Key.LeftArrow);
+        Step();
+        Assert.Equal(0, Input.GetAxisRaw("Horizontal"));
+        Input.Script.KeyUp(Key.D);
+        Step();
+        Assert.Equal(-0.1f, Input.GetAxis("Horizontal"), 3);
+
+        Input.Script.KeyUp(Key.LeftArrow);
+        Step(2);
+        Assert.Equal(0, Input.GetAxis("Horizontal"));
+        Assert.Equal(0, Input.GetAxis("Vertical"));
+        Assert.Throws<ArgumentException>(() => Input.GetAxis("Mouse X"));
+    }
+
     private sealed class FocusListener : Behaviour
     {
         public List<string> Heard { get; } = [];

@@ -146,6 +146,39 @@ public sealed class PointerTests : EngineTest
         Assert.Equal(4, _calls.Count);
     }
 
+    [Fact]
+    public void A_press_and_a_drag_held_while_their_scene_is_replaced_end_quietly()
+    {
+        foreach (var scene in new[] { "First", "Second" })
+        {
+            Runtime.Catalogue.Add(scene, () =>
+            {
+                var canvas = UiFactory.Canvas("Canvas");
+                var list = UiFactory.ScrollView(canvas.Transform, "List", Vector2.One / 2, Vector2.Zero, new Vector2(400, 400),
+                    new Vector2(400, 1200), horizontal: false, vertical: true);
+                AddButton(list.Content!.Transform, $"{scene}Button").RectTransform().Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(200, 100));
+            });
+        }
+
+        LoadScene("First");
+        var script = Input.Script;
+        var start = GameObject.Find("FirstButton")!.Require<RectTransform>().ScreenRect.Center;
+        script.PointerDown(start);
+        Step();
+        script.PointerMove(start + new Vector2(0, 40));
+        Step();
+        Assert.Equal("FirstButton", SelectedName);
+
+        LoadScene("Second");
+        script.PointerMove(start + new Vector2(0, 80));
+        Step();
+        script.PointerUp();
+        Step();
+        Assert.Null(SelectedName);
+        PressButton("SecondButton");
+        Assert.Equal(["SecondButton"], _calls);
+    }
+
     private Button AddButton(Transform parent, string name)
     {
         var button = UiFactory.Button(parent, name, name, Vector2.One / 2, Vector2.Zero, new Vector2(160, 60));

@@ -14,6 +14,12 @@ public static class Input
     /// <summary>True in the frame the key came up.</summary>
     public static bool GetKeyUp(Key key) => System.WasReleased(key);
 
+    /// <summary>A smoothed keyboard axis, -1..1 ("Horizontal", "Vertical").</summary>
+    public static float GetAxis(string name) => System.Axis(name).Value;
+
+    /// <summary>An axis without smoothing: -1, 0 or 1.</summary>
+    public static float GetAxisRaw(string name) => System.Axis(name).Raw;
+
     /// <summary>True while any key or the pointer is held.</summary>
     public static bool AnyKey => System.AnyHeld;
 

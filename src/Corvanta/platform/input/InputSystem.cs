@@ -11,11 +11,14 @@ public sealed class InputSystem : RuntimeService
     private readonly HashSet<Key> _released = [];
     private readonly StringBuilder _typed = new();
     private readonly InputEvents _events;
+    private readonly Dictionary<string, InputAxis> _axes = [];
 
     public InputSystem()
     {
         _events = new InputEvents(this);
         Script = new ScriptedInput();
+        AddAxis(new InputAxis("Horizontal", [Key.D, Key.RightArrow], [Key.A, Key.LeftArrow]));
+        AddAxis(new InputAxis("Vertical", [Key.W, Key.UpArrow], [Key.S, Key.DownArrow]));
     }
 
     /// <summary>This run's input, made on first use.</summary>
@@ -48,6 +51,14 @@ public sealed class InputSystem : RuntimeService
     /// <summary>While true the game hears no keys: something on top of it (a full-screen ad, a dialog) has them.</summary>
     public bool KeysBlocked { get; set; }
 
+    /// <summary>The keyboard axis of that name ("Horizontal": A/D and the left/right arrows; "Vertical": W/S and the
+    /// up/down arrows); throws for an unknown name.</summary>
+    public InputAxis Axis(string name) =>
+        _axes.TryGetValue(name, out var axis) ? axis : throw new ArgumentException($"There is no input axis \"{name}\".");
+
+    /// <summary>Adds or replaces an axis.</summary>
+    public void AddAxis(InputAxis axis) => _axes[axis.Name] = axis;
+
     public bool IsHeld(Key key) => !KeysBlocked && _held.Contains(key);
 
     public bool WasPressed(Key key) => !KeysBlocked && _pressed.Contains(key);
@@ -72,6 +83,7 @@ public sealed class InputSystem : RuntimeService
         Script.Poll(_events, Time.UnscaledNow);
         Typed = _typed.ToString();
         PointerDelta = PointerPosition - before;
+        foreach (var axis in _axes.Values) axis.Update(this, Time.UnscaledDeltaTime);
     }
 
     internal void MovePointer(Vector2 position) => PointerPosition = position;

@@ -118,6 +118,7 @@ public sealed class EventSystem : RuntimeService
     /// when they are hidden.</summary>
     public void ReleaseIfPressed(GameObject hidden)
     {
+        if (hidden.IsDestroyed) return;
         if (_press is { } press && (press.IsDestroyed || press.Transform.IsChildOf(hidden.Transform)))
         {
             _press = null;
@@ -161,13 +162,17 @@ public sealed class EventSystem : RuntimeService
 
     private void ReleaseHidden()
     {
-        if (_press is { } press && !press.ActiveInHierarchy) ReleaseIfPressed(press);
-        if (_drag is { } drag && !drag.ActiveInHierarchy) ReleaseIfPressed(drag);
+        // Destroyed with their scene, they hear nothing; merely hidden, they hear the release.
+        if (_press is { IsDestroyed: true }) (_press, _data.EligibleForClick) = (null, false);
+        if (_drag is { IsDestroyed: true }) (_drag, _data.Dragging) = (null, false);
+        if (_click is { IsDestroyed: true }) _click = null;
+        if (_press is { ActiveInHierarchy: false } press) ReleaseIfPressed(press);
+        if (_drag is { ActiveInHierarchy: false } drag) ReleaseIfPressed(drag);
     }
 
     private void Press(GameObject? hit)
     {
-        (_data.PressPosition, _data.EligibleForClick, _data.Dragging, _data.Used) = (_data.Position, true, false, false);
+        (_data.PressPosition, _data.EligibleForClick, _data.Dragging) = (_data.Position, true, false);
         _pointerDown = true;
         var control = hit?.GetComponentInParent<Selectable>();
         SetSelectedGameObject(control is not null && control.IsInteractable() ? control.GameObject : null);

@@ -27,7 +27,4 @@ public sealed class PointerEventData
 
     /// <summary>False once a drag of something else has begun; the press then makes no click.</summary>
     public bool EligibleForClick { get; internal set; }
-
-    /// <summary>Set by a handler to stop the event going further up the parents (for events that bubble).</summary>
-    public bool Used { get; set; }
 }

@@ -1,0 +1,33 @@
+namespace Corvanta.Platform.Input;
+
+/// <summary>A keyboard axis from -1 to 1: held positive keys push it up at <see cref="Sensitivity"/> per second,
+/// released it falls back to 0 at <see cref="Gravity"/> per second, and pressing the other way first snaps it to 0.</summary>
+public sealed class InputAxis(string name, Key[] positive, Key[] negative)
+{
+    public string Name { get; } = name;
+
+    public float Sensitivity { get; set; } = 3;
+
+    public float Gravity { get; set; } = 3;
+
+    /// <summary>The smoothed value.</summary>
+    public float Value { get; private set; }
+
+    /// <summary>-1, 0 or 1 from the keys held now.</summary>
+    public float Raw { get; private set; }
+
+    internal void Update(InputSystem input, float seconds)
+    {
+        var up = positive.Any(input.IsHeld);
+        var down = negative.Any(input.IsHeld);
+        Raw = up == down ? 0 : up ? 1 : -1;
+        if (Raw == 0)
+        {
+            Value = MathUtil.MoveTowards(Value, 0, Gravity * seconds);
+            return;
+        }
+
+        if (MathF.Sign(Value) == -Raw) Value = 0;
+        Value = MathUtil.MoveTowards(Value, Raw, Sensitivity * seconds);
+    }
+}
