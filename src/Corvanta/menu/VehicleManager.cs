@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Devices;
+using Corvanta.Platform.Physics;
 
 namespace Corvanta.Menu;
 
@@ -105,6 +106,10 @@ public sealed partial class VehicleManager : Behaviour
         var (width, height) = DisplaySettings.LoweredResolution(Screen.Width, Screen.Height);
         if ((width, height) != (Screen.Width, Screen.Height)) Log.Info($"Menu resolution {width} x {height}");
     }
+
+    protected override void OnTriggerEnter(Collider other) => Guard.Run(BodyEntered, other.GameObject);
+
+    protected override void OnTriggerExit(Collider other) => Guard.Run(BodyLeft, other.GameObject);
 
     /// <summary>The car body entering the rig's volume lets a flight end.</summary>
     public void BodyEntered(GameObject other)

@@ -74,14 +74,16 @@ public sealed class GarageRigTests : MenuTest
     {
         OpenMenu();
         Settle();
-        var body = Menu.Player[0].Transform.Find(VehicleManager.PlayerBodyName)!.GameObject;
+        var car = Menu.Player[0].Transform;
+        var stand = car.Position;
+        car.Position += new Vector3(0, 0, -40);
         Rig.lerpStopBoolFn();
-        Rig.BodyLeft(body);
         RunSeconds(3);
+        Assert.False(Rig.playerDetected);
         Assert.True(Rig.lerpStopBool);
 
-        Rig.BodyEntered(body);
-        Step();
+        car.Position = stand;
+        Step(2);
         Assert.False(Rig.lerpStopBool);
     }
 

@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Menu;
+using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Scenes.Menu;
@@ -9,6 +10,9 @@ namespace Corvanta.Scenes.Menu;
 internal sealed class ShowroomBuilder
 {
     private static readonly Color CoverCloth = Color.Hex(0x8C96A3);
+
+    /// <summary>Reaches the car from its showcase spot, never the cars beside it.</summary>
+    public const float TriggerRadius = 6;
 
     public VehicleManager Rig { get; private set; } = null!;
     public GarageOrbit Orbit { get; private set; } = null!;
@@ -25,6 +29,9 @@ internal sealed class ShowroomBuilder
         rigObject.Transform.SetPose(ShowroomLayout.ShowcaseSpot(0) + ShowroomLayout.MenuViewOffset,
             Rotations.Look(ShowroomLayout.LookPoint(0) - ShowroomLayout.ShowcaseSpot(0) - ShowroomLayout.MenuViewOffset));
         rigObject.AddComponent(new Camera { FieldOfView = VehicleManager.FieldOfView, BackgroundColor = Color.Hex(0xDCE3EA) });
+        // The camera's reach: a flight ends only once the car it flies to is within it.
+        rigObject.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        rigObject.AddComponent(new SphereCollider { IsTrigger = true, Radius = TriggerRadius });
         Orbit = rigObject.AddComponent(new GarageOrbit());
         Orbit.Enabled = false;
         Rig = rigObject.AddComponent(new VehicleManager
@@ -60,7 +67,9 @@ internal sealed class ShowroomBuilder
             car.Transform.SetPose(ShowroomLayout.CarPosition(slot), Rotations.Yaw(ShowroomLayout.CarYaw));
             var body = CarLooks.Build(car, slot, plateText);
             Bodies.Add(body);
-            car.AddChild(VehicleManager.PlayerBodyName, new Vector3(0, 0.7f, 0));
+            var bodyHeight = body.Style.GroundClearance + body.Style.BodyHeight + body.Style.CabinHeight;
+            car.AddChild(VehicleManager.PlayerBodyName, new Vector3(0, bodyHeight / 2, 0))
+                .AddComponent(new BoxCollider { Size = new Vector3(body.Style.Width, bodyHeight, body.Style.Length) });
             Cars.Add(car);
             Covers.Add(BuildCover(showroom.Transform, slot, car, body.Style));
 
