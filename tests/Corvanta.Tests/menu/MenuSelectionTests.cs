@@ -154,6 +154,43 @@ public sealed class MenuSelectionTests : MenuTest
         Assert.Equal(SceneNames.PuzzleBridge, SceneManager.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData("drive", 1)]
+    [InlineData("drive level", 2)]
+    [InlineData("level", 0)]
+    [InlineData("drive stage", 1)]
+    [InlineData("drive puzzle", 2)]
+    public void The_menu_asks_for_at_most_two_interstitials_a_run(string presses, int counter)
+    {
+        OpenMenu();
+        foreach (var press in presses.Split(' '))
+        {
+            if (press == "drive") Menu.DriveIt();
+            if (press == "level") Menu.SelectLevels(1);
+            if (press == "stage") Menu.Stage2_Levels(1);
+            if (press == "puzzle") Menu.ModeSelectParkingEscape();
+            if (Menu.IsLoadingScene) break;
+        }
+
+        Assert.Equal(counter, MenuManager.showadfirsttime);
+        RunUntil(() => SceneManager.ActiveScene.Name != SceneNames.Menu || !Menu.IsLoadingScene, 3);
+    }
+
+    [Fact]
+    public void The_interstitial_counter_outlives_the_menu_and_a_drag_stage_leaves_it()
+    {
+        OpenMenu();
+        Menu.DriveIt();
+        Menu.Stage2_Levels(1);
+        FinishLoad();
+        Assert.Equal(1, MenuManager.showadfirsttime);
+
+        SceneManager.LoadScene(SceneNames.Menu);
+        Step(2);
+        Menu.SelectLevels(1);
+        Assert.Equal(2, MenuManager.showadfirsttime);
+    }
+
     [Fact]
     public void A_level_choice_cancels_the_menus_pending_calls()
     {

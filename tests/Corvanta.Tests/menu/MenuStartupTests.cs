@@ -130,6 +130,31 @@ public sealed class MenuStartupTests : MenuTest
     }
 
     [Fact]
+    public void Stored_colours_go_back_on_the_cars_and_a_colour_the_palette_lacks_is_skipped()
+    {
+        OpenMenu((MenuKeys.RimColor(3), 4), (MenuKeys.MirrorColor(3), 2), (MenuKeys.RimColor(5), 99), (Keys.CarUpgrade, 1));
+
+        Assert.Equal(Menu.Colors[4], Menu.rend[3].Color);
+        Assert.Equal(Menu.Colors[2], Menu.playerMirror[3].Color);
+        Assert.Equal(CarCatalogue.Cars[5].RimColour, Menu.rend[5].Color);
+        Assert.Contains(LogLines, line => line.Contains("\"RimColor5\" is 99"));
+
+        // The start went on to its end.
+        Assert.Equal(0, Stored(Keys.CarUpgrade));
+        Assert.Equal(MenuManager.DefaultPlateText, Text(Menu.noPlatesTxt[0]));
+    }
+
+    [Fact]
+    public void Cars_on_show_and_in_the_levels_share_their_materials()
+    {
+        OpenMenu();
+
+        Assert.Same(CarLooks.PaintOf(4).Body, Menu.PlayerBody[4]);
+        Assert.Same(CarLooks.PaintOf(4).Rim, Menu.rend[4]);
+        Assert.Equal(28, Menu.PlayerBody.Distinct().Count());
+    }
+
+    [Fact]
     public void The_menu_returns_to_landscape_after_the_puzzle()
     {
         Screen.Orientation = ScreenOrientation.Portrait;
