@@ -50,6 +50,7 @@ public static class Keys
 
     /// <summary>How a rewarded ad reports back to the scene that asked for it.</summary>
     public const string RewardWacthed = "RewardWacthed";
+    public const string RewardCompleted = "RewardCompleted";
 
     /// <summary>The flag of drag stage 1 to 10.</summary>
     public static string Stage(int stage) => $"Stage{stage}";

@@ -17,6 +17,7 @@ public static class GameScenes
 
         // Developer scenes: loadable with --scene, listed in no menu.
         scenes.Add(VehicleSandbox.SceneName, VehicleSandbox.Build);
+        scenes.Add(SceneNames.Puzzle, PuzzleScene.Build);
         return scenes;
     }
 }

@@ -1,0 +1,138 @@
+using System.Collections;
+using Corvanta.Platform.Devices;
+using Corvanta.Platform.Tweening;
+using static Corvanta.Platform.Core.MathUtil;
+
+namespace Corvanta.Puzzle;
+
+/// <summary>The main camera over the board: placed so that a given width of the board fills the view from side to
+/// side, for the start screen, for play (turned by -15 degrees) and for the overview.</summary>
+public sealed class CameraController : Behaviour
+{
+    /// <summary>The field of view the scene is framed for; the fit uses it so that the opening zoom ends framed.</summary>
+    public const float SceneFieldOfView = 50;
+
+    public static CameraController? instance;
+
+    /// <summary>The vertical field of view in degrees.</summary>
+    public float fieldOfView = SceneFieldOfView;
+
+    /// <summary>The downward pitch of every view, in degrees.</summary>
+    public float pitch = 60;
+
+    public static Transform? MainCamera => instance?.Transform;
+
+    /// <summary>The horizontal field of view in radians, for the window's shape now.</summary>
+    public static float hfov => 2 * MathF.Atan(MathF.Tan(SceneFieldOfView * DegToRad / 2) * Screen.Aspect);
+
+    public static Vector3 Position
+    {
+        get => MainCamera?.Position ?? Vector3.Zero;
+        set => MainCamera!.Position = value;
+    }
+
+    public static Quaternion Rotation => MainCamera?.Rotation ?? Quaternion.Identity;
+
+    public static Vector3 Euler => MainCamera?.EulerAngles ?? Vector3.Zero;
+
+    public static Vector3 Forward => MainCamera?.Forward ?? Vector3.UnitZ;
+
+    /// <summary>Where a camera looking along <paramref name="forward"/> at <paramref name="centre"/> sees
+    /// <paramref name="width"/> units from side to side.</summary>
+    public static Vector3 GetCameraPosition(Vector3 centre, float width, Vector3 forward)
+    {
+        var distance = width / (2 * MathF.Tan(hfov / 2));
+        var d = MathF.Abs(distance * forward.Y);
+        return new Vector3(centre.X + d / forward.Y * forward.X, centre.Y + d, centre.Z + d / forward.Y * forward.Z);
+    }
+
+    /// <summary>The start screen's view, at once.</summary>
+    public static void Init(Level level)
+    {
+        if (instance is not { } self) return;
+        var rotation = Rotations.Euler(self.pitch, 0, 0);
+        self.Transform.SetPose(GetCameraPosition(Centre(level), level.size.x + 5, rotation.Rotate(Vector3.UnitZ)), rotation);
+    }
+
+    public static void ChangeAngleToGamePosition(Level level)
+    {
+        MoveTo(level, -15, new Vector2(level.size.x, level.size.y).Length() + 1);
+        if (Prefs.GetInt("StartTutorial") == 0) Prefs.SetInt("StartTutorial", 1);
+    }
+
+    public static void ChangeAngleToMenuPosition(Level level) => MoveTo(level, 0, level.size.x + 5);
+
+    /// <summary>Fits the playing width along the current view, without turning.</summary>
+    public static void Move(Level level)
+    {
+        if (MainCamera is not { } camera) return;
+        var target = GetCameraPosition(Centre(level), new Vector2(level.size.x, level.size.y).Length() + 1, Forward);
+        Tweens.Position(camera, target, 0.5f).SetEase(Ease.SineInOut);
+    }
+
+    /// <summary>Whether a sphere is inside the view.</summary>
+    public static bool IsVisible(Vector3 point, float radius)
+    {
+        if (instance is not { } self) return false;
+        var local = Vector3.Transform(point - Position, Quaternion.Conjugate(Rotation));
+        if (local.Z + radius <= 0) return false;
+        var tanY = MathF.Tan(self.fieldOfView * DegToRad / 2);
+        var tanX = tanY * Screen.Aspect;
+        return MathF.Abs(local.X) - radius <= local.Z * tanX && MathF.Abs(local.Y) - radius <= local.Z * tanY;
+    }
+
+    /// <summary>The ray from the camera through a screen point (pixels, y up).</summary>
+    public static (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screenPoint)
+    {
+        var self = instance ?? throw new InvalidOperationException("The puzzle has no camera.");
+        var tanY = MathF.Tan(self.fieldOfView * DegToRad / 2);
+        var x = (screenPoint.X / Screen.Width * 2 - 1) * tanY * Screen.Aspect;
+        var y = (screenPoint.Y / Screen.Height * 2 - 1) * tanY;
+        return (Position, Vector3.Normalize(Rotation.Rotate(new Vector3(x, y, 1))));
+    }
+
+    /// <summary>Where a world point appears on the screen (pixels, y up).</summary>
+    public static Vector2 WorldToScreenPoint(Vector3 point)
+    {
+        var self = instance ?? throw new InvalidOperationException("The puzzle has no camera.");
+        var local = Vector3.Transform(point - Position, Quaternion.Conjugate(Rotation));
+        var tanY = MathF.Tan(self.fieldOfView * DegToRad / 2);
+        var x = local.X / local.Z / (tanY * Screen.Aspect);
+        var y = local.Y / local.Z / tanY;
+        return new Vector2((x + 1) / 2 * Screen.Width, (y + 1) / 2 * Screen.Height);
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        instance = this;
+        fieldOfView = 45;
+        StartCoroutine(Opening());
+    }
+
+    private IEnumerator Opening()
+    {
+        yield return null;
+        var done = false;
+        Tweens.Float(this, 45, 50, 1.5f, value => fieldOfView = value).SetEase(Ease.BackOut).OnComplete(() => done = true);
+        yield return Wait.Until(() => done);
+        LevelController.Environment?.ShowStartPanel();
+    }
+
+    private static void MoveTo(Level level, float yaw, float width)
+    {
+        if (instance is not { } self) return;
+        var rotation = Rotations.Euler(self.pitch, yaw, 0);
+        var target = GetCameraPosition(Centre(level), width, rotation.Rotate(Vector3.UnitZ));
+        Tweens.Position(self.Transform, target, 0.5f).SetEase(Ease.SineInOut);
+        var from = self.Transform.EulerAngles;
+        if (from.Y > 180) from.Y -= 360;
+        Tweens.EulerAngles(self.Transform, from, new Vector3(self.pitch, yaw, 0), 0.5f).SetEase(Ease.SineInOut);
+    }
+
+    private static Vector3 Centre(Level level) => new(level.size.x / 2f, 0, level.size.y / 2f);
+
+    [RunReset]
+    private static void Reset() => instance = null;
+}

@@ -1,0 +1,226 @@
+namespace Corvanta.Puzzle;
+
+/// <summary>The puzzle scene's root: the level the player has reached, the start screen, the order of levels (the
+/// database in order, then at random), the move limits and the puzzle's own coins.</summary>
+public sealed class GameController : Behaviour
+{
+    public static GameController? instance;
+    public static bool StartStage;
+    public static bool WinStage;
+
+    public LevelDatabase levelDatabase = new();
+    public GameConfigurations gameConfigurations = new();
+
+    public LevelDatabase LevelDatabase => levelDatabase;
+
+    public GameConfigurations GameConfigurations => gameConfigurations;
+
+    public static int CurrentLevelId
+    {
+        get => PrefsSettings.GetInt(Key.CurrentLevelID);
+        set => PrefsSettings.SetInt(Key.CurrentLevelID, value);
+    }
+
+    public static int ActualLevelId
+    {
+        get => PrefsSettings.GetInt(Key.ActualLevelID);
+        set => PrefsSettings.SetInt(Key.ActualLevelID, value);
+    }
+
+    public static int CarsSkinId
+    {
+        get => PrefsSettings.GetInt(Key.CarSkinID);
+        set => PrefsSettings.SetInt(Key.CarSkinID, value);
+    }
+
+    public static int EnvironmentSkinId
+    {
+        get => PrefsSettings.GetInt(Key.EnvironmentSkinID);
+        set => PrefsSettings.SetInt(Key.EnvironmentSkinID, value);
+    }
+
+    public static int CoinsCount
+    {
+        get => PrefsSettings.GetInt(Key.CoinsCountID);
+        set => PrefsSettings.SetInt(Key.CoinsCountID, value);
+    }
+
+    private static GameController Self => instance ?? throw new InvalidOperationException("The puzzle has no game controller.");
+
+    private static LevelDatabase Database => Self.levelDatabase;
+
+    /// <summary>The first tap: leaves the start screen and brings the pieces in.</summary>
+    public static void StartGame()
+    {
+        if (!StartStage) return;
+        StartStage = false;
+        LevelController.LoadObstaclesAndCars();
+        UIController.SetSkipButtonVisibility(true);
+        CameraController.ChangeAngleToGamePosition(LevelController.CurrentLevel!);
+        if (ActualLevelId >= MoveTable.ModeCompleteFrom)
+        {
+            UITouchHandler.movesAmount = 0;
+            UIController.instance?.movesLeft?.SetActive(false);
+        }
+    }
+
+    public static void NextLevel(bool withTransition)
+    {
+        CalculateNextLevel(withTransition);
+        MoveTable.Apply(MoveTableVersion.NextLevel, ActualLevelId);
+    }
+
+    /// <summary>Counts the level as passed and picks the next: in order, then at random, never the same twice running.</summary>
+    public static void CalculateNextLevel(bool withTransition)
+    {
+        var count = Database.LevelsCount;
+        CurrentLevelId += 1;
+        if (CurrentLevelId < count) ActualLevelId = CurrentLevelId;
+        else if (count > 1)
+        {
+            var previous = ActualLevelId;
+            int next;
+            do next = Rng.Range(0, count);
+            while (next == previous);
+            ActualLevelId = next;
+        }
+        else ActualLevelId = 0;
+
+        UITouchHandler.CanReplay = false;
+        if (withTransition) StartLevelWithTransition(ActualLevelId);
+        else StartLevel(ActualLevelId, StartStage);
+    }
+
+    public static void StartLevel(int levelId, bool withLogo)
+    {
+        var level = Database.GetLevel(levelId)!;
+        if (withLogo) LevelController.InitLevelWithLogo(level);
+        else LevelController.InitLevel(level);
+        CameraController.Init(level);
+        UIController.SetLevel(CurrentLevelId);
+    }
+
+    public static void StartLevelWithTransition(int levelId)
+    {
+        LevelController.InitLevelWithTransition(Database.GetLevel(levelId)!);
+        UIController.SetLevel(CurrentLevelId);
+        WinStage = false;
+    }
+
+    public static void FinishLevel()
+    {
+        WinStage = true;
+        GameAudioController.VibrateLevelFinish();
+    }
+
+    /// <summary>Counts the level as won, exactly as if its last car had left.</summary>
+    public static void SkipLevel()
+    {
+        if (!LevelController.EndLevelBySkip()) return;
+        Self.StartCoroutine(LevelObjectsSpawner.HideBounceCars());
+        LevelController.FinishLevel();
+        FinishLevel();
+        UIController.instance?.gameOverPanel?.SetActive(false);
+
+        // A skip from the game-over screen brings the playing screen back with the win.
+        UIController.instance?.mainMenuPanel?.SetActive(true);
+    }
+
+    public static void ReplayLevel()
+    {
+        if (!LevelController.isReplaying) LevelController.ReplayLevel();
+        MoveTable.Apply(MoveTableVersion.Replay, ActualLevelId);
+    }
+
+    public static void CollectCoins(int amount)
+    {
+        CoinsCount += amount;
+        UIController.SetCoinsAmount(CoinsCount);
+    }
+
+    /// <summary>Takes coins without a lower bound; the caller checks the balance.</summary>
+    public static void SpendCoins(int amount)
+    {
+        CoinsCount -= amount;
+        UIController.SetCoinsAmount(CoinsCount);
+    }
+
+    public static void FirstLevelDev()
+    {
+        if (WinStage) return;
+        LevelController.DestroyLevel();
+        CurrentLevelId = ActualLevelId = 0;
+        StartLevel(0, StartStage);
+    }
+
+    public static void PrevLevelDev()
+    {
+        if (WinStage) return;
+        LevelController.DestroyLevel();
+        if (ActualLevelId > 0)
+        {
+            ActualLevelId -= 1;
+            CurrentLevelId = ActualLevelId;
+        }
+
+        StartLevel(ActualLevelId, StartStage);
+    }
+
+    public static void NextLevelDev()
+    {
+        if (WinStage) return;
+        LevelController.DestroyLevel();
+        NextLevel(false);
+    }
+
+    /// <summary>Applies a newly selected car skin: new pools and, mid-level, every car back on its start cell.</summary>
+    public static void SetCarSkin(int skinId)
+    {
+        CarsSkinId = skinId;
+        if (!BoardExists) return;
+        LevelPoolHandler.DeleteMovablesPools();
+        LevelPoolHandler.InitMovablePools();
+        if (StartStage || LevelObjectsSpawner.IsMovablesEmpty) return;
+        LevelObjectsSpawner.SpawnCars(true);
+    }
+
+    /// <summary>Applies a newly selected environment skin: a new board environment, new obstacle pools and, mid-level,
+    /// the obstacles again.</summary>
+    public static void SetEnvironmentSkin(int skinId)
+    {
+        EnvironmentSkinId = skinId;
+        if (!BoardExists) return;
+        LevelController.ResetEnvironment();
+        LevelPoolHandler.DeleteObstaclePools();
+        LevelPoolHandler.InitObstaclePools();
+        if (StartStage || LevelObjectsSpawner.IsMovablesEmpty) return;
+        LevelObjectsSpawner.SpawnObstacles(true);
+    }
+
+    /// <summary>A skin chosen before the board is built only records its choice.</summary>
+    private static bool BoardExists => LevelController.Environment.IsAlive() && instance.IsAlive();
+
+    protected override void Start()
+    {
+        instance = this;
+        PrefsSettings.EnsureLoaded();
+        var count = levelDatabase.LevelsCount;
+
+        // A stored index from an older or edited store would leave the puzzle without a level for good.
+        if (ActualLevelId < 0 || ActualLevelId >= count)
+        {
+            ActualLevelId = CurrentLevelId >= 0 && CurrentLevelId < count ? CurrentLevelId : 0;
+        }
+
+        MoveTable.Apply(MoveTableVersion.SceneStart, ActualLevelId);
+        LevelController.Init();
+        StartLevel(ActualLevelId, true);
+        StartStage = true;
+        WinStage = false;
+        Time.VerticalSync = true;
+        UIController.SetCoinsAmount(CoinsCount);
+    }
+
+    [RunReset]
+    private static void Reset() => (instance, StartStage, WinStage) = (null, false, false);
+}

@@ -1,0 +1,120 @@
+using Corvanta.Common;
+using Corvanta.Platform.Devices;
+
+namespace Corvanta.Puzzle;
+
+/// <summary>The playing screen's buttons and texts, and the poll of the rewarded-advert result.</summary>
+public sealed class GameUIController : Behaviour
+{
+    /// <summary>The reward code of a level skip.</summary>
+    public const int SkipReward = 1;
+
+    public int rewardValue;
+    public string levelText = "";
+    public string coinsAmountText = "";
+    public bool replayShown;
+    public bool skipShown;
+    public GameObject? devPanel;
+
+    public void ReplayButton()
+    {
+        if (GameController.WinStage)
+        {
+            UITouchHandler.CanReplay = false;
+            SetReplayButtonVisibility(false);
+        }
+
+        if (!UITouchHandler.CanReplay) return;
+        GameController.ReplayLevel();
+        SetReplayButtonVisibility(false);
+        GameAudioController.PlayButtonAudio();
+    }
+
+    public void GameOverReplayButton()
+    {
+        if (!UITouchHandler.CanReplay) return;
+        SetReplayButtonVisibility(false);
+        UIController.instance?.gameOverPanel?.SetActive(false);
+        UIController.instance?.mainMenuPanel?.SetActive(true);
+        CameraController.ChangeAngleToGamePosition(LevelController.CurrentLevel!);
+        GameAudioController.PlayButtonAudio();
+        UITouchHandler.Enabled = true;
+        LevelController.InitLevelWithTransition(LevelController.CurrentLevel!);
+        MoveTable.Apply(MoveTableVersion.GameOverReplay, GameController.ActualLevelId);
+    }
+
+    public void SkipButton()
+    {
+        GameAudioController.PlayButtonAudio();
+        GameController.SkipLevel();
+    }
+
+    public void GamePlayMenuReward(int reward)
+    {
+        // A value left over from another scene's request would be taken for this one.
+        Prefs.SetInt(Keys.RewardWacthed, 0);
+        Ads.RewardedAdShowMultiple();
+        rewardValue = reward;
+    }
+
+    public void StartGame()
+    {
+        GameController.StartGame();
+        UIController.instance?.gameOverPanel?.SetActive(false);
+    }
+
+    public void ShopButton() => GameAudioController.PlayButtonAudio();
+
+    /// <summary>Back to the menu; works with or without an ads manager.</summary>
+    public void MainMenu()
+    {
+        Guard.Run(() =>
+        {
+            GameAudioController.PlayButtonAudio();
+            UIController.instance?.loadingPanel?.SetActive(true);
+            Ads.LevelCompleteAdCall();
+            Ads.HideBanner();
+            Screen.Orientation = ScreenOrientation.LandscapeLeft;
+            SceneManager.LoadScene(SceneNames.Menu);
+        });
+    }
+
+    public void FirstLevelButton() => GameController.FirstLevelDev();
+
+    public void PreviousLevel() => GameController.PrevLevelDev();
+
+    public void NextLevelButton() => GameController.NextLevelDev();
+
+    public void HideButton() => devPanel?.SetActive(false);
+
+    public void SetLevelText(int level) => levelText = "LEVEL " + (level + 1);
+
+    public void SetCoinsAmount(int coins) => coinsAmountText = coins.ToString();
+
+    public void SetReplayButtonVisibility(bool shown) => replayShown = shown;
+
+    public void SetSkipButtonVisibility(bool shown) => skipShown = shown;
+
+    protected override void Update()
+    {
+        Guard.Run(() =>
+        {
+            switch (Prefs.GetInt(Keys.RewardWacthed))
+            {
+                case 1 when rewardValue == SkipReward:
+                    Prefs.SetInt(Keys.RewardWacthed, 0);
+                    SkipButton();
+                    break;
+                case 2:
+                    Prefs.SetInt(Keys.RewardWacthed, 0);
+                    Prefs.SetInt(Keys.RewardCompleted, 0);
+                    UIController.instance?.rewardNotAvailablePanel?.SetActive(true);
+                    break;
+                case 3:
+                    Prefs.SetInt(Keys.RewardWacthed, 0);
+                    UIController.instance?.noInternetPanel?.SetActive(true);
+                    break;
+            }
+        });
+    }
+}

@@ -1,0 +1,27 @@
+namespace Corvanta.Puzzle;
+
+/// <summary>The puzzle interface's panels and the calls the level flow makes on the playing screen.</summary>
+public sealed class UIController : Behaviour
+{
+    public static UIController? instance;
+
+    public GameObject? gameOverPanel, mainMenuPanel, movesLeft, rewardNotAvailablePanel, noInternetPanel, loadingPanel, modeComplete;
+    public GameUIController? gameUI;
+
+    public GameUIController? GameUI => gameUI;
+
+    public static void SetLevel(int level) => instance?.gameUI?.SetLevelText(level);
+
+    public static void SetReplayButtonVisibility(bool shown) => instance?.gameUI?.SetReplayButtonVisibility(shown);
+
+    public static void SetSkipButtonVisibility(bool shown) => instance?.gameUI?.SetSkipButtonVisibility(shown);
+
+    public static void SetCoinsAmount(int coins) => instance?.gameUI?.SetCoinsAmount(coins);
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => instance = this;
+
+    [RunReset]
+    private static void Reset() => instance = null;
+}

@@ -1,0 +1,55 @@
+using Corvanta.Platform.Devices;
+using Corvanta.Platform.Pools;
+using Corvanta.Puzzle;
+
+namespace Corvanta.Scenes;
+
+/// <summary>The portrait sliding-car puzzle "Game".</summary>
+public static class PuzzleScene
+{
+    /// <summary>The interface's reference resolution.</summary>
+    public static readonly Vector2 Reference = new(720, 1280);
+
+    public static void Build()
+    {
+        Screen.Orientation = ScreenOrientation.Portrait;
+        PrefsSettings.EnsureLoaded();
+        var (database, configurations) = LevelDatabaseFile.Shipped;
+
+        var skins = new GameObject("Skins", active: false);
+        var defaultSkins = PuzzleTemplates.Build(skins, database);
+        Pools.Add(CoinsRain.PoolName, PuzzleTemplates.Coin(skins.Transform), 25);
+
+        var camera = new GameObject("Main Camera");
+        camera.AddComponent(new CameraController { pitch = 60 });
+
+        var game = new GameObject("GameController");
+        game.AddComponent(defaultSkins);
+        game.AddComponent<LevelObjectsSpawner>();
+        game.AddComponent<LevelPoolHandler>();
+        game.AddComponent<GameAudioController>();
+        game.AddComponent<CoinsRain>();
+        game.AddComponent<TutorialController>();
+        game.AddComponent<LevelController>();
+
+        var ui = new GameObject("UI");
+        var board = ui.AddChild("BoardInput");
+        board.AddComponent<UITouchHandler>();
+        var gameUi = ui.AddComponent<GameUIController>();
+        ui.AddComponent(new UIController
+        {
+            gameUI = gameUi,
+            mainMenuPanel = ui.AddChild("MainMenuPanel"),
+            gameOverPanel = ui.AddChild("GameOverPanel", active: false),
+            movesLeft = ui.AddChild("MovesLeft", active: false),
+            rewardNotAvailablePanel = ui.AddChild("RewardNotAvailablePanel", active: false),
+            noInternetPanel = ui.AddChild("NoInternetPanel", active: false),
+            loadingPanel = ui.AddChild("LoadingPanel", active: false),
+            modeComplete = ui.AddChild("ModeComplete", active: false),
+        });
+        gameUi.devPanel = ui.AddChild("DevPanel", active: false);
+
+        // Last, so that every part it starts has woken.
+        game.AddComponent(new GameController { levelDatabase = database, gameConfigurations = configurations });
+    }
+}

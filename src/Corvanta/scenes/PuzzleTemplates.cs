@@ -1,0 +1,146 @@
+using Corvanta.Platform.Tweening;
+using Corvanta.Puzzle;
+
+namespace Corvanta.Scenes;
+
+/// <summary>The default skins of the puzzle: one object per car kind and per obstacle kind, the board environment and
+/// the rain's coin. They sit under an inactive holder; pools copy them.</summary>
+internal static class PuzzleTemplates
+{
+    private static readonly string[] CarNames = ["BlueCar", "GreenCar", "RedCar"];
+
+    public static PuzzleSkins Build(GameObject holder, LevelDatabase database)
+    {
+        var skins = new PuzzleSkins();
+        foreach (var kind in database.movableObjects) skins.carObjects.Add(Car(holder.Transform, kind));
+        foreach (var kind in database.obstacles) skins.obstacleObjects.Add(Obstacle(holder.Transform, kind));
+        skins.environmentObject = Environment(holder.Transform);
+        return skins;
+    }
+
+    public static GameObject Coin(Transform parent)
+    {
+        var coin = new GameObject("Coin", parent);
+        var body = coin.AddComponent(new PieceCollider { size = new Vector3(0.4f, 0.1f, 0.4f), isTrigger = false });
+        coin.AddComponent(new Coin { body = body });
+        return coin;
+    }
+
+    private static GameObject Car(Transform parent, MovableObject kind)
+    {
+        var length = kind.Size.y;
+        var car = new GameObject($"Car_{kind.Size.x}x{length}", parent) { Layer = PuzzleLayers.Cars };
+
+        // Narrower and shorter than the footprint, so cars in neighbouring lanes never touch.
+        car.AddComponent(new PieceCollider { center = new Vector3(0, 0.5f, 0), size = new Vector3(kind.Size.x - 0.2f, 1, length - 0.1f) });
+        var part = car.AddChild(CarNames[Math.Min(kind.shopIndex, CarNames.Length - 1)]);
+        part.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var look = part.AddComponent(new PieceLook { color = kind.shopIndex switch { 0 => new Color(0.2f, 0.45f, 0.95f), 1 => new Color(0.25f, 0.75f, 0.35f), _ => new Color(0.9f, 0.3f, 0.25f) } });
+        var hit = car.AddChild("HitParticle", new Vector3(0, 0.5f, length / 2f)).AddComponent<ParticleEffect>();
+        var exhaust = car.AddChild("ExhaustParticle", new Vector3(0, 0.3f, -length / 2f)).AddComponent<ParticleEffect>();
+        car.AddComponent(new MovableController
+        {
+            acceleration = 60, maxSpeed = 20, movableRenderer = look, collidablePart = part.Transform, hitParticle = hit, exhaustParticle = exhaust,
+        });
+        return car;
+    }
+
+    private static GameObject Obstacle(Transform parent, Obstacle kind)
+    {
+        var (across, along) = (kind.Size.x, kind.Size.y);
+        var piece = new GameObject($"Obstacle_{kind.name}", parent) { Layer = PuzzleLayers.Obstacles };
+        if (kind.name == Puzzle.Obstacle.Granny) piece.Tag = PuzzleTags.Granny;
+        var box = piece.AddComponent(new PieceCollider { center = new Vector3(0, 0.5f, 0), size = new Vector3(across - 0.1f, 1, along - 0.1f) });
+        var part = piece.AddChild("Collidable");
+        var walker = part.AddChild("Walker");
+        walker.AddComponent(new PieceLook { color = kind.name switch
+        {
+            "cone" => new Color(1f, 0.5f, 0.1f),
+            "barrier" => new Color(0.9f, 0.9f, 0.9f),
+            "granny" => new Color(0.75f, 0.4f, 0.8f),
+            "chick" => new Color(1f, 0.9f, 0.2f),
+            "policeman" => new Color(0.15f, 0.2f, 0.6f),
+            _ => new Color(1f, 0.3f, 0.7f),
+        } });
+        var moves = kind.name is "granny" or "policeman" or "chick" or "discoman";
+
+        // Walkers stay inside their own cells and keep blocking them, so a board's solution never depends on timing.
+        var reach = Math.Max(0, along - 1) * 0.5f;
+        var hop = reach > 0 ? 0f : 0.15f;
+        piece.AddComponent(new ObstacleController
+        {
+            collidablePart = part.Transform,
+            collisionAnimation = piece.AddComponent<ObstacleCollisionAnimation>(),
+            collisionParticle = piece.AddChild("HitParticle", new Vector3(0, 0.5f, 0)).AddComponent<ParticleEffect>(),
+            isMoving = moves,
+            movablePart = walker.Transform,
+            blockingCollider = box,
+            movementData = moves
+                ? [new MovementData(Ease.SineInOut, 1.6f, new Vector3(hop, 0, reach), true), new MovementData(Ease.SineInOut, 1.6f, new Vector3(-hop, 0, -reach), true)]
+                : [],
+        });
+        return piece;
+    }
+
+    private static GameObject Environment(Transform parent)
+    {
+        var root = new GameObject("Environment", parent);
+        var environment = new EnvironmentController
+        {
+            topEnvironment = Child(root, "TopEnvironment"),
+            rightEnvironment = Child(root, "RightEnvironment"),
+            bottomEnvironment = Child(root, "BottomEnvironment"),
+            leftEnvironment = Child(root, "LeftEnvironment"),
+            leftBorder = Child(root, "LeftBorder"),
+            topBorder = Child(root, "TopBorder"),
+            rightBorder = Child(root, "RightBorder"),
+            bottomBorder = Child(root, "BottomBorder"),
+            topRoad = Road(root, "TopRoad", new Vector3(20, 0.5f, 2.5f), new Vector3(40, 1, 4.5f)),
+            rightRoad = Road(root, "RightRoad", new Vector3(2.5f, 0.5f, -20), new Vector3(4.5f, 1, 40)),
+            bottomRoad = Road(root, "BottomRoad", new Vector3(-20, 0.5f, -2.5f), new Vector3(40, 1, 4.5f)),
+            leftRoad = Road(root, "LeftRoad", new Vector3(-2.5f, 0.5f, 20), new Vector3(4.5f, 1, 40)),
+            leftOutRoadEndPoint = Child(root, "LeftOutRoadEndPoint"),
+            bottomRoadEndPoint = Child(root, "BottomRoadEndPoint"),
+            rightRoadEndPoint = Child(root, "RightRoadEndPoint"),
+            topRoadEndPoint = Child(root, "TopRoadEndPoint"),
+            bottomParking = Child(root, "BottomParking"),
+            middleParking = Child(root, "MiddleParking"),
+            topParking = Child(root, "TopParking"),
+            parkingPatternMaterial = root.AddChild("Board").AddComponent<BoardPattern>(),
+        };
+
+        var gather = root.AddChild("CoinsGatherPoint");
+        gather.Tag = PuzzleTags.CoinsGatherPoint;
+        environment.coinsGatherTrigger = gather.AddComponent(new PieceCollider { size = new Vector3(1.5f, 2, 1.5f), isTrigger = true });
+        environment.coinsGatherTrigger.Enabled = false;
+
+        var win = root.AddChild("WinCanvas", active: false);
+        var button = win.AddChild("GetX3Button");
+        button.Layer = PuzzleLayers.WorldButtons;
+        button.Tag = PuzzleTags.WorldSpaceButton;
+        root.AddComponent(new EnvironmentWinPanel
+        {
+            winCanvas = win,
+            perfectText = win.AddChild("PerfectText").Transform,
+            coinImage = win.AddChild("CoinImage").Transform,
+            coinsText = win.AddChild("CoinsText").Transform,
+            noThanksText = win.AddChild("NoThanksText", active: false).Transform,
+            getX3Button = button.AddComponent<WorldSpaceButton>(),
+            buttonCollider = button.AddComponent(new PieceCollider { size = new Vector3(2.4f, 0.2f, 0.7f) }),
+        });
+
+        var start = root.AddChild("StartCanvas", active: false);
+        root.AddComponent(new EnvironmentStartPanel { startCanvas = start, tapToPlayText = start.AddChild("TapToPlay").Transform });
+        root.AddComponent(environment);
+        return root;
+    }
+
+    private static Transform Child(GameObject root, string name) => root.AddChild(name).Transform;
+
+    private static Transform Road(GameObject root, string name, Vector3 center, Vector3 size)
+    {
+        var road = root.AddChild(name);
+        road.AddComponent(new PieceCollider { center = center, size = size, isTrigger = true });
+        return road.Transform;
+    }
+}
