@@ -14,10 +14,10 @@ public static class GameScenes
         scenes.Add(SceneNames.Gameplay, DriftRaceScene.Build);
         LevelScenes.AddTo(scenes);
         scenes.Add(SceneNames.Menu, Menu.MenuScene.Build, SceneNames.MenuIndex);
+        scenes.Add(SceneNames.Puzzle, PuzzleScene.Build);
 
         // Developer scenes: loadable with --scene, listed in no menu.
         scenes.Add(VehicleSandbox.SceneName, VehicleSandbox.Build);
-        scenes.Add(SceneNames.Puzzle, PuzzleScene.Build);
         return scenes;
     }
 }
