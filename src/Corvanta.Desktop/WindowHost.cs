@@ -1,7 +1,144 @@
+using Corvanta.Platform.Devices;
+using Corvanta.Platform.Input;
+using Corvanta.Platform.Ui;
+using Raylib_cs;
+
 namespace Corvanta.Desktop;
 
-/// <summary>Plays the game in a window.</summary>
-internal static class WindowHost
+/// <summary>Plays the game in a window: 16:9 by default, 9:16 while the game asks for portrait, resizable, F11 for full
+/// screen. Esc belongs to the game; closing the window runs the game's quit path. Every Raylib call stays on this
+/// thread.</summary>
+internal sealed class WindowHost : IDisposable
 {
-    public static void Run(Runtime runtime, CommandLine line, string scene) => throw new UsageException("use --headless");
+    private const string Title = "Corvanta Car Parking";
+
+    private readonly Runtime _runtime;
+    private readonly CommandLine _line;
+    private readonly GpuResources _gpu = new();
+    private readonly Fonts _fonts;
+    private readonly LitShader _shader;
+    private readonly SceneRenderer _scene;
+    private readonly UiPainter _ui;
+    private readonly ScreenCapture? _capture;
+    private ScreenOrientation _orientation = ScreenOrientation.LandscapeLeft;
+    private int _frameRate = -1;
+    private int _drawFailures;
+
+    private WindowHost(Runtime runtime, CommandLine line)
+    {
+        (_runtime, _line) = (runtime, line);
+        _fonts = new Fonts();
+        _shader = new LitShader();
+        if (!_shader.IsValid) Log.Error("The scene shader did not compile; the scene will look flat.");
+        _scene = new SceneRenderer(_gpu, _shader, _fonts);
+        _ui = new UiPainter(_gpu, _fonts);
+        if (line.ScreenshotFile is { } file) _capture = new ScreenCapture(file);
+        TextMeasure.Measure = _fonts.Width;
+        InputSystem.Current.Device = new RaylibInput();
+        Device.Current.Shell = new RaylibShell();
+        runtime.Render = DrawFrame;
+    }
+
+    public static void Run(Runtime runtime, CommandLine line, string scene)
+    {
+        if (!HasDisplay()) throw new UsageException("there is no display to open a window on; use --headless");
+        if (line.InputFile is { } script) InputSystem.Current.Script.Load(HeadlessHost.ReadScript(script));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new UsageException("the window could not be opened; use --headless");
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(240, 240);
+            using var host = new WindowHost(runtime, line);
+            SceneManager.LoadScene(scene);
+            host.Loop();
+        }
+        finally
+        {
+            TextMeasure.Measure = null;
+            Raylib.CloseWindow();
+        }
+    }
+
+    public void Dispose()
+    {
+        _runtime.Render = null;
+        InputSystem.Current.Device = null;
+        Device.Current.Shell = null;
+        _capture?.Dispose();
+        _gpu.Dispose();
+        _shader.Dispose();
+        _fonts.Dispose();
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private void Loop()
+    {
+        var start = Raylib.GetTime();
+        var step = 1f / Math.Max(1, Time.TargetFrameRate);
+        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested; frame++)
+        {
+            if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
+            FollowSettings();
+            _runtime.Step(step);
+
+            // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.
+            step = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.25f);
+        }
+    }
+
+    /// <summary>Brings the window in line with what the game asked for, and tells the game the window's size.</summary>
+    private void FollowSettings()
+    {
+        var rate = Time.VerticalSync ? Math.Max(30, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : Time.TargetFrameRate;
+        if (rate != _frameRate) Raylib.SetTargetFPS(_frameRate = rate);
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+        if (Screen.Orientation != _orientation)
+        {
+            _orientation = Screen.Orientation;
+            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.SetWindowSize(Screen.Width, Screen.Height);
+            FitOnMonitor();
+        }
+
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>A portrait window taller than the monitor shrinks to fit it, keeping 9:16.</summary>
+    private static void FitOnMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (maxWidth, maxHeight) = (Raylib.GetMonitorWidth(monitor) - 40, Raylib.GetMonitorHeight(monitor) - 80);
+        if (maxWidth <= 0 || maxHeight <= 0) return;
+        var (width, height) = (Screen.Width, Screen.Height);
+        var scale = MathF.Min(1, MathF.Min((float)maxWidth / width, (float)maxHeight / height));
+        if (scale < 1) Raylib.SetWindowSize((int)(width * scale), (int)(height * scale));
+    }
+
+    private void DrawFrame()
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        try
+        {
+            _scene.Draw(width, height);
+            _ui.Draw(height);
+        }
+        catch (Exception error)
+        {
+            // A broken frame is reported, not repeated a thousand times.
+            if (_drawFailures++ < 3) Log.Exception(error, "drawing the frame");
+        }
+
+        _capture?.Take();
+        Raylib.EndDrawing();
+        _gpu.EndFrame();
+    }
 }

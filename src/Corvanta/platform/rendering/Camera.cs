@@ -168,15 +168,17 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Whether any of a box lies inside the view. Boxes near a corner may be reported seen when they are not.</summary>
-    public bool CanSee(BoundingBox box)
+    public bool CanSee(BoundingBox box) => BoxInView(ViewMatrix * ProjectionMatrix, box);
+
+    /// <summary>Whether any of a box lies inside the view of a view-projection matrix (row vectors).</summary>
+    public static bool BoxInView(in Matrix4x4 viewProjection, BoundingBox box)
     {
-        var matrix = ViewMatrix * ProjectionMatrix;
         Span<int> outside = stackalloc int[6];
         for (var corner = 0; corner < 8; corner++)
         {
             var point = new Vector3(
                 (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var clip = Vector4.Transform(new Vector4(point, 1), matrix);
+            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
             if (clip.X < -clip.W) outside[0]++;
             if (clip.X > clip.W) outside[1]++;
             if (clip.Y < -clip.W) outside[2]++;

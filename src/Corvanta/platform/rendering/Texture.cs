@@ -1,7 +1,9 @@
+using Corvanta.Platform.Ui;
+
 namespace Corvanta.Platform.Rendering;
 
-/// <summary>A picture a material or an interface image can show.</summary>
-public abstract class Texture
+/// <summary>A picture a material or an interface image (<see cref="RawImage"/>) can show.</summary>
+public abstract class Texture : IUiTexture
 {
     public string Name { get; set; } = "Texture";
 

@@ -1,0 +1,276 @@
+using Corvanta.Platform.Rendering;
+using Raylib_cs;
+using EngineColor = Corvanta.Platform.Core.Color;
+using EngineTexture = Corvanta.Platform.Rendering.Texture2D;
+using Material = Corvanta.Platform.Rendering.Material;
+
+namespace Corvanta.Desktop;
+
+/// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
+/// lines, 3D texts, see-through surfaces and particles.</summary>
+internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts)
+{
+    private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
+
+    private readonly List<(float Distance, MeshRenderer Renderer, int SubMesh)> _seeThrough = [];
+    private readonly Raylib_cs.Texture2D _white = new()
+    {
+        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    /// <summary>Draws every camera; with none, the screen shows the sky colour of the scene so it is never garbage.</summary>
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        var cameras = RenderWorld.Current.CamerasInDrawOrder();
+        if (cameras.Count == 0) Raylib.ClearBackground(Rl.Of(Look.Sky.GetColor("_HorizonColor")));
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is { } texture)
+            {
+                var target = gpu.TargetOf(texture);
+                Raylib.BeginTextureMode(target);
+                DrawView(camera, texture.Width, texture.Height);
+                Raylib.EndTextureMode();
+                texture.DrawnFrame = Time.FrameCount;
+            }
+            else
+            {
+                DrawView(camera, screenWidth, screenHeight);
+            }
+        }
+    }
+
+    private static (Material Sky, EngineColor Ambient, Light? Sun) Look => RenderSettings.Of(SceneManager.ActiveScene);
+
+    private void DrawView(Camera camera, int width, int height)
+    {
+        camera.NotifyPreCull();
+        var (x, y, w, h) = camera.PixelRect;
+        var (px, py, pw, ph) = ((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+        if (pw <= 0 || ph <= 0) return;
+
+        var look = Look;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(px, py, pw, ph);
+        Clear(camera, look.Sky, width, height, px, py, pw, ph);
+
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var viewProjection = view * projection;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(px, py, pw, ph);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Rl.Gl(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Rl.Gl(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        var sun = RenderWorld.Current.Sun;
+        var sunColor = sun is null ? new Vector3(0.85f) : Rl.Rgb(sun.Color) * sun.Intensity;
+        var ambient = Rl.Rgb(look.Ambient);
+        var horizon = Rl.Rgb(look.Sky.GetColor("_HorizonColor"));
+        shader.SetScene(sun?.Direction.Normalized() ?? DefaultSun, sunColor, ambient * 0.8f + horizon * 0.2f, ambient * 0.55f,
+            camera.Transform.Position, horizon, camera.Orthographic ? 0 : 0.0025f);
+
+        _seeThrough.Clear();
+        var eye = camera.Transform.Position;
+        foreach (var renderer in RenderWorld.Current.Renderers)
+        {
+            if (!camera.Sees(renderer.GameObject.Layer) || !Camera.BoxInView(viewProjection, renderer.Bounds)) continue;
+            switch (renderer)
+            {
+                case MeshRenderer { Mesh: { } mesh } meshRenderer:
+                    for (var sub = 0; sub < mesh.SubMeshCount; sub++)
+                    {
+                        if (meshRenderer.MaterialFor(sub) is { Transparent: true })
+                        {
+                            _seeThrough.Add((Vector3.DistanceSquared(eye, renderer.Bounds.Center), meshRenderer, sub));
+                        }
+                        else
+                        {
+                            DrawMesh(meshRenderer, sub);
+                        }
+                    }
+
+                    break;
+                case LineRenderer line:
+                    DrawLine(line, eye);
+                    break;
+            }
+
+            renderer.DrawnFrame = Time.FrameCount;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        foreach (var text in RenderWorld.Current.Texts) DrawText3D(text, camera);
+
+        _seeThrough.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, renderer, sub) in _seeThrough) DrawMesh(renderer, sub);
+        foreach (var emitter in RenderWorld.Current.Emitters)
+        {
+            if (camera.Sees(emitter.GameObject.Layer)) DrawParticles(emitter, camera);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+        camera.NotifyPostRender();
+    }
+
+    private void Clear(Camera camera, Material sky, int width, int height, int x, int y, int w, int h)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Rlgl.ClearColor(0, 0, 0, 255);
+                Rlgl.ClearScreenBuffers();
+                DrawSky(camera, sky, height, x, y, w, h);
+                break;
+            case CameraClearFlags.SolidColor:
+                var color = Rl.Of(camera.BackgroundColor);
+                Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.DepthOnly:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    /// <summary>A gradient from the zenith colour to the horizon, where the camera's horizon is, then to the ground.</summary>
+    private static void DrawSky(Camera camera, Material sky, int height, int x, int y, int w, int h)
+    {
+        var forward = camera.Transform.Forward;
+        var level = new Vector3(forward.X, 0, forward.Z);
+        var horizon = 0.5f;
+        if (level.LengthSquared() > 1e-6f)
+        {
+            var far = camera.Transform.Position + Vector3.Normalize(level) * camera.FarClipPlane * 0.9f;
+            horizon = Math.Clamp(camera.WorldToViewportPoint(far).Y, -0.5f, 1.5f);
+        }
+        else
+        {
+            horizon = forward.Y < 0 ? 1.5f : -0.5f;
+        }
+
+        var (top, middle, ground) = (Rl.Of(sky.Color), Rl.Of(sky.GetColor("_HorizonColor")), Rl.Of(sky.GetColor("_GroundColor")));
+        var topEdge = height - (y + h);
+        var horizonFromTop = topEdge + (1 - horizon) * h;
+        var band = h * 0.04f;
+        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop - h * 1.5f), w, (int)(h * 1.5f), top, middle);
+        Raylib.DrawRectangle(x, (int)horizonFromTop - 1, w, (int)band + 2, middle);
+        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop + band), w, (int)(h * 1.5f), middle, ground);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private unsafe void DrawMesh(MeshRenderer renderer, int subMesh)
+    {
+        var material = renderer.MaterialFor(subMesh);
+        var color = material?.Color ?? EngineColor.White;
+        var texture = material?.MainTexture switch
+        {
+            EngineTexture picture => gpu.TextureOf(picture),
+            Corvanta.Platform.Rendering.RenderTexture target when gpu.TryTarget(target, out var made) => made.Texture,
+            _ => _white,
+        };
+
+        var scale = material?.MainTextureScale ?? Vector2.One;
+        var offset = material?.MainTextureOffset ?? Vector2.Zero;
+        shader.SetSurface(new Vector4(scale, offset.X, offset.Y), Rl.Rgb(material?.EmissionColor ?? EngineColor.Black), material?.Unlit ?? false);
+        shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Rl.Of(color);
+        shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        var meshes = gpu.MeshOf(renderer.Mesh!);
+        Raylib.DrawMesh(meshes[subMesh], shader.Material, Rl.Gl(renderer.Transform.LocalToWorld));
+    }
+
+    private static void DrawLine(LineRenderer line, Vector3 eye)
+    {
+        var count = line.PositionCount;
+        if (count < 2) return;
+        var tint = line.SharedMaterial?.Color ?? EngineColor.White;
+        var segments = line.Loop ? count : count - 1;
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var i = 0; i < segments; i++)
+        {
+            var (a, b) = (line.WorldPoint(i), line.WorldPoint((i + 1) % count));
+            var (ta, tb) = ((float)i / segments, (float)(i + 1) / segments);
+            var side = Vector3.Cross(b - a, eye - (a + b) / 2).Normalized();
+            var (wa, wb) = (MathUtil.Lerp(line.StartWidth, line.EndWidth, ta) / 2, MathUtil.Lerp(line.StartWidth, line.EndWidth, tb) / 2);
+            var (ca, cb) = (Rl.Of(EngineColor.Lerp(line.StartColor, line.EndColor, ta) * tint), Rl.Of(EngineColor.Lerp(line.StartColor, line.EndColor, tb) * tint));
+            Vertex(a - side * wa, ca);
+            Vertex(b - side * wb, cb);
+            Vertex(b + side * wb, cb);
+            Vertex(a - side * wa, ca);
+            Vertex(b + side * wb, cb);
+            Vertex(a + side * wa, ca);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void DrawParticles(ParticleEmitter emitter, Camera camera)
+    {
+        if (emitter.ParticleCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(emitter.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        var (right, up) = (camera.Transform.Right, camera.Transform.Up);
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (var particle in emitter.Particles)
+        {
+            var half = emitter.SizeOf(particle) / 2;
+            var color = Rl.Of(emitter.ColorOf(particle));
+            var (r, u) = (right * half, up * half);
+            var p = particle.Position;
+            Vertex(p - r - u, color);
+            Vertex(p + r - u, color);
+            Vertex(p + r + u, color);
+            Vertex(p - r - u, color);
+            Vertex(p + r + u, color);
+            Vertex(p - r + u, color);
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>Draws the text flat on its object's xy plane, readable from the object's -z side.</summary>
+    private void DrawText3D(TextMesh text, Camera camera)
+    {
+        if (text.Text.Length == 0 || !camera.Sees(text.GameObject.Layer)) return;
+        const float size = 64;
+        var width = fonts.Width(text.Text, size);
+        var perPixel = text.CharacterSize / size;
+        if (text.MaxWidth > 0 && width * perPixel > text.MaxWidth) perPixel = text.MaxWidth / width;
+        var model = Matrix4x4.CreateTranslation(-width / 2, -size / 2, 0) * Matrix4x4.CreateScale(perPixel, -perPixel, 1)
+            * text.Transform.LocalToWorld;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Rl.Gl(model));
+        fonts.Draw(text.Text, Vector2.Zero, size, Rl.Of(text.Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+    private static void Vertex(Vector3 position, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(position.X, position.Y, position.Z);
+    }
+}

@@ -1,0 +1,159 @@
+using Corvanta.Platform.Ui;
+using Raylib_cs;
+using EngineRenderTexture = Corvanta.Platform.Rendering.RenderTexture;
+using EngineTexture = Corvanta.Platform.Rendering.Texture2D;
+using Image = Corvanta.Platform.Ui.Image;
+
+namespace Corvanta.Desktop;
+
+/// <summary>Draws the screen canvases over the scene, back to front, each graphic clipped by its masks.</summary>
+internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
+{
+    private int _height;
+
+    public void Draw(int screenHeight)
+    {
+        _height = screenHeight;
+        foreach (var (graphic, clip) in EventSystem.Current.DrawList())
+        {
+            var color = graphic.DrawColor;
+            if (color.A <= 0.003f) continue;
+            if (clip is { } area)
+            {
+                var box = Flip(area);
+                if (box.Width < 1 || box.Height < 1) continue;
+                Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+            }
+
+            Guard.Run(() => Paint(graphic, Rl.Of(color)), $"drawing {graphic}");
+            if (clip is not null) Raylib.EndScissorMode();
+        }
+    }
+
+    private void Paint(Graphic graphic, Raylib_cs.Color color)
+    {
+        switch (graphic)
+        {
+            case Image image:
+                PaintImage(image, color);
+                break;
+            case RawImage raw:
+                PaintRaw(raw, color);
+                break;
+            case Text text:
+                PaintText(text, color);
+                break;
+        }
+    }
+
+    private void PaintImage(Image image, Raylib_cs.Color color)
+    {
+        var area = image.DrawRect;
+        if (area.Width <= 0 || area.Height <= 0) return;
+        var box = Flip(area);
+        var scale = image.Canvas?.ScaleFactor ?? 1;
+        var radial = image is { Type: ImageType.Filled, FillMethod: FillMethod.Radial360 };
+        if (radial && image.FillAmount <= 0) return;
+        if (radial && image.FillAmount < 1)
+        {
+            // A pie slice clockwise from the top, cut to the image's shape by a scissor box.
+            var center = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+            var radius = MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) / 2;
+            var sweep = 360 * image.FillAmount;
+            var (from, to) = image.FillOriginFlipped ? (-90 - sweep, -90f) : (-90f, -90 + sweep);
+            if (image.Sprite?.Shape is SpriteShape.Circle or SpriteShape.Ring)
+            {
+                var outer = MathF.Min(box.Width, box.Height) / 2;
+                var inner = image.Sprite.Shape == SpriteShape.Ring ? outer * 0.72f : 0;
+                Raylib.DrawRing(center, inner, outer, from, to, 48, color);
+                return;
+            }
+
+            Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+            Raylib.DrawCircleSector(center, radius, from, to, 48, color);
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        switch (image.Sprite)
+        {
+            case null or { Shape: SpriteShape.Rectangle }:
+                Raylib.DrawRectangleRec(box, color);
+                break;
+            case { Shape: SpriteShape.RoundedPanel } panel:
+                var shorter = MathF.Min(box.Width, box.Height);
+                var roundness = shorter > 0 ? Math.Clamp(2 * panel.CornerRadius * scale / shorter, 0, 1) : 0;
+                Raylib.DrawRectangleRounded(box, roundness, 8, color);
+                break;
+            case { Shape: SpriteShape.Circle }:
+                Raylib.DrawEllipse((int)(box.X + box.Width / 2), (int)(box.Y + box.Height / 2), box.Width / 2, box.Height / 2, color);
+                break;
+            case { Shape: SpriteShape.Ring }:
+                var r = MathF.Min(box.Width, box.Height) / 2;
+                Raylib.DrawRing(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), r * 0.72f, r, 0, 360, 48, color);
+                break;
+            case { Shape: SpriteShape.Icon } icon:
+                IconPainter.Draw(icon.Icon, box, color);
+                break;
+            case { Shape: SpriteShape.File } file:
+                var texture = gpu.FileTexture(file.Path);
+                var source = new Rectangle(0, 0, texture.Width, texture.Height);
+                if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Horizontal)
+                {
+                    source.Width *= image.FillAmount;
+                    if (image.FillOriginFlipped) source.X = texture.Width - source.Width;
+                }
+                else if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Vertical)
+                {
+                    source.Height *= image.FillAmount;
+                    if (!image.FillOriginFlipped) source.Y = texture.Height - source.Height;
+                }
+
+                Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
+                break;
+        }
+    }
+
+    private void PaintRaw(RawImage raw, Raylib_cs.Color color)
+    {
+        var box = Flip(raw.RectTransform.ScreenRect);
+        var uv = raw.UvRect;
+        switch (raw.Texture)
+        {
+            case EngineRenderTexture target when gpu.TryTarget(target, out var made):
+                // Render textures are stored bottom row first, which matches the y-up coordinates of the rectangle.
+                var t = made.Texture;
+                Raylib.DrawTexturePro(t, new Rectangle(uv.X * t.Width, (1 - uv.Y) * t.Height, uv.Width * t.Width, -uv.Height * t.Height),
+                    box, Vector2.Zero, 0, color);
+                break;
+            case EngineTexture picture:
+                var p = gpu.TextureOf(picture);
+                Raylib.DrawTexturePro(p, new Rectangle(uv.X * p.Width, (1 - uv.Y - uv.Height) * p.Height, uv.Width * p.Width, uv.Height * p.Height),
+                    box, Vector2.Zero, 0, color);
+                break;
+            default:
+                Raylib.DrawRectangleRec(box, raw.Texture is null ? color : Raylib_cs.Color.Black);
+                break;
+        }
+    }
+
+    private void PaintText(Text text, Raylib_cs.Color color)
+    {
+        if (text.Content.Length == 0) return;
+        var layout = text.Layout();
+        foreach (var line in layout.Lines)
+        {
+            if (line.Content.Length == 0) continue;
+            var box = Flip(line.Rect);
+            var top = new Vector2(box.X, box.Y + (box.Height - layout.FontSize) / 2);
+            if (text.Bold) fonts.Draw(line.Content, top + new Vector2(layout.FontSize * 0.04f, 0), layout.FontSize, color);
+            fonts.Draw(line.Content, top, layout.FontSize, color);
+        }
+    }
+
+    private Rectangle Flip(UiRect rect)
+    {
+        var flipped = rect.FlipY(_height);
+        return new Rectangle(flipped.X, flipped.Y, flipped.Width, flipped.Height);
+    }
+}
