@@ -173,10 +173,13 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         var (top, middle, ground) = (Rl.Of(sky.Color), Rl.Of(sky.GetColor("_HorizonColor")), Rl.Of(sky.GetColor("_GroundColor")));
         var topEdge = height - (y + h);
         var horizonFromTop = topEdge + (1 - horizon) * h;
-        var band = h * 0.04f;
-        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop - h * 1.5f), w, (int)(h * 1.5f), top, middle);
+        var (band, span) = (h * 0.03f, h * 0.42f);
+        Raylib.DrawRectangle(x, topEdge, w, Math.Max(0, (int)(horizonFromTop - span - topEdge) + 1), top);
+        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop - span), w, (int)span, top, middle);
         Raylib.DrawRectangle(x, (int)horizonFromTop - 1, w, (int)band + 2, middle);
-        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop + band), w, (int)(h * 1.5f), middle, ground);
+        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop + band), w, (int)span, middle, ground);
+        var below = (int)(horizonFromTop + band + span);
+        Raylib.DrawRectangle(x, below, w, Math.Max(0, topEdge + h - below), ground);
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -18,6 +18,7 @@ public static class GameScenes
 
         // Developer scenes: loadable with --scene, listed in no menu.
         scenes.Add(VehicleSandbox.SceneName, VehicleSandbox.Build);
+        scenes.Add(RenderCheckScene.Name, RenderCheckScene.Build);
         return scenes;
     }
 }

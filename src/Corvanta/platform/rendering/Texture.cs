@@ -1,9 +1,7 @@
-using Corvanta.Platform.Ui;
-
 namespace Corvanta.Platform.Rendering;
 
-/// <summary>A picture a material or an interface image (<see cref="RawImage"/>) can show.</summary>
-public abstract class Texture : IUiTexture
+/// <summary>A picture a material or an interface image (a raw image) can show.</summary>
+public abstract class Texture
 {
     public string Name { get; set; } = "Texture";
 

@@ -1,0 +1,115 @@
+using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Ui;
+
+namespace Corvanta.Scenes;
+
+/// <summary>A developer scene that shows what the renderer can draw: primitives, generated cars, a line, particles,
+/// 3D text, a mirror view from a second camera and an interface panel. No menu leads here; start it with
+/// <c>--scene RenderCheck</c>.</summary>
+public static class RenderCheckScene
+{
+    public const string Name = "RenderCheck";
+
+    public static void Build()
+    {
+        RenderSettings.Skybox = RenderSettings.SkyGradient("Check sky", Color.Hex(0x2F6DB5), Color.Hex(0xCFE3F2), Color.Hex(0x5B5548));
+
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(50, -30, 0);
+        sun.AddComponent(new Light { Intensity = 1.05f, Color = new Color(1, 0.97f, 0.9f) });
+
+        var asphalt = new Material("Asphalt") { MainTexture = Checker(), MainTextureScale = new Vector2(8, 8) };
+        var ground = MeshRenderer.CreatePrimitive(PrimitiveType.Plane, "Ground", asphalt);
+        ground.Transform.LocalScale = new Vector3(4, 1, 4);
+
+        Shape(PrimitiveType.Cube, "Crate", new Vector3(-5, 0.75f, 3), new Vector3(1.5f), Color.Hex(0xD9822B));
+        Shape(PrimitiveType.Cylinder, "Barrel", new Vector3(5, 0.6f, 3), new Vector3(0.9f, 0.6f, 0.9f), Color.Hex(0x2E86C1));
+        Shape(PrimitiveType.Sphere, "Ball", new Vector3(-3.2f, 0.6f, -3), new Vector3(1.2f), Color.Hex(0x27AE60));
+        for (var i = 0; i < 5; i++)
+        {
+            var cone = Shape(PrimitiveType.Cylinder, $"Cone{i}", new Vector3(-4 + i * 2, 0.35f, 7), new Vector3(0.35f, 0.35f, 0.35f), Color.Hex(0xFF6A00));
+            cone.Require<MeshRenderer>().SharedMaterial!.EmissionColor = new Color(0.15f, 0.05f, 0);
+        }
+
+        var marker = Shape(PrimitiveType.Cube, "FinishPoint", new Vector3(3.4f, 0.02f, -2), new Vector3(2.4f, 0.04f, 5), Color.Yellow);
+        marker.Require<MeshRenderer>().SharedMaterial!.Unlit = true;
+
+        var hero = CarModel.Build(new GameObject("HeroCar"), CarStyle.Catalogue(6), plateText: "CORVANTA");
+        hero.Transform.SetPose(new Vector3(0, 0, 0), Rotations.Yaw(-25));
+        hero.SetCamber(4, 2);
+        hero.Paint.Neon.Color = Color.Hex(0x00E5FF).WithAlpha(0.7f);
+        var second = CarModel.Build(new GameObject("SecondCar"), CarStyle.Catalogue(11), plateText: "PARK 01");
+        second.Transform.SetPose(new Vector3(3.4f, 0, -2), Rotations.Yaw(180));
+        second.NeonGlow.SetActive(false);
+        var third = CarModel.Build(new GameObject("ThirdCar"), CarStyle.Catalogue(4));
+        third.Transform.SetPose(new Vector3(-3.5f, 0, 3.5f), Rotations.Yaw(70));
+        third.NeonGlow.SetActive(false);
+
+        var guide = new GameObject("GuideLine").AddComponent(new LineRenderer { Width = 0.25f, Color = Color.Hex(0xDBFA3F) });
+        guide.SetPositions([new Vector3(0.5f, 0.05f, 3), new Vector3(2, 0.05f, 1.5f), new Vector3(3.4f, 0.05f, 0.8f)]);
+        var sparkle = new GameObject("Sparkle", hero.Transform);
+        sparkle.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
+        sparkle.Transform.LocalRotation = Rotations.Euler(-90, 0, 0);
+        sparkle.AddComponent(new ParticleEmitter
+        {
+            Burst = 40, RateOverTime = 40, StartLifetime = 1.2f, StartSpeed = 2.5f, SpreadAngle = 40, GravityModifier = 0.3f,
+            StartColor = Color.Hex(0xFFD54A), EndColor = Color.Hex(0xFF6A00).WithAlpha(0), StartSize = 0.14f, EndSize = 0.05f, Additive = true,
+        });
+        var sign = new GameObject("Sign");
+        sign.Transform.SetPose(new Vector3(0, 3.2f, 8), Quaternion.Identity);
+        sign.AddComponent(new TextMesh { Text = "RENDER CHECK", CharacterSize = 0.9f, Color = Color.White });
+
+        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(-7.5f, 4.2f, -9);
+        eye.Transform.LookAt(new Vector3(0.5f, 0.6f, 0.5f));
+        eye.AddComponent(new Camera { FieldOfView = 50 });
+
+        var mirror = new RenderTexture(320, 180, "Mirror view");
+        var back = new GameObject("Mirror Camera");
+        back.Transform.Position = new Vector3(6, 2.5f, 8);
+        back.Transform.LookAt(Vector3.Zero);
+        back.AddComponent(new Camera { FieldOfView = 55, TargetTexture = mirror, Depth = 1 });
+
+        BuildPanel(mirror);
+    }
+
+    private static void BuildPanel(RenderTexture mirror)
+    {
+        var canvas = UiFactory.Canvas("Interface");
+        var panel = UiFactory.Image(canvas.Transform, "Panel", new Vector2(0, 1), new Vector2(24, -24), new Vector2(380, 300),
+            UiFactory.PanelColor, Sprite.RoundedPanel(18));
+        UiFactory.Text(panel.Transform, "Title", "Render check", new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(340, 44), 32);
+        UiFactory.Text(panel.Transform, "Body", "Primitives, cars, sky, line, particles, 3D text, a mirror view — Münze € 1.250",
+            new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(340, 70), 20);
+        UiFactory.Button(panel.Transform, "PlayButton", "PLAY", new Vector2(0, 0), new Vector2(20, 20), new Vector2(160, 56));
+        UiFactory.Button(panel.Transform, "ExitButton", "EXIT", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(160, 56),
+            color: Color.Hex(0xC0392B));
+        var fuel = UiFactory.Image(panel.Transform, "Fuel", new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(340, 18),
+            Color.Hex(0x27AE60));
+        fuel.Type = ImageType.Filled;
+        fuel.FillAmount = 0.65f;
+
+        string[] icons = ["coin", "star", "settings", "home", "sound", "car", "lock", "restart"];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            UiFactory.Image(canvas.Transform, $"Icon {icons[i]}", new Vector2(1, 1), new Vector2(-24 - i * 60, -24), new Vector2(52, 52),
+                Color.White, Sprite.FromIcon(icons[i]));
+        }
+
+        var frame = UiFactory.Image(canvas.Transform, "MirrorFrame", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(336, 196),
+            Color.Hex(0x1B1F27), Sprite.RoundedPanel(10));
+        var view = UiFactory.Element(frame.Transform, "Mirror", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 180));
+        view.GameObject.AddComponent(new RawImage { Texture = mirror });
+    }
+
+    private static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)
+    {
+        var shape = MeshRenderer.CreatePrimitive(type, name, new Material(name, color));
+        shape.Transform.LocalPosition = position;
+        shape.Transform.LocalScale = scale;
+        return shape;
+    }
+
+    private static Texture2D Checker() => Texture2D.Generate("Asphalt", 16, 16, (x, y) =>
+        ((x / 8) + (y / 8)) % 2 == 0 ? Color.Hex(0x4A4E54) : Color.Hex(0x55595F));
+}
