@@ -1,3 +1,4 @@
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Devices;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
@@ -36,6 +37,7 @@ internal sealed class WindowHost : IDisposable
         TextMeasure.Measure = _fonts.Width;
         InputSystem.Current.Device = new RaylibInput();
         Device.Current.Shell = new RaylibShell();
+        AudioSystem.Current.OpenOutput(RaylibAudioOutput.TryOpen);
         runtime.Render = DrawFrame;
     }
 
