@@ -54,6 +54,9 @@ public static partial class UiFactory
             HandleRect = handle,
             TargetGraphic = handle?.GetComponent<Image>() ?? track,
             Interactable = !displayOnly,
+
+            // A bar that only shows a value is not a greyed-out control.
+            DisabledColor = displayOnly ? Color.White : new Color(0.78f, 0.78f, 0.78f, 0.5f),
         });
         slider.MinValue = min;
         slider.MaxValue = max;
