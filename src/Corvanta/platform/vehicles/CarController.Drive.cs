@@ -40,7 +40,11 @@ public sealed partial class CarController
     public float SignedSpeed => _speed;
 
     /// <summary>Whether any wheel touched the ground at the last step.</summary>
-    public bool IsGrounded => Wheels.Any(wheel => wheel.IsGrounded);
+    public bool IsGrounded => _grounded;
+
+    private bool _grounded;
+    private readonly List<WheelCollider> _allWheels = [];
+    private readonly List<WheelCollider> _driven = [];
 
     /// <summary>The reverse speed limit in km/h.</summary>
     public float ReverseSpeedLimit => MathF.Min(Finite.NonNegative(MaxReverseSpeed), TopSpeed);
@@ -53,6 +57,7 @@ public sealed partial class CarController
         var dt = Time.FixedDeltaTime;
         if (WheelSetOf() is not { } set) return;
         _speed = Vector3.Dot(Body!.Velocity, Transform.Forward);
+        CollectWheels();
         Gearbox.BuildFor(TopSpeed);
         if (Gearbox.WantedGear(CurrentSpeed) is { } gear) ChangeGear(gear);
 
@@ -73,6 +78,33 @@ public sealed partial class CarController
         set.ReverseLimit = ReverseSpeedLimit / 3.6f;
         set.StepOnce();
         _speed = set.Speed;
+        _grounded = set.AnyGrounded;
+    }
+
+    // The wheel lists are gathered once per step without allocating: the physics step runs fifty times a second.
+    private void CollectWheels()
+    {
+        _allWheels.Clear();
+        _driven.Clear();
+        Collect(FrontLeft, true);
+        Collect(FrontRight, true);
+        Collect(RearLeft, false);
+        Collect(RearRight, false);
+        for (var i = 0; i < ExtraRearWheels.Count; i++) Collect(ExtraRearWheels[i], false);
+        if (_driven.Count == 0) _driven.AddRange(_allWheels);
+
+        void Collect(WheelCollider? wheel, bool front)
+        {
+            if (wheel is null || wheel.IsDestroyed) return;
+            _allWheels.Add(wheel);
+            var driven = Drivetrain switch
+            {
+                Drivetrain.FWD => front,
+                Drivetrain.RWD => !front,
+                _ => true,
+            };
+            if (driven) _driven.Add(wheel);
+        }
     }
 
     private WheelSet? WheelSetOf() => Body is { } body ? WheelWorld.Current.Find(body) : null;
@@ -117,17 +149,19 @@ public sealed partial class CarController
 
     private void SetWheels(float force, float dt)
     {
-        var driven = DrivenWheels().ToList();
         var rearShare = Drivetrain == Drivetrain.BIASED ? 0.7f : 0.5f;
-        foreach (var wheel in Wheels.Concat(ExtraRearWheels.Where(w => !w.IsDestroyed)))
+        var fronts = 0;
+        foreach (var wheel in _driven) fronts += wheel == FrontLeft || wheel == FrontRight ? 1 : 0;
+        var rears = _driven.Count - fronts;
+        foreach (var wheel in _allWheels)
         {
             var isFront = wheel == FrontLeft || wheel == FrontRight;
             var share = 0f;
-            if (driven.Contains(wheel))
+            if (_driven.Contains(wheel))
             {
-                share = Drivetrain is Drivetrain.AWD or Drivetrain.BIASED
-                    ? (isFront ? 1 - rearShare : rearShare) / 2
-                    : 1f / driven.Count;
+                share = Drivetrain is Drivetrain.AWD or Drivetrain.BIASED && fronts > 0 && rears > 0
+                    ? isFront ? (1 - rearShare) / fronts : rearShare / rears
+                    : 1f / _driven.Count;
             }
 
             wheel.MotorTorque = force * share * MathF.Max(wheel.Radius, 0.05f);
@@ -142,13 +176,6 @@ public sealed partial class CarController
         if (FrontLeft.IsAlive()) FrontLeft.SteerAngle = SteerAngle;
         if (FrontRight.IsAlive()) FrontRight.SteerAngle = SteerAngle;
     }
-
-    private IEnumerable<WheelCollider> DrivenWheels() => Drivetrain switch
-    {
-        Drivetrain.FWD => AxleWheels(Axle.Front),
-        Drivetrain.RWD => AxleWheels(Axle.Rear),
-        _ => Wheels.Concat(ExtraRearWheels.Where(w => !w.IsDestroyed)),
-    };
 
     private float DriveRadius() => (RearLeft.OrNull() ?? FrontLeft.OrNull())?.Radius ?? 0.34f;
 }

@@ -1,4 +1,6 @@
+using Corvanta.Platform.Ui;
 using static Corvanta.Platform.Core.MathUtil;
+using PointerInput = Corvanta.Platform.Input.Input;
 
 namespace Corvanta.Platform.Vehicles;
 
@@ -35,6 +37,14 @@ public sealed class ChaseCamera : Behaviour
 
     /// <summary>While set, the orbit holds; otherwise it drifts back behind the car.</summary>
     public bool Orbiting { get; set; }
+
+    /// <summary>Whether a mouse drag outside the interface orbits the camera.</summary>
+    public bool MouseOrbit { get; set; } = true;
+
+    /// <summary>Degrees of orbit per pixel of mouse drag.</summary>
+    public float OrbitSensitivity { get; set; } = 0.3f;
+
+    private bool _dragging;
 
     /// <summary>How many times the view button was pressed since the count last wrapped.</summary>
     public int SwitchCount { get; private set; }
@@ -91,7 +101,22 @@ public sealed class ChaseCamera : Behaviour
 
     protected override void OnEnable() => Snap();
 
-    protected override void LateUpdate() => Follow(Damp(Smoothing, Time.DeltaTime));
+    protected override void LateUpdate()
+    {
+        if (MouseOrbit) DragOrbit();
+        Follow(Damp(Smoothing, Time.DeltaTime));
+    }
+
+    // A drag that begins on a driving button belongs to the button, not to the camera.
+    private void DragOrbit()
+    {
+        if (PointerInput.GetMouseButtonDown(0)) _dragging = !EventSystem.Current.IsPointerOverUi;
+        if (!PointerInput.GetMouseButton(0)) _dragging = false;
+        Orbiting = _dragging;
+        if (!_dragging) return;
+        var delta = PointerInput.MouseDelta;
+        Orbit(delta.X * OrbitSensitivity, -delta.Y * OrbitSensitivity);
+    }
 
     private bool TryView(int count)
     {

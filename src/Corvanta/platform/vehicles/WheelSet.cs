@@ -56,6 +56,8 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
     {
         if (!Body.IsAlive() || !Body.IsRegistered || Body.IsKinematic)
         {
+            Speed = 0;
+            AnyGrounded = false;
             foreach (var wheel in _wheels) wheel.IsGrounded = false;
             return;
         }
@@ -66,6 +68,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         if (!AnyGrounded)
         {
             foreach (var wheel in _wheels) Coast(wheel, dt);
+            Speed = Vector3.Dot(Body.Velocity, Vector3.Transform(Vector3.UnitZ, rotation));
             return;
         }
 
