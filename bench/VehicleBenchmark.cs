@@ -1,0 +1,40 @@
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Bench;
+
+/// <summary>The cost of one physics step with cars driving on their wheels: the player's car alone, and six cars.</summary>
+internal sealed class VehicleBenchmark : IBenchmark
+{
+    public void Run()
+    {
+        Yard("Vehicle step, 1 car driving on 4 wheels, 100 static boxes", cars: 1, target: 60);
+        Yard("Vehicle step, 6 cars driving on 4 wheels, 100 static boxes", cars: 6, target: 300);
+    }
+
+    private static void Yard(string name, int cars, double target)
+    {
+        using var runtime = new Runtime();
+        var random = new Random(3);
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(400, 1, 400) });
+        for (var i = 1; i < 100; i++)
+        {
+            var box = new GameObject("Barrier" + i);
+            box.Transform.Position = new Vector3((random.NextSingle() - 0.5f) * 300, 0.5f, (random.NextSingle() - 0.5f) * 300 + 200);
+            box.AddComponent(new BoxCollider { Size = Vector3.One });
+        }
+
+        for (var i = 0; i < cars; i++)
+        {
+            var car = VehicleBuilder.Build("Car" + i, new Vector3(-40 + i * 15, 0, 0));
+            car.InputSource = CarInputSource.Script;
+            car.ThrottleInput = 0.6f;
+            car.SteerInput = 0.3f;
+            car.TopSpeed = 30;
+        }
+
+        Measure.PerCall(name, 2000, target, () => runtime.Step(Time.FixedDeltaTime));
+    }
+}
