@@ -1,10 +1,12 @@
+using Corvanta.Common;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Levels;
 
-// How the level controller reaches the interface, audio, physics and the cars.
+// The level controller's interface, audio and car members, and how it reaches the engine's parts.
 public sealed partial class GameManager
 {
     /// <summary>Level-number texts: 0 on the parking interface, 1 on the drag interface.</summary>
@@ -13,6 +15,9 @@ public sealed partial class GameManager
     // The control-scheme toggles of the settings, pause and completion panels, and the control-side toggles.
     public Toggle? steeringToggle, arrowToggle, tiltToggle, PausesteeringToggle, PausearrowToggle, PausetiltToggle,
         CompletesteeringToggle, CompletearrowToggle, CompletetiltToggle, leftControlToggle, rightControlToggle;
+
+    /// <summary>The gear lever.</summary>
+    public Scrollbar? gearscrollbar;
 
     /// <summary>The hit count of the parking interface.</summary>
     public Text? hitCountTxt;
@@ -23,30 +28,60 @@ public sealed partial class GameManager
     /// <summary>What a barrier arm turns into once it has been hit.</summary>
     public Material? transparentMaterial;
 
-    /// <summary>The gear lever.</summary>
-    public Scrollbar? gearscrollbar;
-
     /// <summary>Every coin label of the scene.</summary>
     public Text[] CoinAmountTxt = [];
+
+    /// <summary>Sky materials; entry 0 is drag stage 1's.</summary>
+    public Material[] skyboxes = [];
 
     // Music and effects sources.
     internal StandInAudio? music, source;
 
     /// <summary>The drag opponent's car controller.</summary>
-    internal StandInEngine? AIPlayer;
+    public CarController? AIPlayer;
 
     /// <summary>Applies the saved speed mode; the driving aids fill it in.</summary>
     public void ForcedSpeed() { }
 
-    /// <summary>The control toggles from the control scheme and "ControlSide".</summary>
-    public void ControlOnStart() { }
+    /// <summary>The control toggles from the run's control scheme and "ControlSide"; steering mode always steers with
+    /// the wheel and offers no arrows.</summary>
+    public void ControlOnStart() => Guard.Run(() =>
+    {
+        if (Prefs.IsOn(Keys.SteeringMode))
+        {
+            DrivingControls.Scheme = ControlScheme.SteeringWheel;
+            ShowScheme(ControlScheme.SteeringWheel);
+            PausearrowToggle!.Transform.Parent!.GameObject.SetActive(false);
+            CompletearrowToggle!.Transform.Parent!.GameObject.SetActive(false);
+            Log.Info($"Control scheme: {DrivingControls.Scheme}");
+        }
+        else
+        {
+            ShowScheme(DrivingControls.Scheme);
+        }
+
+        var right = Prefs.GetInt(Keys.ControlSide) != 0;
+        rightControlToggle!.SetIsOnWithoutNotify(right);
+        leftControlToggle!.SetIsOnWithoutNotify(!right);
+        LevelAds.HideBanner_2();
+    }, nameof(ControlOnStart));
+
+    // Each panel's three toggles show the scheme; setting them calls none of their handlers.
+    private void ShowScheme(ControlScheme scheme)
+    {
+        foreach (var (steering, arrows, tilt) in (ReadOnlySpan<(Toggle?, Toggle?, Toggle?)>)
+                 [(steeringToggle, arrowToggle, tiltToggle), (PausesteeringToggle, PausearrowToggle, PausetiltToggle),
+                  (CompletesteeringToggle, CompletearrowToggle, CompletetiltToggle)])
+        {
+            steering!.SetIsOnWithoutNotify(scheme == ControlScheme.SteeringWheel);
+            arrows!.SetIsOnWithoutNotify(scheme == ControlScheme.TouchArrows);
+            tilt!.SetIsOnWithoutNotify(scheme == ControlScheme.Tilt);
+        }
+    }
 
     private static void SetText(Text label, string content) => label.Content = content;
 
     private void PlayClick() { }
-
-    /// <summary>Sky materials; entry 0 is drag stage 1's.</summary>
-    public Material[] skyboxes = [];
 
     // Moves a car, body and all, to a start point, at rest.
     private static void Place(GameObject car, Transform spawn)
@@ -66,13 +101,14 @@ public sealed partial class GameManager
         if (stage == 1) RenderSettings.Skybox = skyboxes[0];
     }
 
-    private static void UseTouchArrows() { }
+    private static void UseTouchArrows() => DrivingControls.Scheme = ControlScheme.TouchArrows;
 
-    private static StandInEngine? CarControllerOf(GameObject car) => car.GetComponent<StandInEngine>();
+    private static CarController? CarControllerOf(GameObject car) => car.GetComponent<CarController>();
 
-    private static void SetEngine(StandInEngine? car, float topSpeed, float torqueRpm, float torque, float idleRpm, float maxRpm)
+    private static void SetEngine(CarController? car, float topSpeed, float torqueRpm, float torque, float idleRpm, float maxRpm)
     {
         var engine = car!;
-        (engine.TopSpeed, engine.TorqueRpm, engine.Torque, engine.IdleRpm, engine.MaxRpm) = (topSpeed, torqueRpm, torque, idleRpm, maxRpm);
+        (engine.TopSpeed, engine.PeakTorqueRpm, engine.PeakTorque, engine.IdleRpm, engine.MaxRpm) =
+            (topSpeed, torqueRpm, torque, idleRpm, maxRpm);
     }
 }

@@ -1,12 +1,7 @@
 namespace Corvanta.Levels;
 
-// Stand-ins for the audio and vehicle parts that the level controller drives, until those land.
+/// <summary>Stands in for an audio source, until the audio layer lands.</summary>
 internal sealed class StandInAudio : Component
 {
     public float Volume { get; set; } = 1;
-}
-
-internal sealed class StandInEngine : Component
-{
-    public float TopSpeed, TorqueRpm, Torque, IdleRpm, MaxRpm;
 }

@@ -2,68 +2,89 @@ using Corvanta.Cars;
 using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Scenes;
 
-// The player's cars, the drag opponent and the two computer cars of the multiplayer mode.
+// The player's cars, the drag opponent, the two computer cars of the multiplayer mode and the camera rig.
 public static partial class DriftRaceScene
 {
-    private static readonly Vector3 BodySize = new(1.8f, 1.2f, 4.3f);
-
     private static void BuildCars(GameManager manager)
     {
         var cars = new GameObject("PlayerCars");
-        manager.Player = [.. Enumerable.Range(0, CarCount).Select(i => BuildPlayerCar(cars, i))];
-
-        var opponent = new GameObject("PlayerAI");
-        opponent.Transform.Position = new Vector3(4, 0, 0);
-        manager.AIPlayer = opponent.AddComponent<StandInEngine>();
-        manager.playerAIParent = opponent;
-        manager.playerAI =
-        [
-            .. Enumerable.Range(0, CarCount).Select(i =>
-            {
-                var body = opponent.AddChild($"OpponentBody{i}", active: false);
-                CarModel.Build(body, StyleOf(i));
-                return body;
-            }),
-        ];
-
+        manager.Player = [.. Enumerable.Range(0, CarCount).Select(i => BuildPlayerCar(cars.Transform, i))];
+        BuildOpponent(manager);
         var computer = new GameObject("ComputerCars");
-        manager.carAI = [.. Enumerable.Range(0, 2).Select(i => BuildComputerCar(computer, i))];
+        manager.carAI = [.. Enumerable.Range(0, 2).Select(i => BuildComputerCar(computer.Transform, i))];
+        BuildCameraRig();
     }
 
     // The cars come frozen: a level releases the one it shows.
-    private static GameObject BuildPlayerCar(GameObject parent, int number)
+    private static GameObject BuildPlayerCar(Transform parent, int number)
     {
-        var car = parent.AddChild($"Player{number}", active: false);
-        car.Tag = Common.Tags.Player;
-        CarModel.Build(car, StyleOf(number), plateText: $"CP {number + 1:00}");
-        car.AddComponent(new Rigidbody { Mass = 1500, Constraints = RigidbodyConstraints.FreezeAll, Interpolate = true });
-        car.AddComponent(new BoxCollider { Size = BodySize, Center = new Vector3(0, BodySize.Y / 2, 0) });
-        car.AddComponent<StandInEngine>();
+        var controller = VehicleBuilder.Build($"Player{number}", Vector3.Zero, 0, CarStyle.Catalogue(number), parent);
+        controller.IsPlayerCar = true;
+        var car = controller.GameObject;
+        car.Require<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;
+        car.Require<Rigidbody>().Interpolate = true;
         car.AddComponent<Player>();
         foreach (var (wheel, x, z) in (ReadOnlySpan<(string, float, float)>)[("FL", -0.75f, 1.35f), ("FR", 0.75f, 1.35f),
                      ("RL", -0.75f, -1.35f), ("RR", 0.75f, -1.35f)])
         {
-            car.AddChild(wheel, new Vector3(x, 0.25f, z)).AddComponent(new BoxCollider { Size = new(0.2f, 0.3f, 0.3f), IsTrigger = true });
+            Sensor(car, wheel, new Vector3(x, 0.25f, z), new Vector3(0.2f, 0.3f, 0.3f));
         }
 
-        car.AddChild("FrontObjectDetect", new Vector3(0, 0.5f, 2.2f)).AddComponent(new BoxCollider { Size = new(1.4f, 0.4f, 0.2f), IsTrigger = true });
-        car.AddChild("BackObjectDetect", new Vector3(0, 0.5f, -2.2f)).AddComponent(new BoxCollider { Size = new(1.4f, 0.4f, 0.2f), IsTrigger = true });
+        Sensor(car, "FrontObjectDetect", new Vector3(0, 0.5f, 2.2f), new Vector3(1.4f, 0.4f, 0.2f));
+        Sensor(car, "BackObjectDetect", new Vector3(0, 0.5f, -2.2f), new Vector3(1.4f, 0.4f, 0.2f));
+        car.SetActive(false);
         return car;
     }
 
-    private static GameObject BuildComputerCar(GameObject parent, int number)
+    private static void Sensor(GameObject car, string name, Vector3 at, Vector3 size) =>
+        car.AddChild(name, at).AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+
+    // One car controller races with whichever of the 28 bodies the stage row shows.
+    private static void BuildOpponent(GameManager manager)
     {
-        var car = parent.AddChild($"ComputerCar{number}", active: false);
+        var opponent = VehicleBuilder.Build("PlayerAI", new Vector3(4, 0, 0));
+        var root = opponent.GameObject;
+        root.Tag = GameObject.Untagged;
+        foreach (var part in root.Transform.Children.ToList())
+        {
+            if (!part.GameObject.Name.StartsWith("WheelCollider", StringComparison.Ordinal)) part.GameObject.SetActive(false);
+        }
+
+        manager.AIPlayer = opponent;
+        manager.playerAIParent = root;
+        manager.playerAI =
+        [
+            .. Enumerable.Range(0, CarCount).Select(i =>
+            {
+                var body = root.AddChild($"OpponentBody{i}", active: false);
+                CarModel.Build(body, CarStyle.Catalogue(i));
+                return body;
+            }),
+        ];
+    }
+
+    private static GameObject BuildComputerCar(Transform parent, int number)
+    {
+        var car = VehicleBuilder.Build($"ComputerCar{number}", Vector3.Zero, 0, CarStyle.Catalogue(20 + number), parent).GameObject;
         car.Tag = Common.Tags.EnemyAI;
-        CarModel.Build(car, StyleOf(20 + number));
-        car.AddComponent(new Rigidbody { Mass = 1500 });
-        car.AddComponent(new BoxCollider { Size = BodySize, Center = new Vector3(0, BodySize.Y / 2, 0) });
         car.AddComponent(new TrafficAIRealistic { Enabled = false });
+        car.SetActive(false);
         return car;
     }
 
-    private static CarStyle StyleOf(int car) => CarStyle.Catalogue(car);
+    // One chase camera for the scene: with no target of its own it follows the player car in play.
+    private static void BuildCameraRig()
+    {
+        var rig = new GameObject("ChaseCamera");
+        rig.Transform.Position = new Vector3(0, 4, -8);
+        rig.AddComponent<ChaseCamera>();
+        rig.AddComponent<ShowcaseCamera>().Enabled = false;
+        var view = rig.AddChild("Pivot").AddChild("Camera");
+        view.Tag = Camera.MainCameraTag;
+        view.AddComponent(new Camera { FieldOfView = 60 });
+    }
 }

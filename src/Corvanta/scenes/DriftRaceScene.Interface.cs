@@ -1,5 +1,6 @@
 using Corvanta.Levels;
 using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Scenes;
 
@@ -33,13 +34,11 @@ public static partial class DriftRaceScene
     {
         var controls = UiFactory.Group(canvas, "PlayerController").GameObject;
         manager.PlayerController = controls;
-        manager.gas = UiFactory.Button(controls.Transform, "Gas", null, BottomRight, new(-30, 30), new(110, 140),
-            Sprite.FromIcon("gas")).GameObject;
-        var nitrous = UiFactory.Button(controls.Transform, "NitrousButton", null, BottomRight, new(-160, 40), new(90, 90),
-            Sprite.FromIcon("nitrous"), active: false);
-        manager.nosBtn = nitrous.GameObject;
-        UiFactory.Image(nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold).Type = ImageType.Filled;
-        manager.gearscrollbar = UiFactory.Scrollbar(controls.Transform, "GearLever", BottomLeft, new(30, 200), new(60, 180),
+        var set = DrivingSet(controls);
+        manager.gas = set.Gas!.GameObject;
+        manager.nosBtn = set.Nitrous!.GameObject;
+        manager.nosBtn.SetActive(false);
+        manager.gearscrollbar = UiFactory.Scrollbar(controls.Transform, "GearLever", BottomRight, new(-300, 40), new(60, 150),
             SliderDirection.BottomToTop, handleSize: 0.3f, steps: 2);
         manager.gearscrollbar.SetValueWithoutNotify(1);
 
@@ -85,8 +84,11 @@ public static partial class DriftRaceScene
     {
         var controls = UiFactory.Group(canvas, "PlayerControllerDragRace", active: false).GameObject;
         manager.PlayerControllerDragRace = controls;
-        manager.dragGas = UiFactory.Button(controls.Transform, "DragGas", null, BottomRight, new(-30, 30), new(110, 140),
-            Sprite.FromIcon("gas")).GameObject;
+        var controller = controls.AddComponent<DrivingControls>();
+        controller.Gas = DriveButton(controls.Transform, "DragGas", "gas", BottomRight, new(-30, 30), new(120, 150));
+        controller.Nitrous = DriveButton(controls.Transform, "DragNitrous", "nitrous", BottomRight, new(-170, 40), new(90, 90));
+        controller.GearPressed += ShiftPlayerCar;
+        manager.dragGas = controller.Gas.GameObject;
 
         var drag = UiFactory.Group(canvas, "DragInterface").GameObject;
         var level = UiFactory.Image(drag.Transform, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor,
@@ -168,6 +170,32 @@ public static partial class DriftRaceScene
         manager.music = audio.AddChild("Music").AddComponent<StandInAudio>();
         manager.source = audio.AddChild("Effects").AddComponent<StandInAudio>();
     }
+
+    // The parking controls: pedals on the right, arrows on the left, the gear and nitrous between (child 0 of the
+    // nitrous button is its gauge).
+    private static DrivingControls DrivingSet(GameObject root)
+    {
+        var set = root.AddComponent<DrivingControls>();
+        var parent = root.Transform;
+        set.Left = DriveButton(parent, "Left", "arrow-left", BottomLeft, new(30, 30), new(110, 110));
+        set.Right = DriveButton(parent, "Right", "arrow-right", BottomLeft, new(160, 30), new(110, 110));
+        set.Gas = DriveButton(parent, "Gas", "gas", BottomRight, new(-30, 30), new(110, 150));
+        set.Brake = DriveButton(parent, "Brake", "brake", BottomRight, new(-160, 30), new(110, 110));
+        set.Handbrake = DriveButton(parent, "Handbrake", "pause", BottomRight, new(-160, 160), new(90, 70));
+        set.Nitrous = DriveButton(parent, "NitrousButton", "nitrous", BottomRight, new(-40, 200), new(90, 90));
+        UiFactory.Image(set.Nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold).Type = ImageType.Filled;
+        set.Gear = DriveButton(parent, "GearButton", "gear", BottomLeft, new(30, 160), new(90, 90));
+        set.GearPressed += ShiftPlayerCar;
+        return set;
+    }
+
+    private static DrivingButton DriveButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = UiFactory.Image(parent, name, anchor, position, size, new Color(1, 1, 1, 0.85f), Sprite.FromIcon(icon));
+        return image.GameObject.AddComponent<DrivingButton>();
+    }
+
+    private static void ShiftPlayerCar() => CarController.PlayerCar.OrNull()?.ToggleDirection();
 
     // The three control-scheme toggles of a panel; the arrow toggle has a parent of its own, which steering mode hides.
     private static (Toggle Steering, Toggle Arrows, Toggle Tilt) SchemeToggles(Transform card, Vector2 position)

@@ -67,10 +67,6 @@ public static partial class DriftRaceScene
         manager.sun.Transform.LocalRotation = Rotations.Euler(50, -30, 0);
         RenderSettings.Sun = manager.sun.AddComponent(new Light { Intensity = 1.1f });
 
-        // The chase camera of the car in play takes over once the level has started.
-        var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag };
-        camera.Transform.SetPose(new Vector3(0, 5.5f, -9), Rotations.Euler(22, 0, 0));
-        camera.AddComponent(new Camera { FieldOfView = 55 });
     }
 
     private static GameObject[] Hidden(GameObject parent, string name, int count) =>

@@ -1,5 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Levels;
 
@@ -33,6 +35,7 @@ public sealed class LevelStartTests : LevelTest
     [InlineData(6, false)]
     public void A_drag_stage_builds_the_race_and_its_opponent(int unlocked, bool fingerShown)
     {
+        DrivingControls.Scheme = ControlScheme.Tilt;
         StartStage(4, 2, (Keys.UnlockStageLevels(4), unlocked), (Keys.Levels, 7));
 
         Assert.Equal((0, 0, 0), (Prefs.GetInt(Keys.SimpleMode), Prefs.GetInt(Keys.SteeringMode), Prefs.GetInt(Keys.MultiplayerMode)));
@@ -42,12 +45,14 @@ public sealed class LevelStartTests : LevelTest
         Assert.False(Manager.parkingEssentials!.ActiveSelf);
         Assert.Equal([21], Manager.playerAI.Select((body, i) => (body, i)).Where(each => each.body.ActiveSelf).Select(each => each.i));
         var opponent = Manager.AIPlayer!;
-        Assert.Equal((320f, 2500f, 340f, 1000f, 9000f), (opponent.TopSpeed, opponent.TorqueRpm, opponent.Torque, opponent.IdleRpm, opponent.MaxRpm));
+        Assert.Equal((320f, 2500f, 340f, 1000f, 9000f), (opponent.TopSpeed, opponent.PeakTorqueRpm, opponent.PeakTorque, opponent.IdleRpm, opponent.MaxRpm));
         Assert.Equal("LEVEL NO: 2", Manager.currentLevel[1].Content);
         Assert.Equal(["Level_Start_Stage4_2", "Level_Started7"], EngineEvents);
         Assert.Equal(["Level_Start_Stage4_2"], SinkEvents);
         Assert.Equal(1, Prefs.GetInt(Keys.DragRace));
         Assert.Equal(fingerShown, Manager.raceFinger!.ActiveSelf);
+        Assert.Equal(ControlScheme.TouchArrows, DrivingControls.Scheme);
+        Assert.True(Manager.arrowToggle!.IsOn && Manager.PausearrowToggle!.IsOn && Manager.CompletearrowToggle!.IsOn);
         ExpectNoLevelFile("Drift_Stag4");
     }
 
@@ -65,6 +70,35 @@ public sealed class LevelStartTests : LevelTest
         Assert.Equal($"LEVEL NO: {level}", Manager.currentLevel[0].Content);
         Assert.Equal([$"Level_Start_SteeringMode_{level}"], SinkEvents);
         Assert.Equal([$"Level_Start_SteeringMode_{level}", "Level_Started1"], EngineEvents);
+    }
+
+    [Fact]
+    public void Steering_mode_steers_with_the_wheel_and_offers_no_arrows()
+    {
+        StartMode(Keys.SteeringMode, Keys.SteeringLevels, 5);
+
+        Assert.Equal(ControlScheme.SteeringWheel, DrivingControls.Scheme);
+        Toggle[] steering = [Manager.steeringToggle!, Manager.PausesteeringToggle!, Manager.CompletesteeringToggle!];
+        Toggle[] others = [Manager.arrowToggle!, Manager.tiltToggle!, Manager.PausearrowToggle!, Manager.PausetiltToggle!,
+            Manager.CompletearrowToggle!, Manager.CompletetiltToggle!];
+        Assert.All(steering, toggle => Assert.True(toggle.IsOn));
+        Assert.All(others, toggle => Assert.False(toggle.IsOn));
+        Assert.False(Manager.PausearrowToggle!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(Manager.CompletearrowToggle!.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void The_control_side_toggles_follow_the_setting(int side, bool right)
+    {
+        DrivingControls.Scheme = ControlScheme.Tilt;
+        StartChallenge(1, (Keys.ControlSide, side));
+
+        Assert.Equal((right, !right), (Manager.rightControlToggle!.IsOn, Manager.leftControlToggle!.IsOn));
+        Assert.True(Manager.tiltToggle!.IsOn);
+        Assert.False(Manager.arrowToggle!.IsOn || Manager.steeringToggle!.IsOn);
     }
 
     [Theory]
@@ -193,8 +227,8 @@ public sealed class LevelStartTests : LevelTest
         StartStage(1, 1, (Keys.Player, slot));
         Manager.AssignCarLateValues();
 
-        var engine = Manager.Player[slot].Require<StandInEngine>();
-        Assert.Equal((240f, 2500f, torque, 1000f, maxRpm), (engine.TopSpeed, engine.TorqueRpm, engine.Torque, engine.IdleRpm, engine.MaxRpm));
+        var engine = Manager.Player[slot].Require<CarController>();
+        Assert.Equal((240f, 2500f, torque, 1000f, maxRpm), (engine.TopSpeed, engine.PeakTorqueRpm, engine.PeakTorque, engine.IdleRpm, engine.MaxRpm));
     }
 
     [Fact]

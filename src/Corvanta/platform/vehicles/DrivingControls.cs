@@ -149,4 +149,7 @@ public sealed class DrivingControls : Behaviour
     private ButtonAxis AxisFor(DriveKey key) => ButtonFor(key) is { } b && b.IsAlive() ? b.Axis : _keyOnly[(int)key];
 
     private float Held(DriveKey key) => AxisFor(key).Input;
+
+    [RunReset]
+    private static void ResetScheme() => Scheme = ControlScheme.TouchArrows;
 }
