@@ -5,7 +5,7 @@ namespace Corvanta.Scenes;
 
 /// <summary>A developer scene that shows what the renderer can draw: primitives, generated cars, a line, particles,
 /// 3D text, a mirror view from a second camera and an interface panel. No menu leads here; start it with
-/// <c>--scene RenderCheck</c>.</summary>
+/// <c>--scene RenderCheck</c>; O switches to portrait and back.</summary>
 public static class RenderCheckScene
 {
     public const string Name = "RenderCheck";
@@ -71,6 +71,7 @@ public static class RenderCheckScene
         back.AddComponent(new Camera { FieldOfView = 55, TargetTexture = mirror, Depth = 1 });
 
         BuildPanel(mirror);
+        new GameObject("Keys").AddComponent<RenderCheckKeys>();
     }
 
     private static void BuildPanel(RenderTexture mirror)

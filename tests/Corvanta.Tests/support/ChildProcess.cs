@@ -7,9 +7,13 @@ namespace Corvanta.Tests.Support;
 public static class ChildProcess
 {
     /// <summary>Runs the executable to its end.</summary>
-    public static (int ExitCode, string Output, string Errors) RunGame(params string[] arguments)
+    public static (int ExitCode, string Output, string Errors) RunGame(params string[] arguments) =>
+        RunGameWithout([], arguments);
+
+    /// <summary>Runs the executable to its end without some of this process's environment variables.</summary>
+    public static (int ExitCode, string Output, string Errors) RunGameWithout(string[] variables, params string[] arguments)
     {
-        using var process = Start("corvanta.dll", arguments);
+        using var process = Start("corvanta.dll", arguments, variables);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         if (process.WaitForExit(TimeSpan.FromMinutes(2))) return (process.ExitCode, output.Result, errors.Result);
         process.Kill();
@@ -29,10 +33,14 @@ public static class ChildProcess
         }
     }
 
-    private static Process Start(string assembly, string[] arguments) => Process.Start(
-        new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
+    private static Process Start(string assembly, string[] arguments, string[]? without = null)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var variable in without ?? []) start.Environment.Remove(variable);
+        return Process.Start(start)!;
+    }
 }
