@@ -50,17 +50,21 @@ public sealed class AdOverlay : Behaviour
         _consent = ConsentService.Current;
         _canvas = UiFactory.Canvas("AdOverlayCanvas", SortOrder, parent: Transform);
 
-        _card = UiFactory.Panel(_canvas.Transform, "AdCard", new Color(0.05f, 0.06f, 0.09f, 0.97f), active: false).GameObject;
-        _cardTitle = UiFactory.Text(_card.Transform, "Title", "", new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(900, 90), 48);
-        UiFactory.Text(_card.Transform, "Body", "This is where an advertiser's video or picture would play.",
-            new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(900, 60), 24, color: new Color(0.75f, 0.78f, 0.85f));
-        _countdown = UiFactory.Text(_card.Transform, "Countdown", "", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(900, 60), 30);
+        _card = UiFactory.Panel(_canvas.Transform, "AdCard", new Color(0.05f, 0.06f, 0.09f), active: false).GameObject;
+        var advert = UiFactory.Image(_card.Transform, "Advert", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(820, 400),
+            new Color(0.93f, 0.55f, 0.16f), Sprite.RoundedPanel(24));
+        UiFactory.Text(_card.Transform, "Tag", "Ad", new Vector2(0, 1), new Vector2(24, -24), new Vector2(70, 40), 22,
+            color: new Color(0.95f, 0.8f, 0.25f));
+        _cardTitle = UiFactory.Text(advert.Transform, "Title", "", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(780, 90), 52);
+        UiFactory.Text(advert.Transform, "Body", "This is where an advertiser's video or picture would play.",
+            new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 60), 24);
+        _countdown = UiFactory.Text(_card.Transform, "Countdown", "", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(900, 60), 30);
         _close = UiFactory.Button(_card.Transform, "CloseAd", "Close", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(150, 60));
         _close.OnClick.AddListener(CloseCard);
 
         _dialog = UiFactory.Panel(_canvas.Transform, "ConsentDialog", new Color(0, 0, 0, 0.6f), active: false).GameObject;
         var box = UiFactory.Image(_dialog.Transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 400),
-            UiFactory.PanelColor, Sprite.RoundedPanel(18));
+            new Color(0.11f, 0.13f, 0.18f), Sprite.RoundedPanel(18));
         UiFactory.Text(box.Transform, "Title", "Your privacy", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(700, 60), 38);
         UiFactory.Text(box.Transform, "Message",
             "We and our ad partners would like to use data about how you play to show ads that suit you.\n" +
