@@ -1,3 +1,4 @@
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Vehicles;
@@ -5,7 +6,8 @@ using Corvanta.Platform.Vehicles;
 namespace Corvanta.Scenes;
 
 /// <summary>A developer scene for trying the car: a yard with boxes to bump and a ramp to jump, driven by the keyboard
-/// (arrows or WASD, Space handbrake, Shift nitrous, Q or E for the gear). It is in no menu.</summary>
+/// (arrows or WASD, Space handbrake, Shift nitrous, Q or E for the gear, C for the camera view, R to start over).
+/// It is in no menu.</summary>
 public static class VehicleSandbox
 {
     public const string SceneName = "VehicleSandbox";
@@ -28,6 +30,7 @@ public static class VehicleSandbox
 
         var car = VehicleBuilder.Build("SandboxCar", Vector3.Zero);
         car.IsPlayerCar = true;
+        car.GetComponent<CarBody>()!.NeonGlow.SetActive(false);
         car.UseNitrous = true;
         car.GearShiftSound += _ => { };
         var controls = new GameObject("DrivingControls").AddComponent<DrivingControls>();
@@ -41,6 +44,23 @@ public static class VehicleSandbox
         var view = pivot.AddChild("Camera");
         view.Tag = Camera.MainCameraTag;
         view.AddComponent(new Camera { FieldOfView = 60 });
+        var chase = rig.GetComponent<ChaseCamera>()!;
+        (chase.WheelCamera, chase.FixedCamera, chase.CinematicCamera) = (view, view, view);
+        rig.AddComponent(new SandboxKeys { Car = car });
+    }
+
+    /// <summary>The sandbox's own keys: the camera view and a fresh start.</summary>
+    private sealed class SandboxKeys : Behaviour
+    {
+        public CarController Car { get; init; } = null!;
+
+        protected override void Update()
+        {
+            if (Platform.Input.Input.GetKeyDown(Key.C)) Require<ChaseCamera>().ChangeView();
+            if (!Platform.Input.Input.GetKeyDown(Key.R) || Car.Body is not { } body) return;
+            body.Teleport(Vector3.Zero, Quaternion.Identity);
+            Require<ChaseCamera>().Snap();
+        }
     }
 
     private static void Solid(string name, Vector3 position, Vector3 size, Quaternion rotation, Color colour)
