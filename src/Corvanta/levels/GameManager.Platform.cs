@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
@@ -34,8 +35,11 @@ public sealed partial class GameManager
     /// <summary>Sky materials; entry 0 is drag stage 1's.</summary>
     public Material[] skyboxes = [];
 
-    // Music and effects sources.
-    internal StandInAudio? music, source;
+    // Music (volume from "music") and effects (volume from "Sound") sources.
+    public AudioSource? music, source;
+
+    // Button click, race won, level failed; played on the effects source.
+    public AudioClip? buttonClip, completeSound, failedSound;
 
     /// <summary>The drag opponent's car controller.</summary>
     public CarController? AIPlayer;
@@ -81,7 +85,12 @@ public sealed partial class GameManager
 
     private static void SetText(Text label, string content) => label.Content = content;
 
-    private void PlayClick() { }
+    // The click becomes the clip of the effects source, which plays it once.
+    private void PlayClick()
+    {
+        source!.Clip = buttonClip;
+        source.Play();
+    }
 
     // Moves a car, body and all, to a start point, at rest.
     private static void Place(GameObject car, Transform spawn)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvanta.Common;
+using Corvanta.Platform.Audio;
 
 namespace Corvanta.Levels;
 
@@ -85,7 +86,7 @@ public sealed partial class GameManager
         float maxEngineRPM) =>
         SetEngine(CarControllerOf(Player[p]), maxSpeed, maxEngineTorqueAtRPM, maxEngineTorque, minEngineRPM, maxEngineRPM);
 
-    private static void ShowAudioState(int setting, GameObject? on, GameObject? off, StandInAudio? audio)
+    private static void ShowAudioState(int setting, GameObject? on, GameObject? off, AudioSource? audio)
     {
         if (setting is not (0 or 1)) return;
         on!.SetActive(setting == 0);

@@ -1,4 +1,5 @@
 using Corvanta.Levels;
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 
@@ -32,7 +33,11 @@ public static partial class DriftRaceScene
 
     private static void BuildParkingHud(GameManager manager, Transform canvas)
     {
-        var controls = UiFactory.Group(canvas, "PlayerController").GameObject;
+        // What every parking mode shows, and nothing a drag stage needs; the level build shows it.
+        var parking = UiFactory.Group(canvas, "ParkingEssentials", active: false).GameObject;
+        manager.parkingEssentials = parking;
+        var hud = parking.Transform;
+        var controls = UiFactory.Group(hud, "PlayerController").GameObject;
         manager.PlayerController = controls;
         var set = DrivingSet(controls);
         manager.gas = set.Gas!.GameObject;
@@ -42,8 +47,6 @@ public static partial class DriftRaceScene
             SliderDirection.BottomToTop, handleSize: 0.3f, steps: 2);
         manager.gearscrollbar.SetValueWithoutNotify(1);
 
-        var parking = UiFactory.Group(canvas, "ParkingInterface").GameObject;
-        var hud = parking.Transform;
         var level = UiFactory.Image(hud, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor, Sprite.RoundedPanel(12));
         manager.currentLevel = [UiFactory.Label(level.Transform, "", 26, "LevelNumber"), null!];
         var hits = UiFactory.Image(hud, "HitPanel", TopLeft, new(20, -76), new(150, 44), UiFactory.PanelColor, Sprite.RoundedPanel(12));
@@ -82,7 +85,9 @@ public static partial class DriftRaceScene
 
     private static void BuildDragHud(GameManager manager, Transform canvas)
     {
-        var controls = UiFactory.Group(canvas, "PlayerControllerDragRace", active: false).GameObject;
+        var drag = UiFactory.Group(canvas, "DragRaceEssentials", active: false).GameObject;
+        manager.DragRaceEssentials = drag;
+        var controls = UiFactory.Group(drag.Transform, "PlayerControllerDragRace").GameObject;
         manager.PlayerControllerDragRace = controls;
         var controller = controls.AddComponent<DrivingControls>();
         controller.Gas = DriveButton(controls.Transform, "DragGas", "gas", BottomRight, new(-30, 30), new(120, 150));
@@ -90,7 +95,6 @@ public static partial class DriftRaceScene
         controller.GearPressed += ShiftPlayerCar;
         manager.dragGas = controller.Gas.GameObject;
 
-        var drag = UiFactory.Group(canvas, "DragInterface").GameObject;
         var level = UiFactory.Image(drag.Transform, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor,
             Sprite.RoundedPanel(12));
         manager.currentLevel[1] = UiFactory.Label(level.Transform, "", 26, "LevelNumber");
@@ -167,8 +171,11 @@ public static partial class DriftRaceScene
         manager.rightControlToggle = UiFactory.Toggle(Card(manager.settingPanel), "RightControls", "Controls right", Middle,
             new(120, -120), new(200, 40));
         var audio = new GameObject("Audio");
-        manager.music = audio.AddChild("Music").AddComponent<StandInAudio>();
-        manager.source = audio.AddChild("Effects").AddComponent<StandInAudio>();
+        manager.music = audio.AddChild("Music").AddComponent(new AudioSource { Clip = AudioClip.Load("sounds/music_menu.wav", streaming: true), Loop = true });
+        manager.source = audio.AddChild("Effects").AddComponent(new AudioSource { PlayOnAwake = false });
+        manager.buttonClip = AudioClip.Load("sounds/click.wav");
+        manager.completeSound = AudioClip.Load("sounds/complete.wav");
+        manager.failedSound = AudioClip.Load("sounds/failed.wav");
     }
 
     // The parking controls: pedals on the right, arrows on the left, the gear and nitrous between (child 0 of the
@@ -181,7 +188,7 @@ public static partial class DriftRaceScene
         set.Right = DriveButton(parent, "Right", "arrow-right", BottomLeft, new(160, 30), new(110, 110));
         set.Gas = DriveButton(parent, "Gas", "gas", BottomRight, new(-30, 30), new(110, 150));
         set.Brake = DriveButton(parent, "Brake", "brake", BottomRight, new(-160, 30), new(110, 110));
-        set.Handbrake = DriveButton(parent, "Handbrake", "pause", BottomRight, new(-160, 160), new(90, 70));
+        set.Handbrake = DriveButton(parent, "Handbrake", "lock", BottomRight, new(-160, 160), new(90, 70));
         set.Nitrous = DriveButton(parent, "NitrousButton", "nitrous", BottomRight, new(-40, 200), new(90, 90));
         UiFactory.Image(set.Nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold).Type = ImageType.Filled;
         set.Gear = DriveButton(parent, "GearButton", "gear", BottomLeft, new(30, 160), new(90, 90));

@@ -60,8 +60,6 @@ public static partial class DriftRaceScene
         var groups = new GameObject("LevelObjects");
         manager.levelObjects = [.. Enumerable.Range(0, 4).Select(k => groups.AddChild($"LevelObjects{k}", active: false))];
         manager.ParkingStuntParts = new GameObject("ParkingStuntParts", active: false);
-        manager.parkingEssentials = new GameObject("ParkingEssentials", active: false);
-        manager.DragRaceEssentials = new GameObject("DragRaceEssentials", active: false);
         manager.skyboxes = [RenderSettings.SkyGradient("Dusk", Color.Hex(0x2b3a67), Color.Hex(0xf2a65a), Color.Hex(0x3b3024))];
         manager.sun = new GameObject("Sun");
         manager.sun.Transform.LocalRotation = Rotations.Euler(50, -30, 0);

@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Audio;
 
 namespace Corvanta.Tests.Levels;
 
@@ -95,6 +96,7 @@ public sealed class LevelCompletionTests : LevelTest
 
         Assert.Equal(4, Prefs.GetInt(Keys.Levels));
         Assert.Equal((1, 1), (Prefs.GetInt(Keys.NextPressed), Prefs.GetInt(Keys.FingerTutGamePlay)));
+        Assert.Contains(Manager.buttonClip!.Name, AudioSystem.Current.Recorder.Played);
         Assert.Equal("LEVEL NO: 4", Manager.currentLevel[0].Content);
         Assert.False(Manager.IsDecided);
         Assert.Equal(["DriftRaceScene", "Level2"], LoadedScenes);
