@@ -7,8 +7,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
 {
     public void Run()
     {
-        Level("Physics step, parking level (1 car with 4 sensors, 100 static boxes, 20 triggers)", cars: 1, boxes: 100, triggers: 20, 50);
-        Level("Physics step, busy level (6 cars with 4 sensors, 300 static boxes, 20 triggers)", cars: 6, boxes: 300, triggers: 20, 300);
+        Level("Physics step, parking level (1 car with 4 sensors and 4 ground probes, 100 static boxes, 20 triggers)", cars: 1, boxes: 100, triggers: 20, 50);
+        Level("Physics step, busy level (6 such cars, 300 static boxes, 20 triggers)", cars: 6, boxes: 300, triggers: 20, 300);
     }
 
     private static void Level(string name, int cars, int boxes, int triggers, double target)
@@ -50,7 +50,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
         return box;
     }
 
-    /// <summary>Drives in a slow circle, setting the velocity each step the way the car model does.</summary>
+    /// <summary>Drives in a slow circle, setting the velocity each step and probing the ground under each wheel, the way
+    /// the car model does.</summary>
     private sealed class Driver : Behaviour
     {
         public int Phase;
@@ -61,6 +62,12 @@ internal sealed class PhysicsBenchmark : IBenchmark
             var body = Require<Rigidbody>();
             var angle = (_steps++ + Phase * 100) * 0.01f;
             body.Velocity = new Vector3(MathF.Cos(angle) * 6, body.Velocity.Y, MathF.Sin(angle) * 6);
+
+            // Each wheel looks for the ground, as the wheel model does.
+            for (var x = -1; x <= 1; x += 2)
+            {
+                for (var z = -1; z <= 1; z += 2) Physics.Ground(Transform.TransformPoint(new Vector3(x * 0.8f, -0.3f, z * 1.4f)), out _, 1, Physics.AllLayers, body);
+            }
         }
     }
 

@@ -99,4 +99,42 @@ public sealed class CollisionRuleTests : PhysicsTest
         StepPhysics();
         Assert.Contains("Crate: CollisionEnter Floor", Messages);
     }
+
+    /// <summary>Slides along x by code in each physics step, as a swiped board piece does.</summary>
+    private sealed class Slider : Behaviour
+    {
+        public float Speed;
+
+        protected override void FixedUpdate() => Transform.Position += new Vector3(Speed * Time.DeltaTime, 0, 0);
+    }
+
+    [Fact]
+    public void PiecesMovedByCodeOnFrozenBodiesReportHitsToBothSidesAndAreNotPushed()
+    {
+        var moving = Box("Moving", Vector3.Zero, new Vector3(0.9f, 1, 1.9f));
+        var parked = Box("Parked", new Vector3(3, 0, 0), new Vector3(0.9f, 1, 1.9f));
+        Box("Granny", new Vector3(6, 0, 0), new Vector3(0.5f, 1, 0.5f));
+        foreach (var piece in new[] { moving, parked })
+        {
+            var body = Body(piece, gravity: false);
+            body.Constraints = RigidbodyConstraints.FreezeAll;
+            Listen(piece);
+        }
+
+        var slider = moving.AddComponent(new Slider { Speed = 20 });
+        RunUntilMessage("Moving: CollisionEnter Parked");
+        Assert.Contains("Parked: CollisionEnter Moving", Messages);
+        Assert.Equal(3, parked.Transform.Position.X);
+
+        slider.Speed = 0;
+        parked.AddComponent(new Slider { Speed = 20 });
+        RunUntilMessage("Parked: CollisionEnter Granny");
+        Assert.Equal(6 - 0.25f - 0.45f, parked.Transform.Position.X, 0.45f);
+    }
+
+    private void RunUntilMessage(string message)
+    {
+        for (var i = 0; i < 100 && !Messages.Contains(message); i++) StepPhysics();
+        Assert.Contains(message, Messages);
+    }
 }

@@ -115,4 +115,30 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(0.1f / MathF.Cos(20 * MathUtil.DegToRad), slope.Height, 3);
         Assert.False(Physics.Ground(new Vector3(0, 1, 0), out _, 0.5f, ignore: body));
     }
+
+    [Fact]
+    public void QueriesFollowSceneryThatMovesAfterStandingStill()
+    {
+        var cones = Enumerable.Range(0, 30).Select(i => Box($"Cone{i}", new Vector3(i * 3, 0, 0), new Vector3(0.5f, 1, 0.5f))).ToList();
+        StepPhysics(5);
+        Assert.Equal("Cone10", Below(30));
+
+        cones[10].Transform.Position = new Vector3(30.6f, 0, 0);
+        Assert.Null(Below(30.0f - 0.3f));
+        Assert.Equal("Cone10", Below(30.6f));
+
+        // A far jump is seen from the next step on; hiding and destroying take effect at once.
+        cones[10].Transform.Position = new Vector3(200, 0, 0);
+        StepPhysics();
+        Assert.Equal("Cone10", Below(200));
+        cones[11].SetActive(false);
+        Assert.Null(Below(33));
+        cones[12].Destroy();
+        StepPhysics();
+        Assert.Null(Below(36));
+        Assert.Equal("Cone13", Below(39));
+        Assert.Equal(["Cone0", "Cone1"], Physics.OverlapBox(new Vector3(1.5f, 0, 0), new Vector3(2, 1, 1), Quaternion.Identity).Select(c => c.Name));
+
+        static string? Below(float x) => Physics.Raycast(new Vector3(x, 5, 0), -Vector3.UnitY, out var hit) ? hit.Collider.Name : null;
+    }
 }

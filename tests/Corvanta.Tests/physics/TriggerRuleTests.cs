@@ -177,7 +177,7 @@ public sealed class TriggerRuleTests : PhysicsTest
         StepPhysics();
 
         ExpectError("OnTriggerEnter of Thrower");
-        Assert.Equal(2, Messages.Count(m => m == "FL: TriggerEnter FinishPoint"));
+        Assert.Equal(1, Messages.Count(m => m == "FL: TriggerEnter FinishPoint"));
         Assert.Contains("Car: TriggerEnter FinishPoint", Messages);
     }
 
@@ -207,6 +207,27 @@ public sealed class TriggerRuleTests : PhysicsTest
         Physics.IgnoreLayerCollision(9, 8, false);
         StepPhysics();
         Assert.Contains("FL: TriggerEnter FinishPoint", Messages);
+    }
+
+    [Fact]
+    public void ACopiedCarHasItsOwnBodyAndContacts()
+    {
+        var (car, _, _) = ParkingFixture();
+        car.Transform.Position = new Vector3(10, 0, 0);
+        StepPhysics();
+        Messages.Clear();
+
+        var copy = GameObject.Instantiate(car, new Vector3(10, 0, 1), Quaternion.Identity);
+        copy.Name = "Copy";
+        foreach (var recorder in copy.GetComponentsInChildren<Recorder>()) recorder.Sink = Messages;
+        StepPhysics();
+
+        var sensorCopy = copy.Transform.GetChild(0).GetComponent<Collider>()!;
+        Assert.Same(copy.GetComponent<Rigidbody>(), sensorCopy.AttachedRigidbody);
+        Assert.Contains("Copy: TriggerEnter FinishPoint", Messages);
+        Assert.Contains("FL: TriggerStay FinishPoint", Messages);
+        Assert.Equal(1, Messages.Count(m => m == "FL: TriggerEnter FinishPoint"));
+        Assert.DoesNotContain(Messages, m => m.StartsWith("Car: TriggerEnter"));
     }
 
     private sealed class Thrower : Behaviour

@@ -11,6 +11,8 @@ public abstract class Collider : Behaviour
     private int _bodyVersion = -1;
     private bool _shapeDirty = true;
     private Rigidbody? _body;
+    private Transform? _transform;
+    private Aabb _lastStepBounds;
     private Vector3 _center;
     private bool _isTrigger;
 
@@ -77,10 +79,12 @@ public abstract class Collider : Behaviour
     {
         get
         {
-            var version = Transform.Version;
+            // Queries read every collider's shape, so the transform is kept at hand rather than looked up each time.
+            var transform = _transform ??= Transform;
+            var version = transform.Version;
             if (_shapeDirty || version != _shapeVersion)
             {
-                _shape = BuildShape(Transform);
+                _shape = BuildShape(transform);
                 _shapeVersion = version;
                 _shapeDirty = false;
             }
@@ -110,7 +114,7 @@ public abstract class Collider : Behaviour
     /// <summary>Brings the attached body up to date; returns true when it changed.</summary>
     internal bool RefreshBody(int structureVersion)
     {
-        var version = Transform.Version;
+        var version = (_transform ??= Transform).Version;
         if (version == _bodyVersion && structureVersion == _bodyStamp) return false;
         (_bodyVersion, _bodyStamp) = (version, structureVersion);
         var found = FindBody();
@@ -125,7 +129,7 @@ public abstract class Collider : Behaviour
     internal void BeginStep(float dt)
     {
         ref readonly var shape = ref Shape;
-        if (HasStepPose && dt > 0)
+        if (HasStepPose && dt > 0 && (shape.Center != LastStepCenter || shape.Rotation != LastStepRotation))
         {
             StepVelocity = (shape.Center - LastStepCenter) / dt;
             StepSpin = Kinematics.Spin(LastStepRotation, shape.Rotation, dt);
@@ -135,8 +139,15 @@ public abstract class Collider : Behaviour
             StepVelocity = StepSpin = Vector3.Zero;
         }
 
-        (LastStepCenter, LastStepRotation, HasStepPose) = (shape.Center, shape.Rotation, true);
+        StillSteps = HasStepPose && shape.Bounds == _lastStepBounds ? StillSteps + 1 : 0;
+        (LastStepCenter, LastStepRotation, HasStepPose, _lastStepBounds) = (shape.Center, shape.Rotation, true, shape.Bounds);
     }
+
+    /// <summary>How many physics steps in a row the collider has stood still.</summary>
+    internal int StillSteps { get; private set; }
+
+    /// <summary>Where the query index keeps it, or -1 while it is searched one by one.</summary>
+    internal int IndexSlot { get; set; } = -1;
 
     /// <summary>The velocity of the surface at a world point: its body's, or the motion given to it by code.</summary>
     internal Vector3 SurfaceVelocity(Vector3 point) => _body is { } body
@@ -156,15 +167,19 @@ public abstract class Collider : Behaviour
         World = null;
         Id = 0;
         _body = null;
+        _transform = null;
         _shapeDirty = true;
         _bodyStamp = _bodyVersion = _shapeVersion = -1;
         HasStepPose = false;
+        StillSteps = 0;
+        IndexSlot = -1;
     }
 
     internal void Attach(PhysicsWorld? world)
     {
         World = world;
         HasStepPose = false;
+        StillSteps = 0;
         _bodyStamp = -1;
         if (world is null)
         {

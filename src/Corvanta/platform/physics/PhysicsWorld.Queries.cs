@@ -5,64 +5,29 @@ public sealed partial class PhysicsWorld
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore)
     {
         hit = default;
-        var length = direction.Length();
-        if (length < 1e-9f || !float.IsFinite(length) || maxDistance < 0) return false;
-        direction /= length;
-        var inverse = Vector3.One / direction;
-        var found = false;
-        var nearest = maxDistance;
-        foreach (var collider in _colliders)
-        {
-            if (!Accepts(collider, layerMask, hitTriggers, ignore)) continue;
-            ref readonly var shape = ref collider.Shape;
-            if (!RayTests.Crosses(shape.Bounds, origin, inverse, nearest)) continue;
-            if (!RayTests.Cast(shape, origin, direction, nearest, out var distance, out var normal)) continue;
-
-            // Equal distances go to the collider that came into play first, the same in every run.
-            if (found && distance >= nearest) continue;
-            (found, nearest) = (true, distance);
-            hit = new RaycastHit(origin + direction * distance, normal, distance, collider);
-        }
-
-        return found;
+        if (!Ray.TryMake(this, origin, direction, maxDistance, layerMask, hitTriggers, ignore, null, out var ray)) return false;
+        _queries.Visit(ray.MinX, ray.MaxX, ref ray);
+        if (ray.Nearest is not { } nearest) return false;
+        hit = nearest;
+        return true;
     }
 
     internal void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> results)
     {
-        var length = direction.Length();
-        if (length < 1e-9f || !float.IsFinite(length) || maxDistance < 0) return;
-        direction /= length;
-        var inverse = Vector3.One / direction;
-        foreach (var collider in _colliders)
-        {
-            if (!Accepts(collider, layerMask, hitTriggers, null)) continue;
-            ref readonly var shape = ref collider.Shape;
-            if (!RayTests.Crosses(shape.Bounds, origin, inverse, maxDistance)) continue;
-            if (RayTests.Cast(shape, origin, direction, maxDistance, out var distance, out var normal))
-            {
-                results.Add(new RaycastHit(origin + direction * distance, normal, distance, collider));
-            }
-        }
-
-        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance) is var order and not 0 ? order : a.Collider.Id.CompareTo(b.Collider.Id));
+        if (!Ray.TryMake(this, origin, direction, maxDistance, layerMask, hitTriggers, null, results, out var ray)) return;
+        _queries.Visit(ray.MinX, ray.MaxX, ref ray);
+        results.Sort(HitOrder.Instance);
     }
 
-    /// <summary>Collects (or, without a list, just looks for) the colliders that overlap a shape.</summary>
+    /// <summary>Collects (or, without a list, just looks for) the colliders that overlap a shape, in the order they came
+    /// into play.</summary>
     internal bool Overlap(in WorldShape probe, int layerMask, bool hitTriggers, List<Collider>? found)
     {
         if (!probe.HasVolume) return false;
-        var any = false;
-        foreach (var collider in _colliders)
-        {
-            if (!Accepts(collider, layerMask, hitTriggers, null)) continue;
-            ref readonly var shape = ref collider.Shape;
-            if (!shape.HasVolume || !shape.Bounds.Overlaps(probe.Bounds) || !Narrowphase.Overlap(probe, shape)) continue;
-            any = true;
-            if (found is null) return true;
-            found.Add(collider);
-        }
-
-        return any;
+        var overlap = new OverlapSearch { World = this, Probe = probe, LayerMask = layerMask, HitTriggers = hitTriggers, Found = found };
+        _queries.Visit(probe.Bounds.Min.X, probe.Bounds.Max.X, ref overlap);
+        found?.Sort(ColliderOrder.Instance);
+        return overlap.Any;
     }
 
     private bool Accepts(Collider collider, int layerMask, bool hitTriggers, Rigidbody? ignore)
@@ -71,5 +36,85 @@ public sealed partial class PhysicsWorld
         if (ignore is null) return true;
         collider.RefreshBody(_structureVersion);
         return collider.Body != ignore;
+    }
+
+    private struct Ray : IQueryVisitor
+    {
+        public PhysicsWorld World;
+        public Vector3 Origin, Direction, Inverse;
+        public float MaxDistance, MinX, MaxX;
+        public int LayerMask;
+        public bool HitTriggers;
+        public Rigidbody? Ignore;
+        public List<RaycastHit>? All;
+        public RaycastHit? Nearest;
+
+        public static bool TryMake(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
+            bool hitTriggers, Rigidbody? ignore, List<RaycastHit>? all, out Ray ray)
+        {
+            ray = default;
+            var length = direction.Length();
+            if (length < 1e-9f || !float.IsFinite(length) || !(maxDistance >= 0)) return false;
+            direction /= length;
+            var end = origin.X + direction.X * maxDistance;
+            ray = new Ray
+            {
+                World = world, Origin = origin, Direction = direction, Inverse = Vector3.One / direction, MaxDistance = maxDistance,
+                MinX = float.IsNaN(end) ? origin.X : MathF.Min(origin.X, end), MaxX = float.IsNaN(end) ? origin.X : MathF.Max(origin.X, end),
+                LayerMask = layerMask, HitTriggers = hitTriggers, Ignore = ignore, All = all,
+            };
+            return true;
+        }
+
+        public bool Visit(Collider collider)
+        {
+            // The box test first: it turns most colliders away for the least work.
+            ref readonly var shape = ref collider.Shape;
+            var reach = All is null && Nearest is { } best ? best.Distance : MaxDistance;
+            if (!RayTests.Crosses(shape.Bounds, Origin, Inverse, reach)) return true;
+            if (!World.Accepts(collider, LayerMask, HitTriggers, Ignore)) return true;
+            if (!RayTests.Cast(shape, Origin, Direction, reach, out var distance, out var normal)) return true;
+            var hit = new RaycastHit(Origin + Direction * distance, normal, distance, collider);
+            if (All is not null) All.Add(hit);
+
+            // Equal distances go to the collider that came into play first, the same in every run.
+            else if (Nearest is not { } current || distance < current.Distance || (distance == current.Distance && collider.Id < current.Collider.Id)) Nearest = hit;
+            return true;
+        }
+    }
+
+    private struct OverlapSearch : IQueryVisitor
+    {
+        public PhysicsWorld World;
+        public WorldShape Probe;
+        public int LayerMask;
+        public bool HitTriggers;
+        public List<Collider>? Found;
+        public bool Any;
+
+        public bool Visit(Collider collider)
+        {
+            ref readonly var shape = ref collider.Shape;
+            if (!shape.Bounds.Overlaps(Probe.Bounds) || !shape.HasVolume || !World.Accepts(collider, LayerMask, HitTriggers, null)) return true;
+            if (!Narrowphase.Overlap(Probe, shape)) return true;
+            Any = true;
+            Found?.Add(collider);
+            return Found is not null;
+        }
+    }
+
+    private sealed class HitOrder : IComparer<RaycastHit>
+    {
+        public static readonly HitOrder Instance = new();
+
+        public int Compare(RaycastHit a, RaycastHit b) =>
+            a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id);
+    }
+
+    private sealed class ColliderOrder : IComparer<Collider>
+    {
+        public static readonly ColliderOrder Instance = new();
+
+        public int Compare(Collider? a, Collider? b) => a!.Id.CompareTo(b!.Id);
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld : RuntimeService
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly Broadphase _broadphase = new();
+    private readonly QueryIndex _queries = new();
     private readonly ContactSolver _solver = new();
     private readonly ContactTracker _triggers = new();
     private readonly ContactTracker _collisions = new() { IsCollisionTracker = true };
@@ -64,6 +65,7 @@ public sealed partial class PhysicsWorld : RuntimeService
         collider.Attach(this);
         _colliders.Add(collider);
         _broadphase.Add(collider);
+        _queries.Add(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -73,6 +75,7 @@ public sealed partial class PhysicsWorld : RuntimeService
         _collisions.Forget(collider);
         _colliders.Remove(collider);
         _broadphase.Remove(collider);
+        _queries.Remove(collider);
         collider.Attach(null);
     }
 
@@ -111,6 +114,7 @@ public sealed partial class PhysicsWorld : RuntimeService
         foreach (var collider in _colliders) collider.RefreshBody(_structureVersion);
         foreach (var body in _bodies) BeginBody(body, dt);
         foreach (var collider in _colliders) collider.BeginStep(dt);
+        _queries.Update(_colliders);
 
         _solver.Clear();
         _broadphase.Update(dt);
