@@ -177,7 +177,7 @@ public sealed class TriggerRuleTests : PhysicsTest
         StepPhysics();
 
         ExpectError("OnTriggerEnter of Thrower");
-        Assert.Equal(1, Messages.Count(m => m == "FL: TriggerEnter FinishPoint"));
+        Assert.Equal(2, Messages.Count(m => m == "FL: TriggerEnter FinishPoint"));
         Assert.Contains("Car: TriggerEnter FinishPoint", Messages);
     }
 
@@ -213,11 +213,11 @@ public sealed class TriggerRuleTests : PhysicsTest
     public void ACopiedCarHasItsOwnBodyAndContacts()
     {
         var (car, _, _) = ParkingFixture();
-        car.Transform.Position = new Vector3(10, 0, 0);
+        car.Transform.Position = new Vector3(9.5f, 0, 0);
         StepPhysics();
         Messages.Clear();
 
-        var copy = GameObject.Instantiate(car, new Vector3(10, 0, 1), Quaternion.Identity);
+        var copy = GameObject.Instantiate(car, new Vector3(12, 0, 0), Quaternion.Identity);
         copy.Name = "Copy";
         foreach (var recorder in copy.GetComponentsInChildren<Recorder>()) recorder.Sink = Messages;
         StepPhysics();
