@@ -102,6 +102,8 @@ public class CarDrivingTests : DrivingTest
     [Fact]
     public void AManualBoxHoldsItsGearUntilShiftedUp()
     {
+        // The gear table is there before the first physics step, for game code that reads it at start.
+        Assert.Equal(120, new CarController { TopSpeed = 120 }.Gearbox.Gears[^1].MaxSpeed, 3);
         LoadYard(setUp: car => (car.Gearbox.Automatic, car.Gearbox.GearShiftingDelay) = (false, 0.2f));
         Drive(6, throttle: 1);
         Assert.Equal(0, Car.Gearbox.CurrentGear);

@@ -88,18 +88,20 @@ public class DrivingControlsTests : DrivingTest
     }
 
     [Fact]
-    public void TheGearKeyRunsTheGearAction()
+    public void TheGearAndRespawnKeysRunTheirActionsOncePerPress()
     {
         LoadWithControls();
-        var presses = 0;
-        Controls.GearPressed += () => presses++;
+        var (gears, respawns) = (0, 0);
+        Controls.GearPressed += () => gears++;
+        Controls.RespawnPressed += () => respawns++;
         Input.Script.KeyDown(Key.Q);
+        Input.Script.KeyDown(Key.R);
         Step(3);
         Input.Script.KeyUp(Key.Q);
         Step();
         Input.Script.KeyDown(Key.E);
         Step();
-        Assert.Equal(2, presses);
+        Assert.Equal((2, 1), (gears, respawns));
     }
 
     [Fact]

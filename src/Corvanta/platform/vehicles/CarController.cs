@@ -22,6 +22,8 @@ public sealed partial class CarController : Behaviour
     /// <summary>Cars whose values a customisation reset copies.</summary>
     public static List<CarController> TemplateCars { get; } = [];
 
+    public CarController() => Gearbox.BuildFor(_topSpeed);
+
     public EngineModel Engine { get; } = new();
 
     public Gearbox Gearbox { get; } = new();
@@ -35,7 +37,11 @@ public sealed partial class CarController : Behaviour
     public float TopSpeed
     {
         get => _topSpeed;
-        set => _topSpeed = Finite.NonNegative(value);
+        set
+        {
+            _topSpeed = Finite.NonNegative(value);
+            Gearbox.BuildFor(_topSpeed);
+        }
     }
 
     /// <summary>km/h in reverse; the top speed caps it too.</summary>

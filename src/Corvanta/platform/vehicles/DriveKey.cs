@@ -10,4 +10,5 @@ public enum DriveKey
     Handbrake,
     Nitrous,
     Gear,
+    Respawn,
 }

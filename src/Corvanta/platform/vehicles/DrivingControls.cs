@@ -31,6 +31,7 @@ public sealed class DrivingControls : Behaviour
         DriveKey.Handbrake => [Key.Space],
         DriveKey.Nitrous => [Key.LeftShift, Key.RightShift],
         DriveKey.Gear => [Key.Q, Key.E],
+        DriveKey.Respawn => [Key.R],
         _ => [],
     };
 
@@ -57,6 +58,9 @@ public sealed class DrivingControls : Behaviour
 
     /// <summary>The gear button or its key was pressed.</summary>
     public event Action? GearPressed;
+
+    /// <summary>The respawn key was pressed.</summary>
+    public event Action? RespawnPressed;
 
     /// <summary>0..1.</summary>
     public float Throttle => Held(DriveKey.Gas);
@@ -140,6 +144,7 @@ public sealed class DrivingControls : Behaviour
                 if (button is not null) button.Press();
                 else _keyOnly[index].Pressing = true;
                 if (key == DriveKey.Gear) PressGear();
+                if (key == DriveKey.Respawn) RespawnPressed?.Invoke();
             }
             else if (button is not null) button.Release();
             else _keyOnly[index].Pressing = VehicleHooks.ButtonRelease.PressedAfterRelease(null);
@@ -152,4 +157,12 @@ public sealed class DrivingControls : Behaviour
 
     [RunReset]
     private static void ResetScheme() => Scheme = ControlScheme.TouchArrows;
+
+    [RunReset]
+    private static void ResetRun()
+    {
+        Scheme = ControlScheme.TouchArrows;
+        ButtonSensitivity = 5;
+        ButtonGravity = 5;
+    }
 }

@@ -42,8 +42,12 @@ public sealed partial class WheelCollider
         IsGrounded = false;
     }
 
-    /// <summary>Moves the body by its wheels, once per physics step whichever of its wheels comes first.</summary>
-    protected override void FixedUpdate() => _set?.StepOnce();
+    /// <summary>Moves the body by its wheels once per physics step; a running car controller does it itself, after it
+    /// has set this step's torques.</summary>
+    protected override void FixedUpdate()
+    {
+        if (_set is { } set && set.Controller is not { IsActiveAndEnabled: true }) set.StepOnce();
+    }
 
     protected internal override void OnCloned()
     {
