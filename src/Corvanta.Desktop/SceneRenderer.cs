@@ -1,4 +1,5 @@
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Ui;
 using Raylib_cs;
 using EngineColor = Corvanta.Platform.Core.Color;
 using EngineTexture = Corvanta.Platform.Rendering.Texture2D;
@@ -8,7 +9,7 @@ namespace Corvanta.Desktop;
 
 /// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
 /// lines, 3D texts, see-through surfaces and particles.</summary>
-internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts)
+internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui)
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
@@ -121,6 +122,11 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        foreach (var canvas in EventSystem.Current.Canvases)
+        {
+            if (canvas is { RenderMode: CanvasRenderMode.WorldSpace, IsRoot: true } && camera.Sees(canvas.GameObject.Layer)) DrawWorldCanvas(canvas);
+        }
+
         Rlgl.EnableDepthMask();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -267,6 +273,20 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
         fonts.Draw(text.Text, Vector2.Zero, size, Rl.Of(text.Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>Puts the canvas plane in the world: canvas units as the object's local units, y flipped for drawing.</summary>
+    private void DrawWorldCanvas(Canvas canvas)
+    {
+        var size = canvas.Size;
+        var pivot = canvas.RectTransform.Pivot;
+        var model = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(-size.X * pivot.X, size.Y * (1 - pivot.Y), 0)
+            * canvas.Transform.LocalToWorld;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Rl.Gl(model));
+        ui.DrawWorldCanvas(canvas);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }

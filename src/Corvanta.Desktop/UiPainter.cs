@@ -30,6 +30,18 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         }
     }
 
+    /// <summary>Draws a world-space canvas in canvas units, y down from its top edge; the caller sets the matrix that
+    /// puts that plane in the world. Masks do not clip here.</summary>
+    public void DrawWorldCanvas(Canvas canvas)
+    {
+        _height = (int)MathF.Round(canvas.Size.Y);
+        foreach (var graphic in EventSystem.GraphicsOf(canvas))
+        {
+            var color = graphic.DrawColor;
+            if (color.A > 0.003f) Guard.Run(() => Paint(graphic, Rl.Of(color)), $"drawing {graphic}");
+        }
+    }
+
     private void Paint(Graphic graphic, Raylib_cs.Color color)
     {
         switch (graphic)

@@ -31,8 +31,8 @@ internal sealed class WindowHost : IDisposable
         _fonts = new Fonts();
         _shader = new LitShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile; the scene will look flat.");
-        _scene = new SceneRenderer(_gpu, _shader, _fonts);
         _ui = new UiPainter(_gpu, _fonts);
+        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui);
         if (line.ScreenshotFile is { } file) _capture = new ScreenCapture(file);
         TextMeasure.Measure = _fonts.Width;
         InputSystem.Current.Device = new RaylibInput();

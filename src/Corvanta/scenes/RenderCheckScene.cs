@@ -71,6 +71,7 @@ public static class RenderCheckScene
         back.AddComponent(new Camera { FieldOfView = 55, TargetTexture = mirror, Depth = 1 });
 
         BuildPanel(mirror);
+        BuildLabel();
         new GameObject("Keys").AddComponent<RenderCheckKeys>();
     }
 
@@ -101,6 +102,21 @@ public static class RenderCheckScene
             Color.Hex(0x1B1F27), Sprite.RoundedPanel(10));
         var view = UiFactory.Element(frame.Transform, "Mirror", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 180));
         view.GameObject.AddComponent(new RawImage { Texture = mirror });
+    }
+
+    /// <summary>An interface panel standing in the world over the ball.</summary>
+    private static void BuildLabel()
+    {
+        var canvas = UiFactory.Canvas("Ball label");
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(240, 80);
+        canvas.Transform.SetPose(new Vector3(-2.9f, 1.75f, -3.1f), Rotations.Yaw(36));
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        UiFactory.Panel(canvas.Transform, "Back", Color.Hex(0x10141C).WithAlpha(0.85f), Sprite.RoundedPanel(14));
+        UiFactory.Text(canvas.Transform, "Name", "BALL 3/5", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(220, 36), 28);
+        var bar = UiFactory.Image(canvas.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(200, 16), Color.Hex(0xF1C40F));
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.6f;
     }
 
     private static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)

@@ -26,7 +26,9 @@ public sealed class AudioSource : Behaviour
         get => _pitch;
         set
         {
-            _pitch = float.IsNaN(value) ? 1 : Math.Clamp(value, -3, 3);
+            var pitch = float.IsNaN(value) ? 1 : Math.Clamp(value, -3, 3);
+            if (pitch == _pitch) return;
+            _pitch = pitch;
             if (IsLive) AudioSystem.Current.SetPitch(this, _pitch);
         }
     }

@@ -4,6 +4,9 @@ namespace Corvanta.Platform.Audio;
 /// would have heard.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
+    // An engine whose pitch follows the revs asks for a change every frame; a long run keeps the latest requests.
+    private const int Kept = 100_000;
+
     private readonly List<AudioRequest> _requests = [];
     private readonly Dictionary<int, (string Clip, string Source)> _voices = [];
 
@@ -40,6 +43,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     private void Add(AudioRequestKind kind, int voice, float volume, float pitch, bool loop)
     {
+        if (_requests.Count >= Kept) _requests.RemoveRange(0, Kept / 10);
         var (clip, source) = _voices.GetValueOrDefault(voice, ("", ""));
         _requests.Add(new AudioRequest(kind, voice, clip, source, volume, pitch, loop, Time.FrameCount));
     }
