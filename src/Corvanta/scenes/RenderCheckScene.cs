@@ -110,7 +110,7 @@ public static class RenderCheckScene
         var canvas = UiFactory.Canvas("Ball label");
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = new Vector2(240, 80);
-        canvas.Transform.SetPose(new Vector3(-2.9f, 1.75f, -3.1f), Rotations.Yaw(36));
+        canvas.Transform.SetPose(new Vector3(-4.6f, 1.2f, -5.6f), Rotations.Yaw(36));
         canvas.Transform.LocalScale = new Vector3(0.01f);
         UiFactory.Panel(canvas.Transform, "Back", Color.Hex(0x10141C).WithAlpha(0.85f), Sprite.RoundedPanel(14));
         UiFactory.Text(canvas.Transform, "Name", "BALL 3/5", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(220, 36), 28);
