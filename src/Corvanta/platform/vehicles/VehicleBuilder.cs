@@ -7,14 +7,16 @@ namespace Corvanta.Platform.Vehicles;
 /// colliders at the model's wheels and a car controller wired to them. The root's origin rests on the ground.</summary>
 public static class VehicleBuilder
 {
-    /// <summary>Builds a car under a parent (or at the top of the scene) at a ground position and yaw.</summary>
-    public static CarController Build(string name, Vector3 position, float yaw = 0, CarStyle? style = null, Transform? parent = null)
+    /// <summary>Builds a car under a parent (or at the top of the scene) at a ground position and yaw; with a paint, the
+    /// model uses those materials (shared with every car given the same paint).</summary>
+    public static CarController Build(string name, Vector3 position, float yaw = 0, CarStyle? style = null, Transform? parent = null,
+        CarPaint? paint = null)
     {
         style ??= new CarStyle();
         var root = new GameObject(name, parent);
         root.Tag = "Player";
         root.Transform.SetPose(position, Rotations.Yaw(yaw));
-        var model = CarModel.Build(root, style);
+        var model = CarModel.Build(root, style, paint);
 
         var body = root.AddComponent(new Rigidbody { Mass = 1500, AngularDrag = 0.5f });
         var height = style.BodyHeight + style.CabinHeight;
