@@ -22,8 +22,25 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         BuildLoading();
     }
 
-    private void CoinLabel(Transform parent) => menu.coinAmount.Add(UiKit.Label(parent, "Coins", "0", TopRight, new(-24, -18),
-        new(220, 44), 30, Coin));
+    // Every coin label has its coin beside it.
+    private void CoinLabel(Transform parent)
+    {
+        var box = UiKit.Mark(parent, "CoinBox", TopRight, new(-20, -16), new(230, 52), Dim);
+        UiKit.Mark(box.Transform, "Coin", Left, new(10, 0), new(36, 36), Coin, sprite: Sprite.FromIcon("coin"));
+        menu.coinAmount.Add(UiKit.Label(box.Transform, "Coins", "0", Right, new(-12, 0), new(170, 44), 30, Coin));
+    }
+
+    // A dark veil with a padlock on it; the menu tints the veil of the next level to open.
+    private static GameObject LockMark(Transform parent, Vector2 size)
+    {
+        var veil = UiKit.Mark(parent, "Lock", Centre, Vector2.Zero, size, Locked);
+        var icon = Math.Min(size.X, size.Y) * 0.55f;
+        UiKit.Mark(veil.Transform, "Padlock", Centre, Vector2.Zero, new(icon, icon), Ink, sprite: Sprite.FromIcon("lock"));
+        return veil;
+    }
+
+    private static GameObject Hint(Transform parent, string name, Vector2 anchor, Vector2 position) =>
+        UiKit.Mark(parent, name, anchor, position, new(56, 56), Accent, sprite: Sprite.FromIcon("hand"));
 
     private void BuildMainPanel()
     {
@@ -34,8 +51,8 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         CoinLabel(panel.Transform);
         UiKit.Button(panel.Transform, "PlayButton", "PLAY", Bottom, new(-170, 70), new(300, 96), Go, menu.Select, menu.MenuTutorial);
         UiKit.Button(panel.Transform, "GarageButton", "GARAGE", Bottom, new(170, 70), new(300, 96), Accent, menu.Play, rig.StartClick);
-        menu.f1 = UiKit.Mark(panel.Transform, "FingerHint1", Bottom, new(-170, 180), new(40, 40), Accent);
-        menu.f2 = UiKit.Mark(panel.Transform, "FingerHint2", Bottom, new(170, 180), new(40, 40), Accent);
+        menu.f1 = Hint(panel.Transform, "FingerHint1", Bottom, new(-170, 176));
+        menu.f2 = Hint(panel.Transform, "FingerHint2", Bottom, new(170, 176));
     }
 
     private void BuildGarage()
@@ -84,7 +101,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             var card = UiKit.Button(content.Transform, $"CarCard{slot}", car.Name, Left, new(slot * 320 + 10, 0), new(300, 130),
                 car.PaintColour.Shade(0.75f), () => menu.TouchedPlayer(n), () => rig.Car_Click(n), menu.ScreenTouchEnd);
             UiKit.Label(card.Transform, "Price", car.Price == 0 ? "FREE" : car.Price.ToString(), Bottom, new(0, 8), new(280, 30), 22, Coin);
-            menu.carLocks.Add(UiKit.Mark(card.Transform, "Lock", TopRight, new(-8, -8), new(36, 36), Locked));
+            menu.carLocks.Add(UiKit.Mark(card.Transform, "Lock", TopRight, new(-10, -10), new(34, 34), Ink, sprite: Sprite.FromIcon("lock")));
         }
     }
 
@@ -102,19 +119,19 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         UiKit.Button(modes, "ChallengeMode", "CHALLENGE", Centre, new(-500, 40), size, Card, menu.ModeSelectNormal, () => grids.Show(0));
         var steering = UiKit.Button(modes, "SteeringMode", "STEERING", Centre, new(-250, 40), size, Card,
             menu.ModeSelectSteering, () => grids.Show(1));
-        menu.SteeringModeLock = UiKit.Mark(steering.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
+        menu.SteeringModeLock = LockMark(steering.Transform, size);
         var multiplayer = UiKit.Button(modes, "MultiplayerMode", "VS COMPUTER", Centre, new(0, 40), size, Card,
             menu.ModeSelectMultiplayer, () => grids.Show(2));
-        menu.MultiPlayerModeLock = UiKit.Mark(multiplayer.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
+        menu.MultiPlayerModeLock = LockMark(multiplayer.Transform, size);
 
         var stages = UiKit.Panel(modes, "StagePanel", Backdrop, active: false);
         menu.dragModeLockBtn = UiKit.Button(modes, "DragModeLocked", "DRAG RACE", Centre, new(250, 40), size, Card, menu.ModeSelectDrag);
-        menu.dragModeLock = UiKit.Mark(menu.dragModeLockBtn.Transform, "Lock", Centre, Vector2.Zero, size, Locked);
+        menu.dragModeLock = LockMark(menu.dragModeLockBtn.Transform, size);
         menu.dragModeUnlockedBtn = UiKit.Button(modes, "DragMode", "DRAG RACE", Centre, new(250, 40), size, Card,
             menu.ModeSelectDrag, () => stages.SetActive(true));
         menu.dragModeUnlockedBtn.SetActive(false);
         UiKit.Button(modes, "ParkingEscapeMode", "PARKING ESCAPE", Centre, new(500, 40), size, Card, menu.ModeSelectParkingEscape);
-        menu.f3 = UiKit.Mark(modes, "FingerHint3", Centre, new(-500, 220), new(40, 40), Accent);
+        menu.f3 = Hint(modes, "FingerHint3", Centre, new(-500, 226));
 
         menu.menuTutStart = UiKit.Label(modes, "MenuTutorial", "START WITH CHALLENGE MODE: PARK IN THE MARKED SPOT", Bottom,
             new(0, 60), new(1000, 50), 28, Accent, active: false);
@@ -158,7 +175,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             Grid(panel, LevelList.Stages[stage - 1], $"DRAG STAGE {stage}", stageLevels[stage - 1]);
         }
 
-        menu.f4 = UiKit.Mark(panel.Transform, "FingerHint4", TopLeft, new(80, -110), new(40, 40), Accent);
+        menu.f4 = Hint(panel.Transform, "FingerHint4", TopLeft, new(150, -84));
     }
 
     // A grid of one list: ten columns for the long lists, five for the drag stages. Every level starts locked; the
@@ -179,7 +196,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             button.Require<Button>().Interactable = false;
             complete.Add(UiKit.Mark(button.Transform, "Complete", BottomRight, new(-4, 4), new(18, 18), Complete, active: false));
             available.Add(UiKit.Mark(button.Transform, "Available", Bottom, new(0, 2), new(cell.X - 8, 6), Available, active: false));
-            locks.Add(UiKit.Mark(button.Transform, "Lock", Centre, Vector2.Zero, cell, Locked));
+            locks.Add(LockMark(button.Transform, cell));
             buttons.Add(button);
         }
     }

@@ -101,9 +101,10 @@ internal sealed class ShowroomBuilder
     {
         var backdrop = new GameObject("WhiteBackdrop", parent);
         var white = new Material("Studio white", Color.Hex(0xF4F6F8));
+        var wall = new Material("Studio wall", Color.Hex(0xE9EDF2)) { Unlit = true };
         var length = GarageSlot.Count * ShowroomLayout.Spacing + 40;
         Slab(backdrop, "Floor", white, new Vector3(length / 2 - 20, -0.05f, 0), new Vector3(length, 0.1f, 30));
-        Slab(backdrop, "Wall", white, new Vector3(length / 2 - 20, 6, -9), new Vector3(length, 12, 0.2f));
+        Slab(backdrop, "Wall", wall, new Vector3(length / 2 - 20, 6, -9), new Vector3(length, 12, 0.2f));
         return backdrop;
     }
 
