@@ -75,9 +75,11 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         menu.NextBtn = UiKit.Button(garage, "NextCar", ">", Right, new(-24, 40), new(80, 120), Card, menu.NextPlayer,
             rig.SelectNext_Click, menu.ScreenTouchEnd);
 
-        menu.carPriceBtn = UiKit.Button(garage, "BuyCar", "BUY", Bottom, new(0, 190), new(260, 80), Accent, menu.CarBuy);
-        rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(0, 6), new(240, 30), 24, Ink);
-        menu.driveItBtn = UiKit.Button(garage, "Drive", "DRIVE", Bottom, new(0, 190), new(260, 80), Go, menu.DriveIt);
+        menu.carPriceBtn = UiKit.Button(garage, "BuyCar", "BUY", Bottom, new(0, 180), new(260, 90), Accent, menu.CarBuy);
+        menu.carPriceBtn.Transform.Children[0].GameObject.Require<RectTransform>().Stretch(0, 36, 0, 0);
+        UiKit.Mark(menu.carPriceBtn.Transform, "Coin", Bottom, new(-50, 8), new(28, 28), Coin, sprite: Sprite.FromIcon("coin"));
+        rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(14, 6), new(140, 32), 26, Ink);
+        menu.driveItBtn = UiKit.Button(garage, "Drive", "DRIVE", Bottom, new(0, 180), new(260, 90), Go, menu.DriveIt);
         menu.customizationBtn = UiKit.Button(garage, "Customise", "PAINT", BottomLeft, new(24, 190), new(200, 64), Card);
         menu.upgradeBtn = UiKit.Button(garage, "Upgrade", "UPGRADE", BottomRight, new(-24, 190), new(200, 64), Card);
         menu.upgradePanel = UiKit.Panel(garage, "UpgradePanel", Backdrop, active: false);

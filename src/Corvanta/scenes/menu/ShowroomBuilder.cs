@@ -103,8 +103,8 @@ internal sealed class ShowroomBuilder
         var white = new Material("Studio white", Color.Hex(0xF4F6F8));
         var wall = new Material("Studio wall", Color.Hex(0xE9EDF2)) { Unlit = true };
         var length = GarageSlot.Count * ShowroomLayout.Spacing + 40;
-        Slab(backdrop, "Floor", white, new Vector3(length / 2 - 20, -0.05f, 0), new Vector3(length, 0.1f, 30));
-        Slab(backdrop, "Wall", wall, new Vector3(length / 2 - 20, 6, -9), new Vector3(length, 12, 0.2f));
+        Slab(backdrop, "Floor", white, new Vector3(20 - length / 2, -0.05f, 0), new Vector3(length, 0.1f, 30));
+        Slab(backdrop, "Wall", wall, new Vector3(20 - length / 2, 6, -9), new Vector3(length, 12, 0.2f));
         return backdrop;
     }
 
@@ -116,12 +116,12 @@ internal sealed class ShowroomBuilder
         var pillar = new Material("Hall pillar", Color.Hex(0x6B737D));
         var lamp = new Material("Hall lamp", Color.Hex(0xFFF4D6)) { Unlit = true };
         var length = GarageSlot.Count * ShowroomLayout.Spacing + 40;
-        Slab(hall, "HallFloor", floor, new Vector3(length / 2 - 20, -0.04f, 0), new Vector3(length, 0.1f, 32));
+        Slab(hall, "HallFloor", floor, new Vector3(20 - length / 2, -0.04f, 0), new Vector3(length, 0.1f, 32));
         for (var slot = 0; slot <= GarageSlot.Count; slot++)
         {
-            var x = (slot - 0.5f) * ShowroomLayout.Spacing;
+            var x = ShowroomLayout.CarPosition(slot).X + ShowroomLayout.Spacing / 2;
             Slab(hall, $"Pillar{slot}", pillar, new Vector3(x, 3, -6), new Vector3(0.8f, 6, 0.8f));
-            Slab(hall, $"Lamp{slot}", lamp, new Vector3(x + ShowroomLayout.Spacing / 2, 6.5f, 0), new Vector3(3, 0.15f, 1));
+            Slab(hall, $"Lamp{slot}", lamp, new Vector3(x - ShowroomLayout.Spacing / 2, 6.5f, 0), new Vector3(3, 0.15f, 1));
         }
 
         return hall;

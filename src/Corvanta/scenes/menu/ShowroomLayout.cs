@@ -1,18 +1,18 @@
 namespace Corvanta.Scenes.Menu;
 
 /// <summary>Where the showroom's cars stand and where the garage camera looks at them from. Cars stand in a row along
-/// x, each turned so the camera sees it three-quarters on.</summary>
+/// -x, so the next car lies to the right of the screen, each turned so the camera sees it three-quarters on.</summary>
 internal static class ShowroomLayout
 {
     public const float Spacing = 12;
 
     /// <summary>Yaw of every showroom car, degrees.</summary>
-    public const float CarYaw = -35;
+    public const float CarYaw = 145;
 
-    public static Vector3 CarPosition(int slot) => new(slot * Spacing, 0, 0);
+    public static Vector3 CarPosition(int slot) => new(-slot * Spacing, 0, 0);
 
     /// <summary>The camera's showcase spot for a car.</summary>
-    public static Vector3 ShowcaseSpot(int slot) => CarPosition(slot) + new Vector3(0, 1.9f, 7.2f);
+    public static Vector3 ShowcaseSpot(int slot) => CarPosition(slot) + new Vector3(0, 1.7f, 6.4f);
 
     /// <summary>The point the camera looks at in the showcase.</summary>
     public static Vector3 LookPoint(int slot) => CarPosition(slot) + new Vector3(0, 0.55f, 0);
