@@ -7,7 +7,7 @@ internal static class ShowroomLayout
     public const float Spacing = 12;
 
     /// <summary>Yaw of every showroom car, degrees.</summary>
-    public const float CarYaw = 145;
+    public const float CarYaw = 50;
 
     public static Vector3 CarPosition(int slot) => new(-slot * Spacing, 0, 0);
 
