@@ -12,10 +12,10 @@ internal static class ShowroomLayout
     public static Vector3 CarPosition(int slot) => new(-slot * Spacing, 0, 0);
 
     /// <summary>The camera's showcase spot for a car.</summary>
-    public static Vector3 ShowcaseSpot(int slot) => CarPosition(slot) + new Vector3(0, 1.7f, 6.4f);
+    public static Vector3 ShowcaseSpot(int slot) => CarPosition(slot) + new Vector3(0, 1.6f, 6.2f);
 
     /// <summary>The point the camera looks at in the showcase.</summary>
-    public static Vector3 LookPoint(int slot) => CarPosition(slot) + new Vector3(0, 0.55f, 0);
+    public static Vector3 LookPoint(int slot) => CarPosition(slot) + new Vector3(0, 0.15f, 0);
 
     /// <summary>Close-ups of one part: where the camera stands and what it looks at, in the car's own space (x right,
     /// y up, z forward; the car is about 4.2 long and 1.8 wide).</summary>
