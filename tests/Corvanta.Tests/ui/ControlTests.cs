@@ -134,6 +134,19 @@ public sealed class ControlTests : EngineTest
         Assert.Equal("AB-123Z5", plate.Text);
         Assert.Equal(7, plate.CaretPosition);
 
+        // Held, Backspace repeats: three characters before the caret go, and typing puts them back.
+        Input.Script.KeyDown(Key.Backspace);
+        Step();
+        Input.Script.KeyRepeat(Key.Backspace);
+        Step();
+        Input.Script.KeyRepeat(Key.Backspace);
+        Input.Script.KeyUp(Key.Backspace);
+        Step();
+        Assert.Equal("AB-15", plate.Text);
+        Input.Script.Type("23Z");
+        Step();
+        Assert.Equal("AB-123Z5", plate.Text);
+
         TapKey(Key.Enter);
         Assert.Equal(["end AB-123Z5"], _heard);
         Assert.False(plate.IsFocused);

@@ -23,6 +23,9 @@ public sealed class InputEvents
 
     public void KeyUp(Key key) => _system.SetKey(key, false);
 
+    /// <summary>The system's key repeat fired for a held key (editing keys in input fields repeat).</summary>
+    public void KeyRepeated(Key key) => _system.RepeatKey(key);
+
     /// <summary>Text the keyboard produced (after layout and shift), for input fields.</summary>
     public void Typed(string text) => _system.AddText(text);
 

@@ -6,6 +6,9 @@ public enum InputStepKind
     KeyDown,
     KeyUp,
 
+    /// <summary>The system's key repeat for a held key.</summary>
+    KeyRepeat,
+
     /// <summary>Press and release at a point (released on the next frame).</summary>
     Click,
 

@@ -9,6 +9,7 @@ public sealed class InputSystem : RuntimeService
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
+    private readonly HashSet<Key> _repeated = [];
     private readonly StringBuilder _typed = new();
     private readonly InputEvents _events;
     private readonly Dictionary<string, InputAxis> _axes = [];
@@ -65,6 +66,9 @@ public sealed class InputSystem : RuntimeService
 
     public bool WasReleased(Key key) => !KeysBlocked && _released.Contains(key);
 
+    /// <summary>True when the key went down this frame or the system's key repeat fired for it.</summary>
+    public bool WasPressedOrRepeated(Key key) => WasPressed(key) || (!KeysBlocked && _repeated.Contains(key));
+
     public bool AnyHeld => (!KeysBlocked && _held.Count > 0) || PointerHeld;
 
     public bool AnyPressed => (!KeysBlocked && _pressed.Count > 0) || PointerPressed;
@@ -77,6 +81,7 @@ public sealed class InputSystem : RuntimeService
         var before = PointerPosition;
         _pressed.Clear();
         _released.Clear();
+        _repeated.Clear();
         _typed.Clear();
         (PointerPressed, PointerReleased, Wheel) = (false, false, 0);
         if (Device is { } device) Guard.Run(device.Poll, _events);
@@ -103,6 +108,11 @@ public sealed class InputSystem : RuntimeService
         if (key == Key.None) return;
         if (down && _held.Add(key)) _pressed.Add(key);
         else if (!down && _held.Remove(key)) _released.Add(key);
+    }
+
+    internal void RepeatKey(Key key)
+    {
+        if (_held.Contains(key)) _repeated.Add(key);
     }
 
     internal void AddText(string text)

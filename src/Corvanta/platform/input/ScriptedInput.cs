@@ -28,6 +28,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void KeyUp(Key key) => Now(InputStepKind.KeyUp, key: key);
 
+    /// <summary>Fires the key repeat of a held key, as holding it down long does.</summary>
+    public void KeyRepeat(Key key) => Now(InputStepKind.KeyRepeat, key: key);
+
     /// <summary>Clicks at a point in 0..1 of the window, measured from the top-left corner like a script.</summary>
     public void Click(float x, float yFromTop) => Now(InputStepKind.Click, new Vector2(x, yFromTop));
 
@@ -90,6 +93,7 @@ public sealed class ScriptedInput : IInputSource
         {
             case InputStepKind.KeyDown: events.KeyDown(step.Key); return false;
             case InputStepKind.KeyUp: events.KeyUp(step.Key); return false;
+            case InputStepKind.KeyRepeat: events.KeyRepeated(step.Key); return false;
             case InputStepKind.Type: events.Typed(step.Text); return false;
             case InputStepKind.Wheel: events.Wheel(step.Amount); return false;
             case InputStepKind.Focus: events.Focus(step.Text == "true"); return false;

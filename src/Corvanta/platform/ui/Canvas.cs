@@ -7,6 +7,7 @@ namespace Corvanta.Platform.Ui;
 /// neither draws nor takes the pointer. A canvas inside another is part of the outer one.</summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>Over the screen (default) or in the 3D world.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Higher orders draw on top and get the pointer first.</summary>
@@ -33,6 +34,9 @@ public sealed class Canvas : Behaviour
 
     /// <summary>A screen point (pixels, y up) in canvas units from the canvas's lower-left corner.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
+
+    /// <summary>The pointer in canvas units from the canvas's lower-left corner.</summary>
+    public Vector2 PointerPosition => ScreenToCanvas(Input.InputSystem.Current.PointerPosition);
 
     /// <summary>A canvas point (units, y up) in screen pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 point) => point * ScaleFactor;

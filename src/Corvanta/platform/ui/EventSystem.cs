@@ -41,6 +41,7 @@ public sealed class EventSystem : RuntimeService
         }
     }
 
+    /// <summary>Selects an object (or none), telling the controls on the old and the new one.</summary>
     public void SetSelectedGameObject(GameObject? selected)
     {
         if (selected == _selected) return;

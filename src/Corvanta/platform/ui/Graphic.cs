@@ -3,6 +3,7 @@ namespace Corvanta.Platform.Ui;
 /// <summary>Something drawn on a canvas: an image, a texture or a text. Graphics are what the pointer hits.</summary>
 public abstract class Graphic : Behaviour
 {
+    /// <summary>The colour and opacity, multiplied into the sprite or texture.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic; transparent graphics still block when set.</summary>

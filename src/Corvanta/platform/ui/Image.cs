@@ -6,6 +6,7 @@ public sealed class Image : Graphic
     /// <summary>The shape or picture; null draws a plain rectangle.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Whole, or filled in part by <see cref="FillAmount"/>.</summary>
     public ImageType Type { get; set; }
 
     public FillMethod FillMethod { get; set; }

@@ -40,6 +40,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         set => SetText(value, notify: true);
     }
 
+    /// <summary>True while the keyboard types into this field.</summary>
     public bool IsFocused { get; private set; }
 
     /// <summary>The caret's place as a character index, 0..length.</summary>
@@ -52,6 +53,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     /// <summary>Whether the blinking caret shows now (while focused).</summary>
     public bool CaretVisible => IsFocused && Time.UnscaledNow % 1f < 0.5f;
 
+    /// <summary>Sets the text (cut to the limit) without running the listeners.</summary>
     public void SetTextWithoutNotify(string text) => SetText(text, notify: false);
 
     /// <summary>Gives the field the keyboard focus, the caret at the end.</summary>
@@ -91,10 +93,10 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             return;
         }
 
-        if (input.WasPressed(Key.Backspace) && CaretPosition > 0) Edit(CaretPosition - 1, 1, "");
-        if (input.WasPressed(Key.Delete) && CaretPosition < _text.Length) Edit(CaretPosition, 1, "");
-        if (input.WasPressed(Key.LeftArrow)) CaretPosition--;
-        if (input.WasPressed(Key.RightArrow)) CaretPosition++;
+        if (input.WasPressedOrRepeated(Key.Backspace) && CaretPosition > 0) Edit(CaretPosition - 1, 1, "");
+        if (input.WasPressedOrRepeated(Key.Delete) && CaretPosition < _text.Length) Edit(CaretPosition, 1, "");
+        if (input.WasPressedOrRepeated(Key.LeftArrow)) CaretPosition--;
+        if (input.WasPressedOrRepeated(Key.RightArrow)) CaretPosition++;
         if (input.WasPressed(Key.Home)) CaretPosition = 0;
         if (input.WasPressed(Key.End)) CaretPosition = _text.Length;
         if (input.Typed.Length > 0) Edit(CaretPosition, 0, input.Typed);

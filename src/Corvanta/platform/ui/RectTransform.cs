@@ -6,10 +6,13 @@ namespace Corvanta.Platform.Ui;
 /// object's local scale scales the rectangle about its pivot; rotation is ignored.</summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>The lower-left anchor, in 0..1 of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The upper-right anchor, in 0..1 of the parent's rectangle.</summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The point the element is placed and scaled by, in 0..1 of its own rectangle.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
     /// <summary>Where the pivot sits relative to the anchors' reference point.</summary>

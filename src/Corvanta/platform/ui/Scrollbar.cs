@@ -8,6 +8,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IBeginDragHandler
     private float _size = 0.2f;
     private int _steps;
 
+    /// <summary>Runs with the new value whenever it changes, by dragging or by <see cref="Value"/>.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
     /// <summary>The handle; it is anchored along its parent, the sliding area.</summary>
@@ -44,6 +45,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IBeginDragHandler
         }
     }
 
+    /// <summary>Sets the value (snapped to the steps) without running the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     public override void OnPointerDown(PointerEventData eventData)

@@ -7,6 +7,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 {
     private Graphic? _targetGraphic;
 
+    /// <summary>False greys the control out and makes it ignore the pointer (it still blocks what lies below).</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic that shows the control's state by its tint.</summary>
@@ -21,10 +22,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>The tint at rest.</summary>
     public Color NormalColor { get; set; } = Color.White;
 
+    /// <summary>The tint while the pointer is over it.</summary>
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
 
+    /// <summary>The tint while pressed.</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
     /// <summary>The greyed tint of a control that takes no input.</summary>
@@ -42,6 +46,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         : IsHovered ? HighlightedColor
         : NormalColor;
 
+    /// <summary>True when the flag is set, the control is active and enabled, and no canvas group above locks it.</summary>
     public bool IsInteractable() =>
         Interactable && IsActiveAndEnabled && CanvasGroup.EffectiveOn(GameObject).Interactable;
 

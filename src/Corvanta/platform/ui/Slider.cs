@@ -11,6 +11,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     private float _value;
     private bool _wholeNumbers;
 
+    /// <summary>Runs with the new value whenever it changes.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
     /// <summary>The part that grows with the value, anchored along the track.</summary>
@@ -66,6 +67,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         set => Value = Low + (High - Low) * MathUtil.Clamp01(value);
     }
 
+    /// <summary>Sets the value (clamped and rounded) without running the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     public override void OnPointerDown(PointerEventData eventData)
