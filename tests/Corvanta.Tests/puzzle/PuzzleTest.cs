@@ -27,6 +27,29 @@ public abstract class PuzzleTest : EngineTest
         RunUntil(() => UITouchHandler.Enabled && Tweens() == 0, 5);
     }
 
+    protected static LevelDatabase Database => LevelDatabaseFile.Shipped.Database;
+
+    protected static MovableObject CarKind => Database.movableObjects[0];
+
+    protected static MovableObject VanKind => Database.movableObjects[1];
+
+    protected static Obstacle Cone => Database.obstacles[0];
+
+    protected static Obstacle Granny => Database.obstacles.First(kind => kind.name == Obstacle.Granny);
+
+    /// <summary>Opens the puzzle and puts a level of the shipped kinds on the board, ready to swipe.</summary>
+    protected void PlayFixture(int width, int height, (Obstacle Kind, int X, int Y, int Angle)[] obstacles,
+        (MovableObject Kind, int X, int Y, int Angle)[] cars)
+    {
+        OpenPuzzle();
+        var level = LevelDatabaseTests.Board(width, height, obstacles, cars);
+        GameController.StartStage = false;
+        LevelController.InitLevel(level);
+        CameraController.Init(level);
+        UITouchHandler.Enabled = true;
+        Step();
+    }
+
     protected static int Tweens() => Corvanta.Platform.Tweening.Tweener.Current.Count;
 
     protected void Tap(Vector2 point)
