@@ -29,7 +29,16 @@ public static class PuzzleScene
         game.AddComponent<LevelPoolHandler>();
         game.AddComponent<GameAudioController>();
         game.AddComponent<CoinsRain>();
-        game.AddComponent<TutorialController>();
+        var hints = new GameObject("Hints");
+        game.AddComponent(new TutorialController
+        {
+            inGameTut = hints.AddChild("InGameTut", active: false),
+            bossLevelTut = hints.AddChild("BossLevelTut", active: false),
+            policemanTut = hints.AddChild("PolicemanTut", active: false),
+            chickTut = hints.AddChild("ChickTut", active: false),
+            DiscoManTut = hints.AddChild("DiscoManTut", active: false),
+            PoliceCar = hints.AddChild("PoliceCar", active: false),
+        });
         game.AddComponent<LevelController>();
 
         var ui = new GameObject("UI");

@@ -1,0 +1,57 @@
+using Corvanta.Platform.Devices;
+using Corvanta.Puzzle;
+
+namespace Corvanta.Tests.Puzzle;
+
+public sealed class CameraAndPlayTests : PuzzleTest
+{
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 1100)]
+    public void The_camera_fits_the_board_across_the_window_at_any_size(int width, int height)
+    {
+        OpenPuzzle();
+        Screen.Resize(width, height);
+        var level = LevelDatabaseTests.Board(6, 8, [], []);
+        CameraController.Init(level);
+
+        // The start view sees W + 5 across the board's centre, from edge to edge of the window.
+        CameraController.instance!.fieldOfView = CameraController.SceneFieldOfView;
+        var left = CameraController.WorldToScreenPoint(new Vector3(3 - 5.5f, 0, 4));
+        var right = CameraController.WorldToScreenPoint(new Vector3(3 + 5.5f, 0, 4));
+        Assert.Equal(0, left.X, 1);
+        Assert.Equal(width, right.X, 1);
+        Assert.Equal(height / 2f, left.Y, 1);
+
+        // The playing view turns by -15 degrees and fits the diagonal plus one.
+        CameraController.ChangeAngleToGamePosition(level);
+        RunSeconds(0.6f);
+        Assert.Equal(345, CameraController.Euler.Y, 1);
+        var forward = CameraController.Forward;
+        Assert.Equal(CameraController.GetCameraPosition(new Vector3(3, 0, 4), 11, forward), CameraController.Position);
+    }
+
+    [Fact]
+    public void The_first_three_levels_are_won_by_dragging_their_cars_out()
+    {
+        StartPlaying();
+        for (var played = 0; played < 3; played++)
+        {
+            Assert.Same(Database.GetLevel(played), Current);
+            foreach (var move in LevelSolver.Solve(Current)!)
+            {
+                Swipe(Cars.First(car => car.Data == Current.movableObjects[move.car]), move.direction);
+                Settle();
+            }
+
+            Assert.True(GameController.WinStage, $"Level {played} is not won.");
+            RunUntil(() => UITouchHandler.Enabled, 10);
+            Tap(new Vector2(Screen.Width / 2f, 40));
+            RunUntil(() => UITouchHandler.Enabled && Tweens() == 0, 5);
+        }
+
+        Assert.Equal(3, GameController.CurrentLevelId);
+        Assert.Equal(14 + 15 + 14, GameController.CoinsCount);
+        Assert.Equal("LEVEL 4", UIController.instance!.gameUI!.levelText);
+    }
+}
