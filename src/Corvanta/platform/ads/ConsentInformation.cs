@@ -14,6 +14,7 @@ public static class ConsentInformation
         var service = ConsentService.Current;
         service.Record($"Update underAge={parameters.TagForUnderAgeOfConsent}");
         var error = service.TakeError(ConsentStep.Update);
+        if (error is null) service.Refresh();
         service.Deliver(() => callback(error));
     }
 

@@ -56,10 +56,12 @@ public sealed class ConsentService : RuntimeService
         if (_path is not null && File.Exists(_path)) File.Delete(_path);
     }
 
-    internal void Record(string call)
+    internal void Record(string call) => _calls.Add(call);
+
+    /// <summary>An update learns where the player stands unless their answer is already known.</summary>
+    internal void Refresh()
     {
-        _calls.Add(call);
-        if (call.StartsWith("Update", StringComparison.Ordinal) && Status == ConsentStatus.Unknown) Status = RegionStatus;
+        if (Status == ConsentStatus.Unknown) Status = RegionStatus;
     }
 
     internal FormError? TakeError(ConsentStep step) =>
