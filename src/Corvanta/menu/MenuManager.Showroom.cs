@@ -52,5 +52,8 @@ public sealed partial class MenuManager
     // Nearly every button plays the click first.
     private void Click()
     {
+        if (sound is null) return;
+        sound.Clip = buttonClickSound;
+        sound.Play();
     }
 }

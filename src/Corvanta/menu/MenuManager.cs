@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Menu;
@@ -23,6 +24,11 @@ public sealed partial class MenuManager : Behaviour
     public GameObject? menuPanel, levelPanel, loadingPanel, ModeSelectionPanel, garragePanel, selectionPanel, upgradePanel,
         upgradeBackBtn, garrageBackBtn, settingPanel, exitPanel, netPanel, remainingLevelsPanel, dragModeRemainingLevelPanel,
         rewardNotAvailablePanel, noInternetPanel;
+
+    /// <summary>The interface sounds, the click every button plays and the menu music.</summary>
+    public AudioSource? sound;
+    public AudioClip? buttonClickSound;
+    public AudioSource? music;
 
     // Showroom: one entry per car.
     public List<GameObject> Player = [];

@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Menu;
+using Corvanta.Platform.Audio;
 
 namespace Corvanta.Tests.Menu;
 
@@ -47,6 +48,19 @@ public sealed class MenuRoadTests : MenuTest
         Assert.All(Menu.coinAmount, label => Assert.Equal("400", Text(label)));
         Assert.True(Menu.MarksOf(LevelList.Challenge).Available[2].ActiveSelf);
         Assert.All(new[] { Menu.f1, Menu.f2 }, hint => Assert.False(hint!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Buttons_click_and_the_music_follows_its_setting(int musicOn, bool musicHeard)
+    {
+        OpenMenu((Keys.Music, musicOn));
+        AudioSystem.Current.Recorder.Clear();
+        PressButton("PlayButton");
+
+        Assert.Contains("click", AudioSystem.Current.Recorder.Played);
+        Assert.Equal(!musicHeard, Menu.music!.Mute);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Menu;
+using Corvanta.Platform.Audio;
 
 namespace Corvanta.Scenes.Menu;
 
@@ -21,8 +22,12 @@ public static class MenuScene
         showroom.BuildRig();
         showroom.BuildShowroom(Prefs.GetString(MenuKeys.NumberPlateText, MenuManager.DefaultPlateText));
 
-        var menu = new GameObject("MenuManager").AddComponent(new MenuManager
+        var controller = new GameObject("MenuManager");
+        var menu = controller.AddComponent(new MenuManager
         {
+            sound = controller.AddComponent(new AudioSource { PlayOnAwake = false }),
+            buttonClickSound = AudioClip.Load("sounds/click.wav"),
+            music = controller.AddComponent(new AudioSource { Clip = AudioClip.Load("sounds/music_menu.wav", streaming: true), Loop = true }),
             vehicleManager = showroom.Rig,
             orbit = showroom.Orbit,
             Player = showroom.Cars,
