@@ -140,6 +140,46 @@ public sealed class ResolutionTests : PhysicsTest
         Assert.Equal(15, ground.SlopeAngle, 0.5f);
     }
 
+    [Fact]
+    public void ACarBumpingAParkedCarPushesItWithoutEitherFlippingOrSinking()
+    {
+        Floor();
+        var driven = Box("Driven", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 4));
+        var parked = Box("Parked", new Vector3(0.5f, 0.5f, 4.6f), new Vector3(2, 1, 4));
+        var a = Body(driven, mass: 1500);
+        var b = Body(parked, mass: 1500);
+        StepPhysics(10);
+        a.Velocity = new Vector3(0, 0, 5);
+
+        StepPhysics(150);
+
+        Assert.True(parked.Transform.Position.Z > 4.8f, $"the parked car was not pushed: {parked.Transform.Position}");
+        Assert.True(parked.Transform.Position.Z - driven.Transform.Position.Z > 3.95f, "the cars overlap");
+        foreach (var car in new[] { driven, parked })
+        {
+            Assert.True(car.Transform.Up.Y > 0.99f, $"{car.Name} tipped: up {car.Transform.Up}");
+            Assert.InRange(car.Transform.Position.Y, 0.47f, 0.51f);
+        }
+
+        Assert.True(a.Velocity.Length() < 0.1f && b.Velocity.Length() < 0.1f, "friction did not stop them");
+    }
+
+    [Fact]
+    public void AStackOfCratesStandsStill()
+    {
+        Floor();
+        var crates = Enumerable.Range(0, 4).Select(i => Body(Box($"Crate{i}", new Vector3(0, 0.5f + i * 1.001f, 0)), mass: 10)).ToList();
+
+        StepPhysics(500);
+
+        for (var i = 0; i < crates.Count; i++)
+        {
+            var position = crates[i].Transform.Position;
+            Assert.True(MathF.Abs(position.X) < 0.02f && MathF.Abs(position.Z) < 0.02f, $"crate {i} drifted to {position}");
+            Assert.InRange(position.Y, 0.5f + i - 0.04f, 0.5f + i + 0.01f);
+        }
+    }
+
     private void RunUntilBelow(GameObject item, float height)
     {
         for (var i = 0; i < 200 && item.Transform.Position.Y > height; i++) StepPhysics();

@@ -11,6 +11,11 @@ internal sealed class ContactSolver
     private const float MaxPushOutSpeed = 5;
     private const float BounceThreshold = 1;
 
+    /// <summary>How near a contact point must come to last step's to take over its impulses, in the body's own frame.</summary>
+    private const float MatchDistance = 0.05f;
+
+    private Dictionary<ulong, Cached> _previous = [];
+    private Dictionary<ulong, Cached> _current = [];
     private Constraint[] _constraints = new Constraint[64];
     private Point[] _points = new Point[256];
     private int _constraintCount;
@@ -21,7 +26,7 @@ internal sealed class ContactSolver
     public void Clear() => _constraintCount = _pointCount = 0;
 
     /// <summary>Adds a manifold whose normal points from a to b.</summary>
-    public void Add(Collider a, Collider b, in Manifold manifold, float dt)
+    public void Add(ulong key, Collider a, Collider b, in Manifold manifold, float dt)
     {
         var bodyA = a.Body is { IsKinematic: false } da ? da : null;
         var bodyB = b.Body is { IsKinematic: false } db ? db : null;
@@ -34,7 +39,12 @@ internal sealed class ContactSolver
         var bounce = MathF.Max(a.Bounciness, b.Bounciness);
         var (t1, t2) = Tangents(normal);
         ref var constraint = ref _constraints[_constraintCount++];
-        constraint = new Constraint { A = bodyA, B = bodyB, Normal = normal, T1 = t1, T2 = t2, Friction = MathF.Max(0, friction), First = _pointCount, Count = manifold.Count };
+        constraint = new Constraint { Key = key, A = bodyA, B = bodyB, Normal = normal, T1 = t1, T2 = t2, Friction = MathF.Max(0, friction), First = _pointCount, Count = manifold.Count };
+
+        // Contacts that last from step to step start from last step's impulses, so resting things stay put.
+        var reference = bodyA ?? bodyB!;
+        var toLocal = Quaternion.Conjugate(reference.StepRotation);
+        var hasCache = _previous.TryGetValue(key, out var cached) && Vector3.Dot(cached.Normal, normal) > 0.95f;
 
         for (var i = 0; i < manifold.Count; i++)
         {
@@ -57,14 +67,38 @@ internal sealed class ContactSolver
             var approach = Vector3.Dot(RelativeVelocity(constraint, point), normal);
             if (bounce > 0 && approach < -BounceThreshold) target = MathF.Max(target, -bounce * approach);
             point.Target = target;
+
+            point.Local = Vector3.Transform(position - reference.CenterWorld, toLocal);
+            for (var j = 0; hasCache && j < cached.Count; j++)
+            {
+                if (Vector3.DistanceSquared(cached.Points[j], point.Local) > MatchDistance * MatchDistance) continue;
+                (point.NormalImpulse, point.TangentImpulse1, point.TangentImpulse2) = (cached.Normal1[j], cached.Tangent1[j], cached.Tangent2[j]);
+                constraint.Warm = true;
+                break;
+            }
         }
     }
 
     public void Solve()
     {
-        // One impulse at the middle of each manifold first, shared out evenly: a flat hit stops the body without the
-        // first point taking the whole blow and setting it spinning, which point-by-point passes are slow to undo.
-        for (var c = 0; c < _constraintCount; c++) SolveMiddle(ref _constraints[c]);
+        // A new touch starts with one impulse at the middle of its manifold, shared out evenly: a flat hit stops the
+        // body without the first point taking the whole blow and setting it spinning, which point-by-point passes are
+        // slow to undo. A lasting touch starts from last step's impulses instead.
+        for (var c = 0; c < _constraintCount; c++)
+        {
+            ref var constraint = ref _constraints[c];
+            if (!constraint.Warm)
+            {
+                SolveMiddle(ref constraint);
+                continue;
+            }
+
+            for (var p = constraint.First; p < constraint.First + constraint.Count; p++)
+            {
+                ref readonly var point = ref _points[p];
+                Apply(constraint, point, constraint.Normal * point.NormalImpulse + constraint.T1 * point.TangentImpulse1 + constraint.T2 * point.TangentImpulse2);
+            }
+        }
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             for (var c = 0; c < _constraintCount; c++)
@@ -73,6 +107,28 @@ internal sealed class ContactSolver
                 for (var p = constraint.First; p < constraint.First + constraint.Count; p++) SolvePoint(ref constraint, ref _points[p]);
             }
         }
+
+        Remember();
+    }
+
+    private void Remember()
+    {
+        for (var c = 0; c < _constraintCount; c++)
+        {
+            ref readonly var constraint = ref _constraints[c];
+            var cached = new Cached { Normal = constraint.Normal, Count = constraint.Count };
+            for (var i = 0; i < constraint.Count; i++)
+            {
+                ref readonly var point = ref _points[constraint.First + i];
+                cached.Points[i] = point.Local;
+                (cached.Normal1[i], cached.Tangent1[i], cached.Tangent2[i]) = (point.NormalImpulse, point.TangentImpulse1, point.TangentImpulse2);
+            }
+
+            _current[constraint.Key] = cached;
+        }
+
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
     }
 
     private void SolveMiddle(ref Constraint constraint)
@@ -142,6 +198,8 @@ internal sealed class ContactSolver
 
     private struct Constraint
     {
+        public ulong Key;
+        public bool Warm;
         public Rigidbody? A, B;
         public Vector3 Normal, T1, T2;
         public float Friction;
@@ -150,8 +208,16 @@ internal sealed class ContactSolver
 
     private struct Point
     {
-        public Vector3 OffsetA, OffsetB, FixedA, FixedB;
+        public Vector3 OffsetA, OffsetB, FixedA, FixedB, Local;
         public float NormalMass, TangentMass1, TangentMass2, Target;
         public float NormalImpulse, TangentImpulse1, TangentImpulse2;
+    }
+
+    private struct Cached
+    {
+        public Vector3 Normal;
+        public int Count;
+        public Manifold.PointSet Points;
+        public Manifold.SeparationSet Normal1, Tangent1, Tangent2;
     }
 }

@@ -162,7 +162,7 @@ public sealed partial class PhysicsWorld : RuntimeService
 
         var reach = ((bodyA?.Velocity.Length() ?? 0) + (bodyB?.Velocity.Length() ?? 0)) * dt;
         if (!Narrowphase.Collide(shapeA, shapeB, ContactMargin + reach, ref _manifold)) return;
-        _solver.Add(a, b, _manifold, dt);
+        _solver.Add(ContactPair.KeyOf(a.Id, b.Id), a, b, _manifold, dt);
         if (_manifold.MinSeparation > TouchDistance) return;
         NoteCollision(a, b);
     }
