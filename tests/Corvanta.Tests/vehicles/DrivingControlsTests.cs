@@ -46,6 +46,35 @@ public class DrivingControlsTests : DrivingTest
     }
 
     [Fact]
+    public void OnlyThePlayersCarFollowsTheControlsInUse()
+    {
+        CarController other = null!;
+        DrivingControls drag = null!;
+        LoadWithControls();
+        GameObject.Build(() =>
+        {
+            other = VehicleBuilder.Build("Traffic", new Vector3(10, 0, 0));
+            var dragRoot = new GameObject("DragControls", active: false);
+            drag = dragRoot.AddComponent<DrivingControls>();
+            drag.Gas = dragRoot.AddChild("Gas").AddComponent<DrivingButton>();
+            return other;
+        });
+
+        Input.Script.KeyDown(Key.UpArrow);
+        RunSeconds(1);
+        Assert.True(Car.CurrentSpeed > 5);
+        Assert.Equal(0, other.CurrentSpeed, 2);
+
+        // The parking set goes, the drag set comes: its held gas drives the car on.
+        Input.Script.KeyUp(Key.UpArrow);
+        Controls.GameObject.SetActive(false);
+        drag.GameObject.SetActive(true);
+        drag.Gas!.Pressing = true;
+        RunSeconds(1);
+        Assert.Equal(1, Car.ThrottleInput);
+    }
+
+    [Fact]
     public void TheButtonsInputRisesAndFallsAtTheSharedRates()
     {
         LoadWithControls();

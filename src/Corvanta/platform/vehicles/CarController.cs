@@ -28,8 +28,17 @@ public sealed partial class CarController : Behaviour
 
     public Gearbox Gearbox { get; } = new();
 
-    /// <summary>Registers this car as the player's car when it starts (scene value).</summary>
-    public bool IsPlayerCar { get; set; }
+    /// <summary>Registers this car as the player's car when it starts (scene value); setting it also makes a car
+    /// without inputs take them from the on-screen controls.</summary>
+    public bool IsPlayerCar
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && InputSource == CarInputSource.None) InputSource = CarInputSource.Controls;
+        }
+    }
 
     // ----- engine and speed -----
 
@@ -142,7 +151,9 @@ public sealed partial class CarController : Behaviour
 
     // ----- inputs -----
 
-    public CarInputSource InputSource { get; set; } = CarInputSource.Controls;
+    /// <summary>None by default, so a car only drives when something drives it: the player's controls (see
+    /// <see cref="IsPlayerCar"/>), a driver or code that sets the inputs, or code that turns its wheels directly.</summary>
+    public CarInputSource InputSource { get; set; } = CarInputSource.None;
 
     /// <summary>0..1. With <see cref="CarInputSource.Controls"/> these are refreshed every frame from the controls.</summary>
     public float ThrottleInput { get; set; }
@@ -316,7 +327,8 @@ public sealed partial class CarController : Behaviour
         }
 
         if (InputSource != CarInputSource.Controls) return;
-        if (!_controls.IsAlive()) _controls = DrivingControls.Current;
+        // A scene may hold a parking and a drag set; the car follows whichever is in use.
+        if (_controls is not { IsActiveAndEnabled: true }) _controls = DrivingControls.Current;
         if (_controls is null) return;
         ThrottleInput = _controls.Throttle;
         BrakeInput = _controls.BrakeInput;

@@ -2,7 +2,7 @@ using Corvanta.Platform.Input;
 
 namespace Corvanta.Platform.Vehicles;
 
-/// <summary>The on-screen driving controls of a scene (one per scene): buttons with pressed states, the steering wheel,
+/// <summary>The on-screen driving controls of a scene (one running at a time): buttons with pressed states, the steering wheel,
 /// and the keyboard, whose keys press and release the same buttons. The player's car reads its inputs here.</summary>
 public sealed class DrivingControls : Behaviour
 {
@@ -85,8 +85,9 @@ public sealed class DrivingControls : Behaviour
     /// <summary>0..1: the nitrous button as held; the car decides whether a boost may start.</summary>
     public float Boost => Held(DriveKey.Nitrous);
 
-    /// <summary>The controls of the loaded scenes, or null.</summary>
-    public static DrivingControls? Current => GameObject.FindComponent<DrivingControls>();
+    /// <summary>The running controls of the loaded scenes, or null.</summary>
+    public static DrivingControls? Current =>
+        GameObject.FindComponents<DrivingControls>().FirstOrDefault(controls => controls.IsActiveAndEnabled);
 
     /// <summary>Whether the current scheme uses the touch buttons rather than the wheel.</summary>
     public static bool UsesTouchButtons => Scheme != ControlScheme.SteeringWheel;
