@@ -1,3 +1,4 @@
+using Corvanta.Scenes;
 using Corvanta.Scenes.Levels;
 
 namespace Corvanta.Tests.Levels;
@@ -110,6 +111,29 @@ public sealed class LevelFileTests
         Assert.Equal(2, problems.Count);
         Assert.Contains("point group 1", problems[0].Message);
         Assert.Contains("point group 2", problems[1].Message);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("barrier Wall at=0,0.6,15 size=120,1.2,0.5\n", false)]
+    [InlineData("barrier Wall at=-31,0.6,15 size=58,1.2,0.5\nbarrier Wall at=31,0.6,15 size=58,1.2,0.5\n", true)]
+    [InlineData("barrier Wall at=-30.5,0.6,15 size=59,1.2,0.5\nbarrier Wall at=30.5,0.6,15 size=59,1.2,0.5\n", false)]
+    [InlineData("group Later hidden\n  barrier Wall at=0,0.6,15 size=120,1.2,0.5\n", true)]
+    [InlineData("barrier Kerb at=0,0.02,15 size=120,0.04,0.5\n", true)]
+    [InlineData("car at=0,0.7,-8\n", false)]
+    public void A_car_must_be_able_to_drive_from_every_start_point_to_every_spot(string obstacles, bool reachable)
+    {
+        // Level1 is played as challenge levels 1 and 2 and multiplayer levels 1 and 3, each from its own start point.
+        var text = GoodLevel + "\n" + obstacles;
+        var (document, problems) = LevelFileReader.Read("Level1.level", text);
+        Assert.Empty(problems);
+        var spawns = SpawnTable.Parse("parking 1 0,0,-8 0\nmultiplayer 3 -20,0,0 0\n");
+
+        var reach = LevelValidator.CheckReach(document, spawns);
+
+        Assert.Equal(reachable, reach.Count == 0);
+        Assert.All(reach, problem => Assert.Equal(("reach", 8), (problem.Field, problem.Line)));
+        if (!reachable) Assert.Contains("cannot be reached from the start point of challenge and steering level 1 (0, -8)", reach[0].Message);
     }
 
     [Fact]

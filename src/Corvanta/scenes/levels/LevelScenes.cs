@@ -1,4 +1,5 @@
 using Corvanta.Levels;
+using Corvanta.Scenes;
 
 namespace Corvanta.Scenes.Levels;
 
@@ -41,6 +42,7 @@ public static class LevelScenes
 
         var (document, problems) = LevelFileReader.Read(file, text);
         if (problems.Count == 0) problems.AddRange(LevelValidator.Check(document, Path.GetFileNameWithoutExtension(path)));
+        if (problems.Count == 0) problems.AddRange(LevelValidator.CheckReach(document, SpawnTable.Load()));
         return (document, problems);
     }
 

@@ -45,6 +45,35 @@ public static class LevelValidator
         return problems;
     }
 
+    /// <summary>The markers (or the finish) that a car cannot drive to from the start point of a level that plays the
+    /// scene; a document that passes <see cref="Check"/> only.</summary>
+    public static List<LevelProblem> CheckReach(LevelDocument document, SpawnTable spawns)
+    {
+        var scene = document.SceneName;
+        var starts = LevelTables.Challenge.Select((row, i) => (row.Scene, Start: spawns.Parking[i], Label: $"challenge and steering level {i + 1}"))
+            .Concat(LevelTables.Multiplayer.Select((row, i) => (row.Scene, Start: spawns.Multiplayer[i], Label: $"multiplayer level {i + 1}")))
+            .Concat(LevelTables.StageScenes.Select((stage, i) => (Scene: stage, Start: spawns.Drag[i], Label: $"drag stage {i + 1}")))
+            .Where(each => each.Scene == scene)
+            .ToList();
+        // Markers of the point groups that show later need a way to them as well.
+        var goals = LevelReach.Placed(document, includeHidden: true)
+            .Where(each => each.Node.Kind == LevelVocabulary.Marker || each.Node.Kind == LevelVocabulary.Finish)
+            .ToList();
+        var reach = new LevelReach(document);
+        var problems = new List<LevelProblem>();
+        foreach (var (_, start, label) in starts)
+        {
+            foreach (var (goal, _) in goals.Where(goal => !reach.CanReach(start.Position, goal.World.Translation)))
+            {
+                problems.Add(new LevelProblem(document.File, goal.Line, "reach",
+                    $"{goal} cannot be reached from the start point of {label} ({start.Position.X}, {start.Position.Z}) by a car "
+                    + $"{2 * LevelReach.Clearance:0.#} m wide"));
+            }
+        }
+
+        return problems;
+    }
+
     private static string? MissingHierarchy(LevelNode marker)
     {
         if (marker.Children.Count == 0) return "needs a child 0, the point the car glides onto";
