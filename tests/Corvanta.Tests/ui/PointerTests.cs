@@ -36,6 +36,17 @@ public sealed class PointerTests : EngineTest
         high.Enabled = false;
         PressButton("Garage");
         Assert.Equal(2, _calls.Count);
+
+        // A disabled canvas inside another hides its branch from the pointer and from the window.
+        var inner = UiFactory.Canvas("Inner", parent: low.Transform);
+        AddButton(inner.Transform, "InnerButton").RectTransform().AnchoredPosition = new Vector2(0, 200);
+        Step();
+        PressButton("InnerButton");
+        inner.Enabled = false;
+        PressButton("InnerButton");
+        ExpectError("\"InnerButton\" is shown");
+        Assert.Equal(["Garage", "Garage", "InnerButton"], _calls);
+        Assert.DoesNotContain(EventSystem.Current.DrawList(), item => item.Graphic.Name == "InnerButton");
     }
 
     [Fact]

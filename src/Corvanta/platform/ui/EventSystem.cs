@@ -103,16 +103,29 @@ public sealed class EventSystem : RuntimeService
     public static List<Graphic> GraphicsOf(Canvas canvas)
     {
         var graphics = new List<Graphic>();
-        foreach (var each in canvas.GameObject.SelfAndDescendants(includeInactive: false))
+        Collect(canvas.GameObject, graphics);
+        return graphics;
+    }
+
+    /// <summary>Depth first; a disabled canvas inside another hides its branch.</summary>
+    private static void Collect(GameObject each, List<Graphic> graphics)
+    {
+        var components = each.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            var components = each.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphics.Add(graphic);
-            }
+            if (components[i] is Canvas { Enabled: false }) return;
         }
 
-        return graphics;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphics.Add(graphic);
+        }
+
+        var children = each.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.ActiveSelf) Collect(children[i].GameObject, graphics);
+        }
     }
 
     /// <summary>Ends a press (and a drag) held on that object or below it, as if the pointer came up; controls call it
@@ -275,7 +288,7 @@ public sealed class EventSystem : RuntimeService
         foreach (var each in GameObject.All())
         {
             if (each.Name != name || each.GetComponent<RectTransform>() is not { } rect) continue;
-            if (rect.Canvas is not { IsActiveAndEnabled: true, RenderMode: CanvasRenderMode.ScreenSpaceOverlay }) continue;
+            if (rect.Canvas is not { RenderMode: CanvasRenderMode.ScreenSpaceOverlay } || !Graphic.IsInEnabledCanvases(each)) continue;
             var area = rect.ScreenRect;
             if (RectMask.ClipOf(each) is { } clip) area = area.Intersect(clip);
             if (area.Width <= 0 || area.Height <= 0) continue;

@@ -27,10 +27,24 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    /// <summary>True when the graphic is active, enabled and on an enabled canvas.</summary>
-    public bool IsDrawn => IsActiveAndEnabled && Canvas is { IsActiveAndEnabled: true };
+    /// <summary>True when the graphic is active and enabled, and every canvas it lies in (nested ones too) is enabled.</summary>
+    public bool IsDrawn => IsActiveAndEnabled && IsInEnabledCanvases(GameObject);
 
     internal Selectable? TintedBy { get; set; }
+
+    /// <summary>True when an object lies in a canvas and every canvas above it (nested ones too) is enabled.</summary>
+    internal static bool IsInEnabledCanvases(GameObject target)
+    {
+        var inCanvas = false;
+        for (var at = target.Transform; at is not null; at = at.Parent)
+        {
+            if (at.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
+            if (!canvas.IsActiveAndEnabled) return false;
+            inCanvas = true;
+        }
+
+        return inCanvas;
+    }
 
     /// <summary>Whether a screen point (pixels, y up) hits this graphic, masks and canvas groups included.</summary>
     public virtual bool IsHitBy(Vector2 screen)
