@@ -76,6 +76,25 @@ public sealed class TriggerRuleTests : PhysicsTest
     }
 
     [Fact]
+    public void AMovingBodyEntersOnTheStepThatEndsWithItInside()
+    {
+        Box("Gate", new Vector3(0, 0, 5), new Vector3(4, 4, 0.2f), trigger: true);
+        var car = Box("Car", Vector3.Zero, new Vector3(1, 1, 1));
+        Body(car, gravity: false).Velocity = new Vector3(0, 0, 7);
+        Listen(car);
+
+        for (var i = 0; i < 60 && Messages.Count == 0; i++)
+        {
+            var wasInside = car.Transform.Position.Z + 0.5f > 4.9f;
+            StepPhysics();
+            Assert.False(wasInside, "the enter came late");
+        }
+
+        Assert.Equal("Car: TriggerEnter Gate", Messages[0]);
+        Assert.True(car.Transform.Position.Z + 0.5f > 4.9f, "the enter came early");
+    }
+
+    [Fact]
     public void ABodysOwnCollidersNeverMeetEachOther()
     {
         var car = Box("Car", new Vector3(0, 2, 0), new Vector3(2, 1, 4));

@@ -26,6 +26,7 @@ internal static class Narrowphase
     /// <summary>True when the two volumes overlap.</summary>
     public static bool Overlap(in WorldShape a, in WorldShape b)
     {
+        if (!a.HasVolume || !b.HasVolume) return false;
         var manifold = new Manifold();
         return Collide(a, b, 0, ref manifold) && manifold.MinSeparation < 0;
     }

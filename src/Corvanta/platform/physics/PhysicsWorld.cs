@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : RuntimeService
     private readonly ContactTracker _triggers = new();
     private readonly ContactTracker _collisions = new() { IsCollisionTracker = true };
     private readonly uint[] _ignoredLayers = new uint[32];
+    private readonly List<(Collider A, Collider B)> _triggerCandidates = [];
     private int _nextId;
     private int _structureVersion;
     private Manifold _manifold;
@@ -123,6 +124,14 @@ public sealed partial class PhysicsWorld : RuntimeService
 
         foreach (var body in _bodies) EndBody(body, dt);
 
+        // Triggers are tested where the bodies end the step, which is where the player sees them.
+        foreach (var (a, b) in _triggerCandidates)
+        {
+            if (Narrowphase.Overlap(a.Shape, b.Shape)) _triggers.Touch(ContactPair.KeyOf(a.Id, b.Id), a, b, out _);
+        }
+
+        _triggerCandidates.Clear();
+
         _collisions.Collect();
         _triggers.Collect();
         MessageDispatch.Send(_collisions.Events, collisions: true);
@@ -151,8 +160,7 @@ public sealed partial class PhysicsWorld : RuntimeService
 
         if (a.IsTrigger || b.IsTrigger)
         {
-            if (!Narrowphase.Overlap(shapeA, shapeB)) return;
-            _triggers.Touch(ContactPair.KeyOf(a.Id, b.Id), a, b, out _);
+            _triggerCandidates.Add((a, b));
             return;
         }
 

@@ -23,7 +23,9 @@ public sealed class Rigidbody : Behaviour
         get => _mass;
         set
         {
-            _mass = float.IsFinite(value) && value > 1e-4f ? value : 1e-4f;
+            var mass = float.IsFinite(value) && value > 1e-4f ? value : 1e-4f;
+            if (mass == _mass) return;
+            _mass = mass;
             MarkMassDirty();
         }
     }
@@ -69,14 +71,14 @@ public sealed class Rigidbody : Behaviour
     /// <summary>The fastest the body may spin, radians per second.</summary>
     public float MaxAngularVelocity { get; set; } = 50;
 
-    /// <summary>Metres per second at the centre of mass.</summary>
+    /// <summary>Metres per second at the centre of mass. Setting it on a kinematic body does nothing.</summary>
     public Vector3 Velocity
     {
         get => _velocity;
         set => _velocity = _isKinematic ? _velocity : MaskLinear(Finite(value));
     }
 
-    /// <summary>Radians per second about the centre of mass.</summary>
+    /// <summary>Radians per second about the centre of mass. Setting it on a kinematic body does nothing.</summary>
     public Vector3 AngularVelocity
     {
         get => _angularVelocity;
