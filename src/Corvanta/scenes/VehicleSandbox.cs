@@ -32,7 +32,6 @@ public static class VehicleSandbox
         car.IsPlayerCar = true;
         car.GetComponent<CarBody>()!.NeonGlow.SetActive(false);
         car.UseNitrous = true;
-        car.GearShiftSound += _ => { };
         var controls = new GameObject("DrivingControls").AddComponent<DrivingControls>();
         controls.GearPressed += car.ToggleDirection;
 

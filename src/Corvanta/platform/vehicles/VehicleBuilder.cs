@@ -4,7 +4,8 @@ using Corvanta.Platform.Rendering;
 namespace Corvanta.Platform.Vehicles;
 
 /// <summary>Builds a drivable car: a rigid body with a body-shaped box, a generated low-poly model, four wheel
-/// colliders at the model's wheels and a car controller wired to them. The root's origin rests on the ground.</summary>
+/// colliders at the model's wheels, a car controller wired to them, and its sounds. The root's origin rests on the
+/// ground and the root is tagged "Player"; callers retag other cars.</summary>
 public static class VehicleBuilder
 {
     /// <summary>Builds a car under a parent (or at the top of the scene) at a ground position and yaw; with a paint, the
@@ -37,6 +38,7 @@ public static class VehicleBuilder
         }
 
         root.AddComponent(new CarVisuals { Model = model, WheelColliders = wheels });
+        root.AddComponent(CarSounds.Standard());
         _ = body;
         return root.AddComponent(new CarController
         {
