@@ -34,7 +34,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     private static GameObject LockMark(Transform parent, Vector2 size)
     {
         var veil = UiKit.Mark(parent, "Lock", Centre, Vector2.Zero, size, Locked);
-        var icon = Math.Min(size.X, size.Y) * 0.55f;
+        var icon = Math.Min(Math.Min(size.X, size.Y) * 0.55f, 56);
         UiKit.Mark(veil.Transform, "Padlock", Centre, Vector2.Zero, new(icon, icon), Ink, sprite: Sprite.FromIcon("lock"));
         return veil;
     }
@@ -47,7 +47,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         var panel = UiKit.Panel(_root, "MenuPanel");
         menu.menuPanel = panel;
         menu.selectionPanel = panel;
-        UiKit.Label(panel.Transform, "Title", "CORVANTA CAR PARKING", Top, new(0, -40), new(900, 80), 54, Ink);
+        UiKit.Label(panel.Transform, "Title", "CORVANTA CAR PARKING", Top, new(0, -40), new(900, 80), 54, Card);
         CoinLabel(panel.Transform);
         UiKit.Button(panel.Transform, "PlayButton", "PLAY", Bottom, new(-170, 70), new(300, 96), Go, menu.Select, menu.MenuTutorial);
         UiKit.Button(panel.Transform, "GarageButton", "GARAGE", Bottom, new(170, 70), new(300, 96), Accent, menu.Play, rig.StartClick);
@@ -205,11 +205,11 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
 
     private void BuildMessages()
     {
-        var remaining = UiKit.Mark(_root, "RemainingLevelsPanel", Centre, new(0, 0), new(900, 90), Backdrop, active: false);
+        var remaining = UiKit.Mark(_root, "RemainingLevelsPanel", Centre, new(0, 0), new(900, 90), Dialog, active: false);
         UiKit.Label(remaining.Transform, "Message", "", Centre, Vector2.Zero, new(880, 80), 28, Ink);
         menu.remainingLevelsPanel = remaining;
 
-        var drag = UiKit.Box(_root, "DragModeRemainingLevelPanel", Centre, Vector2.Zero, new(860, 380), Backdrop, active: false);
+        var drag = UiKit.Box(_root, "DragModeRemainingLevelPanel", Centre, Vector2.Zero, new(860, 380), Dialog, active: false);
         UiKit.Label(drag.Transform, "Title", "DRAG RACE IS LOCKED", Top, new(0, -24), new(800, 60), 40, Accent);
         var body = UiKit.Mark(drag.Transform, "Body", Centre, new(0, 20), new(820, 120), Color.Clear);
         UiKit.Label(body.Transform, "Levels", "", Centre, Vector2.Zero, new(800, 110), 28, Ink);

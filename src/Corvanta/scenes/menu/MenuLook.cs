@@ -4,6 +4,7 @@ namespace Corvanta.Scenes.Menu;
 internal static class MenuLook
 {
     public static readonly Color Backdrop = Color.Hex(0x0E1A2B, 0.92f);
+    public static readonly Color Dialog = Color.Hex(0x14233A);
     public static readonly Color Dim = Color.Hex(0x000000, 0.55f);
     public static readonly Color Card = Color.Hex(0x1F3350);
     public static readonly Color Accent = Color.Hex(0xF5A623);
