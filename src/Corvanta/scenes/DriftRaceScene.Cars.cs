@@ -19,10 +19,12 @@ public static partial class DriftRaceScene
         BuildCameraRig();
     }
 
-    // The cars come frozen: a level releases the one it shows.
+    // The cars come frozen: a level releases the one it shows. They wear the garage's paint, so the look chosen in
+    // the showroom is the look on the road.
     private static GameObject BuildPlayerCar(Transform parent, int number)
     {
-        var controller = VehicleBuilder.Build($"Player{number}", Vector3.Zero, 0, CarStyle.Catalogue(number), parent);
+        var controller = VehicleBuilder.Build($"Player{number}", Vector3.Zero, 0, Common.CarLooks.StyleOf(number), parent,
+            Common.CarLooks.PaintOf(number));
         controller.IsPlayerCar = true;
         var car = controller.GameObject;
         car.Require<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;

@@ -2,6 +2,7 @@ using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Menu;
 using Corvanta.Platform.Audio;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Tests.Menu;
 
@@ -48,6 +49,22 @@ public sealed class MenuRoadTests : MenuTest
         Assert.All(Menu.coinAmount, label => Assert.Equal("400", Text(label)));
         Assert.True(Menu.MarksOf(LevelList.Challenge).Available[2].ActiveSelf);
         Assert.All(new[] { Menu.f1, Menu.f2 }, hint => Assert.False(hint!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_look_given_in_the_showroom_is_the_look_in_the_level()
+    {
+        OpenMenu((Keys.Player, 3), (Keys.CarOwned(3), 1));
+        var chrome = Color.Hex(0x123456);
+        Menu.rend[3].Color = chrome;
+        Menu.SelectLevels(1);
+        RunUntil(() => GameManager.Instance is not null, 3);
+        Step();
+
+        var car = GameManager.Instance!.Player[3].Require<CarBody>();
+        Assert.True(car.GameObject.ActiveInHierarchy);
+        Assert.All(car.Rims, rim => Assert.Equal(chrome, rim.SharedMaterial!.Color));
+        Assert.Same(CarLooks.PaintOf(3).Body, car.Paint.Body);
     }
 
     [Theory]
