@@ -103,7 +103,12 @@ public sealed partial class GameManager
 
     private static void ReleaseConstraints(GameObject car) => car.Require<Rigidbody>().Constraints = RigidbodyConstraints.None;
 
-    private static void PrepareRaceCar(GameObject car) => car.Require<Rigidbody>().Interpolate = false;
+    // The race component takes over the car, which moves too fast in a straight line to need smoothing.
+    private static void PrepareRaceCar(GameObject car)
+    {
+        car.Require<Cars.PlayerHandler>().Enabled = true;
+        car.Require<Rigidbody>().Interpolate = false;
+    }
 
     private void ShowStageSky(int stage)
     {

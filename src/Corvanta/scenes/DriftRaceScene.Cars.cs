@@ -30,6 +30,7 @@ public static partial class DriftRaceScene
         car.Require<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;
         car.Require<Rigidbody>().Interpolate = true;
         car.AddComponent<Player>();
+        car.AddComponent(new PlayerHandler { Enabled = false });
         foreach (var (wheel, x, z) in (ReadOnlySpan<(string, float, float)>)[("FL", -0.75f, 1.35f), ("FR", 0.75f, 1.35f),
                      ("RL", -0.75f, -1.35f), ("RR", 0.75f, -1.35f)])
         {

@@ -17,6 +17,8 @@ public sealed class LevelStartTests : LevelTest
         Assert.True(car.ActiveSelf);
         Assert.Single(Manager.Player, each => each.ActiveSelf);
         AssertStandsAt(Manager.levelTransformSM[2], car);
+        Assert.False(car.Require<Corvanta.Cars.PlayerHandler>().Enabled);
+        Assert.Equal(Corvanta.Platform.Physics.RigidbodyConstraints.None, car.Require<Corvanta.Platform.Physics.Rigidbody>().Constraints);
         Assert.Equal(["DriftRaceScene", "Level2"], LoadedScenes);
         Assert.Equal([false, true, false, false], Manager.levelObjects.Select(group => group.ActiveSelf));
         Assert.Equal("LEVEL NO: 3", Manager.currentLevel[0].Content);
@@ -40,6 +42,8 @@ public sealed class LevelStartTests : LevelTest
 
         Assert.Equal((0, 0, 0), (Prefs.GetInt(Keys.SimpleMode), Prefs.GetInt(Keys.SteeringMode), Prefs.GetInt(Keys.MultiplayerMode)));
         AssertStandsAt(Manager.levelTransform[3], Manager.Player[0]);
+        Assert.True(Manager.Player[0].Require<Corvanta.Cars.PlayerHandler>().Enabled);
+        Assert.False(Manager.Player[0].Require<Corvanta.Platform.Physics.Rigidbody>().Interpolate);
         Assert.Equal(["DriftRaceScene", "Drift_Stag4"], LoadedScenes);
         Assert.True(Manager.DragRaceEssentials!.ActiveSelf);
         Assert.False(Manager.parkingEssentials!.ActiveSelf);

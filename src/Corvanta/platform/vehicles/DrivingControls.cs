@@ -157,9 +157,6 @@ public sealed class DrivingControls : Behaviour
     private float Held(DriveKey key) => AxisFor(key).Input;
 
     [RunReset]
-    private static void ResetScheme() => Scheme = ControlScheme.TouchArrows;
-
-    [RunReset]
     private static void ResetRun()
     {
         Scheme = ControlScheme.TouchArrows;
