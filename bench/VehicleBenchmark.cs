@@ -22,7 +22,8 @@ internal sealed class VehicleBenchmark : IBenchmark
         for (var i = 1; i < 100; i++)
         {
             var box = new GameObject("Barrier" + i);
-            box.Transform.Position = new Vector3((random.NextSingle() - 0.5f) * 300, 0.5f, (random.NextSingle() - 0.5f) * 300 + 200);
+            var (x, z) = ((random.NextSingle() - 0.5f) * 300, (random.NextSingle() - 0.5f) * 300 + 200);
+            box.Transform.Position = new Vector3(x, 0.5f, z);
             box.AddComponent(new BoxCollider { Size = Vector3.One });
         }
 

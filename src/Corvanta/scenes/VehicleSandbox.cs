@@ -25,7 +25,8 @@ public static class VehicleSandbox
         {
             var angle = 22.5f + i * 45f;
             var at = BicycleModel.Heading(angle) * 18 + Vector3.UnitY * 0.6f;
-            Solid("Box" + i, at, new Vector3(1.2f, 1.2f, 1.2f), Rotations.Yaw(angle), Color.Hex(0x9B59B6).Shade(0.8f + i * 0.05f));
+            var colour = Color.Hex(0x9B59B6).Shade(0.8f + i * 0.05f);
+            Solid("Box" + i, at, new Vector3(1.2f, 1.2f, 1.2f), Rotations.Yaw(angle), colour);
         }
 
         var car = VehicleBuilder.Build("SandboxCar", Vector3.Zero);

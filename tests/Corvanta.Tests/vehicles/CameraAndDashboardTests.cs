@@ -1,4 +1,5 @@
 using Corvanta.Platform.Vehicles;
+using static Corvanta.Platform.Vehicles.ChaseView;
 
 namespace Corvanta.Tests.Vehicles;
 
@@ -34,8 +35,8 @@ public class CameraAndDashboardTests : DrivingTest
     }
 
     [Theory]
-    [InlineData(true, new[] { ChaseView.ThirdPerson, ChaseView.Wheel, ChaseView.Fixed, ChaseView.Cinematic, ChaseView.Top, ChaseView.ThirdPerson, ChaseView.ThirdPerson })]
-    [InlineData(false, new[] { ChaseView.ThirdPerson, ChaseView.Fixed, ChaseView.Cinematic, ChaseView.Top, ChaseView.ThirdPerson, ChaseView.ThirdPerson })]
+    [InlineData(true, new[] { ThirdPerson, Wheel, Fixed, Cinematic, Top, ThirdPerson, ThirdPerson })]
+    [InlineData(false, new[] { ThirdPerson, Fixed, Cinematic, Top, ThirdPerson, ThirdPerson })] // no wheel camera: skipped
     public void TheViewButtonStepsThroughTheAvailableViews(bool wheelCamera, ChaseView[] expected)
     {
         LoadWithCamera(wheelCamera);

@@ -166,6 +166,21 @@ public class CarDrivingTests : DrivingTest
         Assert.InRange(Car.NitrousReserve, 45, 55);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, -1)] // no such preset: the car keeps its values
+    [InlineData(-1, -1)]
+    public void AHandlingPresetChangesGripAndSteering(int index, int chosen)
+    {
+        LoadYard();
+        var before = (Car.Grip, Car.MaxSteerAngle);
+        Car.SelectHandling(index);
+        Assert.Equal(chosen, Car.HandlingIndex);
+        if (chosen < 0) Assert.Equal(before, (Car.Grip, Car.MaxSteerAngle));
+        else Assert.Equal((HandlingPreset.Standard[index].Grip, HandlingPreset.Standard[index].MaxSteerAngle),
+            (Car.Grip, Car.MaxSteerAngle));
+    }
+
     [Fact]
     public void TheSameInputsGiveTheSamePoses()
     {

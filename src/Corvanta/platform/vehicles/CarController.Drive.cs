@@ -68,8 +68,10 @@ public sealed partial class CarController
         var underLimit = CurrentSpeed < limit || Math.Sign(_speed) != Gearbox.Direction;
         var pulling = drives && Engine.Running && !Gearbox.ChangingGear && Gearbox.Direction != 0 && underLimit;
         var torque = pulling ? Engine.TorqueAt(rpm) * throttle : 0;
-        if (UseRevLimiter && Gearbox.Direction == 1 && Gearbox.CurrentGear == Gearbox.LastGear && rpm >= Engine.Max - 1) torque = 0;
-        var force = Longitudinal.DriveForce(torque, Gearbox.OverallRatio, DrivetrainEfficiency, DriveRadius()) * Gearbox.Direction;
+        var onLimiter = Gearbox.Direction == 1 && Gearbox.CurrentGear == Gearbox.LastGear && rpm >= Engine.Max - 1;
+        if (UseRevLimiter && onLimiter) torque = 0;
+        var force = Longitudinal.DriveForce(torque, Gearbox.OverallRatio, DrivetrainEfficiency, DriveRadius());
+        force *= Gearbox.Direction;
         ApplyNitrous(drives && Gearbox.Direction == 1 && underLimit, dt);
         if (drives) SetWheels(force, dt);
 

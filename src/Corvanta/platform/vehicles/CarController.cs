@@ -187,6 +187,22 @@ public sealed partial class CarController : Behaviour
     /// <summary>The front wheels' current angle, degrees, positive to the right.</summary>
     public float SteerAngle { get; private set; }
 
+    /// <summary>The handling presets this car can take; <see cref="SelectHandling"/> picks one.</summary>
+    public List<HandlingPreset> HandlingPresets { get; } = [.. HandlingPreset.Standard];
+
+    /// <summary>The preset chosen last, or -1 while the car has its own values.</summary>
+    public int HandlingIndex { get; private set; } = -1;
+
+    /// <summary>Takes a handling preset by its index; an index outside the list changes nothing.</summary>
+    public void SelectHandling(int index)
+    {
+        if (index < 0 || index >= HandlingPresets.Count) return;
+        var preset = HandlingPresets[index];
+        (Grip, MaxSteerAngle) = (preset.Grip, preset.MaxSteerAngle);
+        (HighSpeedSteerAngle, SteerSpeed) = (preset.HighSpeedSteerAngle, preset.SteerSpeed);
+        HandlingIndex = index;
+    }
+
     // ----- tuning values the garage stores -----
 
     public Drivetrain Drivetrain { get; set; } = Drivetrain.RWD;
@@ -229,7 +245,8 @@ public sealed partial class CarController : Behaviour
         ? Alive([FrontLeft, FrontRight])
         : Alive([RearLeft, RearRight, .. ExtraRearWheels]);
 
-    private static IEnumerable<WheelCollider> Alive(WheelCollider?[] wheels) => wheels.OfType<WheelCollider>().Where(w => !w.IsDestroyed);
+    private static IEnumerable<WheelCollider> Alive(WheelCollider?[] wheels) =>
+        wheels.OfType<WheelCollider>().Where(w => !w.IsDestroyed);
 
     /// <summary>The shift sound should play (a gear change began).</summary>
     public event Action<CarController>? GearShiftSound;

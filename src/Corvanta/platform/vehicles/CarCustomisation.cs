@@ -67,7 +67,11 @@ public static class CarCustomisation
             car.HeadlightColour = ColourText.Decode(Prefs.GetString(name + "_HeadlightsColor"));
         }
 
-        if (Prefs.HasKey(name + "_WheelsSmokeColor")) car.WheelSmokeColour = ColourText.Decode(Prefs.GetString(name + "_WheelsSmokeColor"));
+        if (Prefs.HasKey(name + "_WheelsSmokeColor"))
+        {
+            car.WheelSmokeColour = ColourText.Decode(Prefs.GetString(name + "_WheelsSmokeColor"));
+        }
+
         car.Abs = Switch(name + "_ABS", car.Abs);
         car.Esp = Switch(name + "_ESP", car.Esp);
         car.Tcs = Switch(name + "_TCS", car.Tcs);

@@ -67,6 +67,9 @@ public sealed class CarSounds : Behaviour
     private AudioSource Source(string name, AudioClip? clip, bool loop)
     {
         var holder = GameObject.AddChild(name);
-        return holder.AddComponent(new AudioSource { Clip = clip, Loop = loop, PlayOnAwake = false, SpatialBlend = 1, MinDistance = 5 });
+        return holder.AddComponent(new AudioSource
+        {
+            Clip = clip, Loop = loop, PlayOnAwake = false, SpatialBlend = 1, MinDistance = 5,
+        });
     }
 }

@@ -26,7 +26,8 @@ public sealed class CarVisuals : Behaviour
         }
 
         // The model tilts wheel tops inwards for positive angles; a camber angle tilts them in when negative.
-        var camber = (Front: -(WheelColliders.ElementAtOrDefault(0)?.Camber ?? 0), Rear: -(WheelColliders.ElementAtOrDefault(2)?.Camber ?? 0));
+        var camber = (Front: -(WheelColliders.ElementAtOrDefault(0)?.Camber ?? 0),
+            Rear: -(WheelColliders.ElementAtOrDefault(2)?.Camber ?? 0));
         if (camber != _camber)
         {
             _camber = camber;

@@ -38,7 +38,8 @@ public sealed class DragDriver : Behaviour
 
         var offset = Transform.Position - _laneStart;
         var side = Vector3.Dot(offset, Vector3.Cross(Vector3.UnitY, _laneDirection));
-        var headingError = MathUtil.DeltaAngle(MathF.Atan2(_laneDirection.X, _laneDirection.Z) * MathUtil.RadToDeg, Transform.EulerAngles.Y);
+        var laneYaw = MathF.Atan2(_laneDirection.X, _laneDirection.Z) * MathUtil.RadToDeg;
+        var headingError = MathUtil.DeltaAngle(laneYaw, Transform.EulerAngles.Y);
         _car.SteerInput = Math.Clamp(-side * LaneKeeping - headingError * 0.1f, -1, 1);
 
         var box = _car.Gearbox;

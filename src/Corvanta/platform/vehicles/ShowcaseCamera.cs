@@ -36,7 +36,8 @@ public sealed class ShowcaseCamera : Behaviour
         if (Followed() is not { } target) return;
         Angle = MathUtil.Repeat(Angle + Finite.Or(Speed, 0) * Time.DeltaTime, 360);
         var focus = target.Position + Vector3.UnitY * 0.8f;
-        var position = target.Position + BicycleModel.Heading(Angle) * Finite.NonNegative(Distance) + Vector3.UnitY * Finite.Or(Height, 0);
+        var around = BicycleModel.Heading(Angle) * Finite.NonNegative(Distance);
+        var position = target.Position + around + Vector3.UnitY * Finite.Or(Height, 0);
         Transform.SetPose(position, Rotations.Look(focus - position));
     }
 

@@ -10,8 +10,8 @@ public static class VehicleBuilder
 {
     /// <summary>Builds a car under a parent (or at the top of the scene) at a ground position and yaw; with a paint, the
     /// model uses those materials (shared with every car given the same paint).</summary>
-    public static CarController Build(string name, Vector3 position, float yaw = 0, CarStyle? style = null, Transform? parent = null,
-        CarPaint? paint = null)
+    public static CarController Build(string name, Vector3 position, float yaw = 0, CarStyle? style = null,
+        Transform? parent = null, CarPaint? paint = null)
     {
         style ??= new CarStyle();
         var root = new GameObject(name, parent);
@@ -33,7 +33,8 @@ public static class VehicleBuilder
         {
             var mount = model.WheelMounts[i].LocalPosition;
             var rest = SuspensionSpring.Default.TargetPosition;
-            var holder = root.AddChild("WheelCollider" + CarBody.WheelNames[i][5..], mount + Vector3.UnitY * (suspension * (1 - rest)));
+            var at = mount + Vector3.UnitY * (suspension * (1 - rest));
+            var holder = root.AddChild("WheelCollider" + CarBody.WheelNames[i][5..], at);
             wheels[i] = holder.AddComponent(new WheelCollider { Radius = style.WheelRadius, SuspensionDistance = suspension });
         }
 

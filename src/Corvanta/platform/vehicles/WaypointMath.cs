@@ -37,7 +37,8 @@ public static class WaypointMath
     /// <summary>The speed to aim for at a distance before a corner, so that the car arrives at the corner speed.</summary>
     public static float ApproachSpeed(float cruise, float cornerSpeed, float distance, float deceleration)
     {
-        var fromCorner = MathF.Sqrt(MathF.Max(cornerSpeed, 0) * MathF.Max(cornerSpeed, 0) + 2 * MathF.Max(deceleration, 0) * MathF.Max(distance, 0));
+        var corner = MathF.Max(cornerSpeed, 0);
+        var fromCorner = MathF.Sqrt(corner * corner + 2 * MathF.Max(deceleration, 0) * MathF.Max(distance, 0));
         return MathF.Min(cruise, fromCorner);
     }
 }
