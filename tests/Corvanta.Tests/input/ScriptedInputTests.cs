@@ -112,6 +112,27 @@ public sealed class ScriptedInputTests : EngineTest
         Assert.Throws<ArgumentException>(() => Input.GetAxis("Mouse X"));
     }
 
+    [Fact]
+    public void A_scripted_click_ends_where_it_began_while_a_window_mouse_reports_elsewhere()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var clicks = 0;
+        UiFactory.Button(canvas.Transform, "Play", "Play", Vector2.One / 2, Vector2.Zero, new Vector2(200, 80)).OnClick.AddListener(() => clicks++);
+        InputSystem.Current.Device = new ParkedMouse();
+        Step();
+
+        PressButton("Play");
+        Assert.Equal(1, clicks);
+        Step();
+        Assert.Equal(Vector2.Zero, Input.MousePosition);
+    }
+
+    /// <summary>A window's mouse resting in the lower-left corner.</summary>
+    private sealed class ParkedMouse : IInputSource
+    {
+        public void Poll(InputEvents events) => events.PointerMoved(0, Platform.Devices.Screen.Height);
+    }
+
     private sealed class FocusListener : Behaviour
     {
         public List<string> Heard { get; } = [];

@@ -9,6 +9,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<InputStep> _pending = [];
     private double _now;
     private bool _releaseDue;
+    private Vector2 _releaseAt;
 
     /// <summary>Finds the middle of the shown interface object of a name, in screen pixels with y up; the interface
     /// layer installs it.</summary>
@@ -66,6 +67,8 @@ public sealed class ScriptedInput : IInputSource
         var pointerBusy = false;
         if (_releaseDue)
         {
+            // In a window the mouse may have reported its own position since; the click ends where it began.
+            Move(events, _releaseAt);
             events.PointerButton(false);
             (_releaseDue, pointerBusy) = (false, true);
         }
@@ -124,7 +127,7 @@ public sealed class ScriptedInput : IInputSource
     {
         Move(events, screen);
         events.PointerButton(true);
-        _releaseDue = true;
+        (_releaseDue, _releaseAt) = (true, screen);
     }
 
     private static void Move(InputEvents events, Vector2 screen) => events.PointerMoved(screen.X, Screen.Height - screen.Y);
