@@ -11,6 +11,7 @@ internal sealed class RaylibInput : IInputSource
     private bool _pointerDown;
     private bool _focused = true;
     private bool _minimised;
+    private Vector2 _mouse = new(float.NaN);
 
     public void Poll(InputEvents events)
     {
@@ -19,8 +20,10 @@ internal sealed class RaylibInput : IInputSource
         var minimised = Raylib.IsWindowMinimized();
         if (minimised != _minimised) events.Minimised(_minimised = minimised);
 
+        // Only a real move counts, so a scripted click is not pulled back to where the idle mouse rests.
         var mouse = Raylib.GetMousePosition();
-        events.PointerMoved(mouse.X, mouse.Y);
+        if (mouse != _mouse) events.PointerMoved(mouse.X, mouse.Y);
+        _mouse = mouse;
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down != _pointerDown) events.PointerButton(_pointerDown = down);
         var wheel = Raylib.GetMouseWheelMove();

@@ -11,6 +11,9 @@ public sealed class AdOverlay : Behaviour
     /// <summary>Above any canvas a scene makes.</summary>
     public const int SortOrder = 30_000;
 
+    // Banner sizes are a phone's density-independent pixels; the 1280 x 720 canvas stands for a 640 x 360 phone.
+    private const float UnitsPerPhonePixel = 2;
+
     private static AdOverlay? _current;
 
     private readonly Dictionary<BannerView, GameObject> _banners = [];
@@ -137,7 +140,8 @@ public sealed class AdOverlay : Behaviour
             };
             var button = UiFactory.Button(_canvas.Transform, $"Banner {banner.Position}",
                 $"Test banner {banner.Size.Width}x{banner.Size.Height}", anchor, Vector2.Zero,
-                new Vector2(banner.Size.Width, banner.Size.Height), Sprite.Rectangle, new Color(0.95f, 0.8f, 0.25f), fontSize: 18);
+                new Vector2(banner.Size.Width, banner.Size.Height) * UnitsPerPhonePixel, Sprite.Rectangle, new Color(0.95f, 0.8f, 0.25f),
+                fontSize: 30);
             button.Transform.GetChild(0).GameObject.Require<Text>().Color = new Color(0.1f, 0.1f, 0.1f);
             button.OnClick.AddListener(banner.Click);
 
