@@ -1,4 +1,5 @@
 using Corvanta.Cars;
+using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
@@ -64,7 +65,7 @@ public static partial class DriftRaceScene
             .. Enumerable.Range(0, CarCount).Select(i =>
             {
                 var body = root.AddChild($"OpponentBody{i}", active: false);
-                CarModel.Build(body, CarStyle.Catalogue(i));
+                CarModel.Build(body, CarLooks.StyleOf(i));
                 return body;
             }),
         ];

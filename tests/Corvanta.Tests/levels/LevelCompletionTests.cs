@@ -65,6 +65,20 @@ public sealed class LevelCompletionTests : LevelTest
     }
 
     [Fact]
+    public void A_completion_that_fails_half_way_keeps_what_it_did_and_the_drag_failure_count()
+    {
+        StartChallenge(2, (Keys.TotalCoins, 50));
+        GameManager.failedCounter = 1;
+        Manager.PlayerController = null;
+
+        Manager.Completed();
+
+        ExpectError("Exception in Completed");
+        Assert.True(Manager.completePanel!.ActiveSelf);
+        Assert.Equal((50, 1), (Prefs.GetInt(Keys.TotalCoins), GameManager.failedCounter));
+    }
+
+    [Fact]
     public void A_challenge_completion_creates_the_drag_race_unlock_key()
     {
         StartChallenge(1);

@@ -63,6 +63,22 @@ public sealed class LevelFailureTests : LevelTest
     }
 
     [Fact]
+    public void A_suggestion_that_cannot_show_is_offered_again_at_the_next_loss()
+    {
+        StartStage(2, 4);
+        Manager.upgradePanel = null;
+        Manager.Failed();
+        ExpectError("Exception in Failed");
+        Assert.True(Manager.failedPanelDragRace!.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt(Keys.UpgradeLadder[0]));
+        Assert.False(Prefs.HasKey(Keys.RewardPanelStatus));
+
+        LoseDragRace();
+        Assert.Equal(0, ShownSuggestion);
+        Assert.Equal(0, GameManager.failedCounter);
+    }
+
+    [Fact]
     public void Offline_no_car_is_offered()
     {
         Device.Current.InternetReachable = false;
