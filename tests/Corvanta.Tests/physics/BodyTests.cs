@@ -43,6 +43,14 @@ public sealed class BodyTests : PhysicsTest
 
         Assert.True(pushed.Velocity.Z > 0 && pushed.AngularVelocity.Y < 0, $"{pushed.Velocity} {pushed.AngularVelocity}");
         Assert.True(spun.AngularVelocity.Y > 0 && spun.Velocity == Vector3.Zero);
+
+        // Moving the centre of mass to where the push lands makes the same push a straight one.
+        var balanced = Body(Box("Balanced", new Vector3(20, 0, 0)), gravity: false);
+        balanced.CenterOfMass = new Vector3(0.5f, 0, 0);
+        Assert.Equal(new Vector3(20.5f, 0, 0), balanced.WorldCenterOfMass);
+        balanced.AddForceAtPosition(new Vector3(0, 0, 100), new Vector3(20.5f, 0, 0));
+        StepPhysics();
+        Assert.Equal(Vector3.Zero, balanced.AngularVelocity);
     }
 
     [Theory]

@@ -75,6 +75,16 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(["Car"], Physics.OverlapBox(Vector3.Zero, new Vector3(0.2f, 0.5f, 2.2f), Rotations.Yaw(45), 1 << 8).Select(c => c.Name));
         Assert.False(Physics.CheckBox(new Vector3(0, 5, 0), Vector3.One, Quaternion.Identity));
         Assert.Equal(["Cone"], Physics.OverlapSphere(new Vector3(2, 0, 2), 0.6f).Select(c => c.Name));
+
+        // A walker's blocking box, off its centre on a turned object, looks where the box really is.
+        var walker = new GameObject("Walker");
+        walker.Transform.SetPose(new Vector3(-5, 0, 0), Rotations.Yaw(90));
+        var blocking = walker.AddComponent(new BoxCollider { Center = new Vector3(0, 0, 2), Size = new Vector3(1, 1, 2), IsTrigger = true });
+        var waiting = Box("Waiting", new Vector3(-3, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        waiting.Layer = 8;
+        Assert.True(Vector3.Distance(new Vector3(-3, 0, 0), blocking.WorldCenter) < 1e-5f);
+        Assert.True(Physics.CheckBox(blocking.WorldCenter, blocking.WorldHalfExtents, walker.Transform.Rotation, 1 << 8));
+        Assert.Equal(["Waiting"], Physics.OverlapCollider(blocking, 1 << 8).Select(c => c.Name));
     }
 
     [Fact]

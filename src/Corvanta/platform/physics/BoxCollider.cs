@@ -16,6 +16,9 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    /// <summary>Half the size in the world, with the object's scale; the box is turned as the object is.</summary>
+    public Vector3 WorldHalfExtents => Shape.HalfExtents;
+
     internal override WorldShape BuildShape(Transform transform) => WorldShape.Box(
         transform.TransformPoint(Center), transform.Rotation, _size * transform.WorldScale * 0.5f);
 }

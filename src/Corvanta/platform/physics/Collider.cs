@@ -2,7 +2,8 @@ namespace Corvanta.Platform.Physics;
 
 /// <summary>A solid or trigger volume in the object's own space: its centre, size and radius scale with the object.
 /// It belongs to the nearest <see cref="Rigidbody"/> up its hierarchy, if any; without one it is static scenery (which
-/// may still be moved). Switching it off or hiding its object ends its contacts without exit messages.</summary>
+/// may still be moved). Switching it off or hiding its object ends its contacts without exit messages. A volume with no
+/// extent (a side, radius or scale of zero) meets nothing and stops no ray.</summary>
 public abstract class Collider : Behaviour
 {
     private WorldShape _shape;
@@ -63,6 +64,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>True while the collider takes part in physics (enabled on an active object).</summary>
     public bool IsRegistered => World is not null;
+
+    /// <summary>The middle of the volume in the world.</summary>
+    public Vector3 WorldCenter => Shape.Center;
 
     /// <summary>The collider's point nearest a world point; the point itself when it lies inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Narrowphase.ClosestPoint(Shape, point);

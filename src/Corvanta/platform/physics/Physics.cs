@@ -83,6 +83,15 @@ public static class Physics
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = true) =>
         World.Overlap(WorldShape.Sphere(center, radius), layerMask, hitTriggers, null);
 
+    /// <summary>The other colliders that overlap a collider's volume as it stands now (its own body's included).</summary>
+    public static Collider[] OverlapCollider(Collider collider, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        var found = new List<Collider>();
+        World.Overlap(collider.Shape, layerMask, hitTriggers, found);
+        found.Remove(collider);
+        return [.. found];
+    }
+
     /// <summary>The solid surface straight below a point (ramps, slopes, platforms and other bodies included, triggers
     /// and the ignored body's colliders left out), searched from <see cref="GroundProbeLift"/> above it down to
     /// maxDistance below it. The hit carries the surface's own velocity, so a car can ride a moving platform.</summary>
