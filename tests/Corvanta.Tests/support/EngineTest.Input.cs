@@ -20,6 +20,27 @@ public abstract partial class EngineTest
         Step(2);
     }
 
+    /// <summary>Presses at a screen point (pixels, y up), moves to another in even steps over some frames, then releases
+    /// and steps the release frame.</summary>
+    protected void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Input.Script.PointerDown(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Input.Script.PointerMove(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+
+        Input.Script.PointerUp();
+        Step();
+    }
+
+    /// <summary>The middle of a shown interface object of that name on the screen (pixels, y up).</summary>
+    protected static Vector2 ScreenCenterOf(string name) =>
+        (GameObject.Find(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is shown."))
+            .Require<RectTransform>().ScreenRect.Center;
+
     /// <summary>Holds a key for some frames, then releases it and steps one more frame.</summary>
     protected void TapKey(Key key, int heldFrames = 1)
     {

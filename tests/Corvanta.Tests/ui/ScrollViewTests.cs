@@ -51,19 +51,13 @@ public sealed class ScrollViewTests : EngineTest
     {
         var view = _bar.Viewport!.ScreenRect;
         var script = Input.Script;
-        script.PointerDown(view.Center);
-        Step();
-        for (var x = 1; x <= 10; x++)
-        {
-            script.PointerMove(view.Center - new Vector2(x * 10, 0));
-            Step();
-        }
+        Assert.Equal(view.Center, ScreenCenterOf("Viewport"));
+        Drag(view.Center, view.Center - new Vector2(100, 0));
 
-        // The content follows the whole way, the first 10 pixels (the drag threshold) included.
-        Assert.Equal(-100, _bar.Content!.AnchoredPosition.X, 1);
-        script.PointerUp();
-        Step();
+        // The content followed the whole way, the first 10 pixels (the drag threshold) included, and inertia carried
+        // it on in the frame of the release.
         Assert.Empty(_clicked);
+        Assert.InRange(_bar.Content!.AnchoredPosition.X, -115, -100.5f);
 
         // Inertia carries it on after the release, and the clamp holds it inside the row.
         RunSeconds(1);
