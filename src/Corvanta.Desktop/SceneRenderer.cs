@@ -178,14 +178,13 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
 
         var (top, middle, ground) = (Rl.Of(sky.Color), Rl.Of(sky.GetColor("_HorizonColor")), Rl.Of(sky.GetColor("_GroundColor")));
         var topEdge = height - (y + h);
-        var horizonFromTop = topEdge + (1 - horizon) * h;
-        var (band, span) = (h * 0.03f, h * 0.42f);
-        Raylib.DrawRectangle(x, topEdge, w, Math.Max(0, (int)(horizonFromTop - span - topEdge) + 1), top);
-        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop - span), w, (int)span, top, middle);
-        Raylib.DrawRectangle(x, (int)horizonFromTop - 1, w, (int)band + 2, middle);
-        Raylib.DrawRectangleGradientV(x, (int)(horizonFromTop + band), w, (int)span, middle, ground);
-        var below = (int)(horizonFromTop + band + span);
-        Raylib.DrawRectangle(x, below, w, Math.Max(0, topEdge + h - below), ground);
+        var line = (int)MathF.Round(topEdge + (1 - horizon) * h);
+        var (band, span) = ((int)(h * 0.03f), Math.Max(1, (int)(h * 0.42f)));
+        Raylib.DrawRectangle(x, topEdge, w, Math.Max(0, line - span - topEdge), top);
+        Raylib.DrawRectangleGradientV(x, line - span, w, span, top, middle);
+        Raylib.DrawRectangle(x, line, w, band, middle);
+        Raylib.DrawRectangleGradientV(x, line + band, w, span, middle, ground);
+        Raylib.DrawRectangle(x, line + band + span, w, Math.Max(0, topEdge + h - (line + band + span)), ground);
         Rlgl.DrawRenderBatchActive();
     }
 
