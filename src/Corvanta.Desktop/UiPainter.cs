@@ -151,7 +151,6 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
 
     private void PaintText(Text text, Raylib_cs.Color color)
     {
-        if (text.Content.Length == 0) return;
         var layout = text.Layout();
         foreach (var line in layout.Lines)
         {
@@ -161,6 +160,23 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
             if (text.Bold) fonts.Draw(line.Content, top + new Vector2(layout.FontSize * 0.04f, 0), layout.FontSize, color);
             fonts.Draw(line.Content, top, layout.FontSize, color);
         }
+
+        PaintCaret(text, layout, color);
+    }
+
+    /// <summary>The blinking caret of a focused input field, after the character it stands behind.</summary>
+    private void PaintCaret(Text text, TextLayout layout, Raylib_cs.Color color)
+    {
+        if (text.GameObject.GetComponentInParent<InputField>() is not { CaretVisible: true } field || field.TextComponent != text) return;
+        var caret = field.CaretPosition;
+        var line = layout.Lines.Count > 0 ? layout.Lines[0] : new TextLine("", text.RectTransform.ScreenRect);
+        var start = text.Content.IndexOf(line.Content, StringComparison.Ordinal);
+        var before = line.Content[..Math.Clamp(caret - Math.Max(0, start), 0, line.Content.Length)];
+        var box = Flip(line.Rect);
+        var x = box.X + fonts.Width(before, layout.FontSize) + 1;
+        var middle = box.Y + box.Height / 2;
+        Raylib.DrawLineEx(new Vector2(x, middle - layout.FontSize * 0.55f), new Vector2(x, middle + layout.FontSize * 0.55f),
+            Math.Max(2, layout.FontSize * 0.08f), color);
     }
 
     private Rectangle Flip(UiRect rect)

@@ -78,7 +78,7 @@ public static class RenderCheckScene
     private static void BuildPanel(RenderTexture mirror)
     {
         var canvas = UiFactory.Canvas("Interface");
-        var panel = UiFactory.Image(canvas.Transform, "Panel", new Vector2(0, 1), new Vector2(24, -24), new Vector2(380, 300),
+        var panel = UiFactory.Image(canvas.Transform, "Panel", new Vector2(0, 1), new Vector2(24, -24), new Vector2(380, 420),
             UiFactory.PanelColor, Sprite.RoundedPanel(18));
         UiFactory.Text(panel.Transform, "Title", "Render check", new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(340, 44), 32);
         UiFactory.Text(panel.Transform, "Body", "Primitives, cars, sky, line, particles, 3D text, a mirror view — Münze € 1.250",
@@ -86,6 +86,10 @@ public static class RenderCheckScene
         UiFactory.Button(panel.Transform, "PlayButton", "PLAY", new Vector2(0, 0), new Vector2(20, 20), new Vector2(160, 56));
         UiFactory.Button(panel.Transform, "ExitButton", "EXIT", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(160, 56),
             color: Color.Hex(0xC0392B));
+        UiFactory.Toggle(panel.Transform, "Sound", "Sound", new Vector2(0, 0), new Vector2(20, 186), new Vector2(160, 32), isOn: true);
+        UiFactory.Slider(panel.Transform, "Volume", new Vector2(1, 0), new Vector2(-20, 194), new Vector2(160, 16), value: 0.7f);
+        UiFactory.InputField(panel.Transform, "PlateField", new Vector2(0.5f, 0), new Vector2(0, 126), new Vector2(340, 44), "Number plate",
+            characterLimit: 10).Text = "CORVANTA";
         var fuel = UiFactory.Image(panel.Transform, "Fuel", new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(340, 18),
             Color.Hex(0x27AE60));
         fuel.Type = ImageType.Filled;
