@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Scenes;
@@ -64,6 +65,11 @@ public static partial class DriftRaceScene
         manager.sun = new GameObject("Sun");
         manager.sun.Transform.LocalRotation = Rotations.Euler(50, -30, 0);
         RenderSettings.Sun = manager.sun.AddComponent(new Light { Intensity = 1.1f });
+
+        // An unseen floor just below every level's ground, so that a car never falls while its level is still loading.
+        var floor = new GameObject("SafetyFloor");
+        floor.Transform.Position = new Vector3(0, -0.55f, 0);
+        floor.AddComponent(new BoxCollider { Size = new Vector3(4000, 1, 4000) });
 
     }
 

@@ -1,0 +1,32 @@
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Tests.Levels;
+
+public sealed class LevelDrivingTests : LevelTest
+{
+    [Fact]
+    public void The_first_level_s_bay_is_reached_by_driving_straight_on()
+    {
+        StartChallenge(1);
+        var car = Manager.Player[0].Transform;
+        var controls = DrivingControls.Current!;
+
+        controls.Gas!.Press();
+        RunUntil(() => car.Position.Z > 16, maxSeconds: 15);
+        controls.Gas.Release();
+        controls.Brake!.Press();
+        RunUntil(() => Manager.Player[0].Require<Corvanta.Platform.Physics.Rigidbody>().Velocity.Length() < 0.1f, maxSeconds: 10);
+
+        var spot = GameObject.Find("FinishPoint")!.Transform.Position;
+        Assert.InRange(car.Position.X - spot.X, -0.5f, 0.5f);
+        Assert.InRange(car.Position.Z - spot.Z, -2.5f, 2.5f);
+    }
+
+    [Fact]
+    public void A_car_in_a_level_without_its_scene_yet_stands_on_the_floor()
+    {
+        StartChallenge(80);
+        RunSeconds(2);
+        Assert.InRange(Manager.Player[0].Transform.Position.Y, -0.2f, 0.05f);
+    }
+}
