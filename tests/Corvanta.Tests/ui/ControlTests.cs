@@ -127,6 +127,12 @@ public sealed class ControlTests : EngineTest
         Assert.Equal("AB-12345", plate.TextComponent!.Content);
         Assert.False(plate.Placeholder.Enabled);
 
+        // The caret blinks after the last character.
+        RunUntil(() => plate.Caret?.Enabled == true, maxSeconds: 1);
+        var line = plate.TextComponent.Layout().Lines[0];
+        Assert.Equal(line.Rect.X + TextMeasure.Width("AB-12345", 24) + 1, plate.Caret!.RectTransform.ScreenRect.Center.X, 2);
+        RunUntil(() => !plate.Caret.Enabled, maxSeconds: 1);
+
         TapKey(Key.LeftArrow);
         TapKey(Key.Backspace);
         Input.Script.Type("Z");
@@ -150,6 +156,8 @@ public sealed class ControlTests : EngineTest
         TapKey(Key.Enter);
         Assert.Equal(["end AB-123Z5"], _heard);
         Assert.False(plate.IsFocused);
+        RunSeconds(1);
+        Assert.False(plate.Caret.Enabled);
 
         // Escape puts back the text of before the edit.
         PressButton("NoPlateBtn");

@@ -56,6 +56,10 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     /// <summary>Sets the text (cut to the limit) without running the listeners.</summary>
     public void SetTextWithoutNotify(string text) => SetText(text, notify: false);
 
+    /// <summary>The caret bar, made on the first focus as a child named "Caret" and placed after every frame's
+    /// updates; shown only while it blinks on.</summary>
+    public Image? Caret { get; private set; }
+
     /// <summary>Gives the field the keyboard focus, the caret at the end.</summary>
     public void ActivateInputField()
     {
@@ -102,6 +106,24 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         if (input.Typed.Length > 0) Edit(CaretPosition, 0, input.Typed);
     }
 
+    protected override void LateUpdate()
+    {
+        if (!IsFocused && Caret is null) return;
+        if (TextComponent is not { IsDestroyed: false } label) return;
+        Caret ??= MakeCaret(label);
+        Caret.Enabled = CaretVisible;
+        if (!Caret.Enabled) return;
+
+        // The first line's start plus the width of the text before the caret, at the size the label is drawn.
+        var layout = label.Layout();
+        var line = layout.Lines[0];
+        var x = line.Rect.X + TextMeasure.Width(line.Content[..Math.Min(CaretPosition, line.Content.Length)], layout.FontSize);
+        var scale = label.Canvas?.ScaleFactor ?? 1;
+        Caret.RectTransform.SizeDelta = new Vector2(2, label.FontSize);
+        Caret.Color = label.Color;
+        Caret.RectTransform.ScreenPosition = new Vector2(x + scale, line.Rect.Center.Y);
+    }
+
     protected internal override void OnSelect() => ActivateInputField();
 
     protected internal override void OnDeselect() => DeactivateInputField();
@@ -112,6 +134,20 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     {
         base.OnDisable();
         DeactivateInputField();
+        if (Caret is { IsDestroyed: false } caret) caret.Enabled = false;
+    }
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        IsFocused = false;
+    }
+
+    private Image MakeCaret(Text label)
+    {
+        var caret = new GameObject("Caret", Transform);
+        caret.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2, label.FontSize));
+        return caret.AddComponent(new Image { Color = label.Color, RaycastTarget = false });
     }
 
     private void Edit(int at, int removed, string inserted)
