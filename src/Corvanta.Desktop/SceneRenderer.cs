@@ -19,11 +19,16 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    /// <summary>Draws every camera; with none, the screen shows the sky colour of the scene so it is never garbage.</summary>
+    /// <summary>Draws every camera. The screen is first filled with the scene's horizon colour when no camera may cover
+    /// it (none, only texture cameras, or a partial view), so it never shows an old frame.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
-        if (cameras.Count == 0) Raylib.ClearBackground(Rl.Of(Look.Sky.GetColor("_HorizonColor")));
+        if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
+        {
+            Raylib.ClearBackground(Rl.Of(Look.Sky.GetColor("_HorizonColor")));
+        }
+
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];

@@ -70,7 +70,16 @@ public sealed class MaterialTests : EngineTest
         var listed = new List<Renderer>();
         foreach (var renderer in RenderWorld.Current.Renderers) listed.Add(renderer);
         Assert.Equal([shown], listed);
-        Assert.False(shown.IsVisible, "headless runs draw nothing");
+        Assert.False(shown.IsVisible, "no camera looks at it");
+        Assert.Equal(0, shown.DrawnFrame);
+
+        var eye = new GameObject("Eye").AddComponent(new Camera());
+        eye.Transform.Position = new Vector3(0, 0, -5);
+        Assert.True(shown.IsVisible);
+        eye.CullingMask = ~(1 << 3);
+        shown.GameObject.Layer = 3;
+        Assert.False(shown.IsVisible, "the camera does not see layer 3");
+        Assert.False(switchedOff.IsVisible);
     }
 
     [Theory]

@@ -48,11 +48,25 @@ public abstract class Renderer : Behaviour
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract BoundingBox Bounds { get; }
 
-    /// <summary>The frame in which a camera last drew this; 0 if none ever did (always so in headless runs).</summary>
+    /// <summary>The frame in which the window last drew this; 0 if it never did (always so in headless runs).</summary>
     public long DrawnFrame { get; set; }
 
-    /// <summary>Whether a camera drew this in the last frame drawn.</summary>
-    public bool IsVisible => DrawnFrame != 0 && DrawnFrame >= Time.FrameCount - 1;
+    /// <summary>Whether an enabled camera that sees this layer has the bounds in its view. Worked out from the cameras,
+    /// so headless runs and the window agree.</summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsActiveAndEnabled) return false;
+            var (layer, bounds) = (GameObject.Layer, Bounds);
+            foreach (var camera in RenderWorld.Current.Cameras)
+            {
+                if (camera.Sees(layer) && camera.CanSee(bounds)) return true;
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>The material drawn for a sub-mesh, without making a copy.</summary>
     public Material? MaterialFor(int subMesh) => _materials[Math.Min(subMesh, _materials.Length - 1)];
