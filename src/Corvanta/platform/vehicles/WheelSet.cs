@@ -17,6 +17,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
 
     private readonly List<WheelCollider> _wheels = [];
     private long _lastStep = -1;
+    private Vector3 _groundVelocity;
 
     public Rigidbody Body { get; } = body;
 
@@ -67,6 +68,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         AnyGrounded = grounded > 0;
         if (!AnyGrounded)
         {
+            _groundVelocity = Vector3.Zero;
             foreach (var wheel in _wheels) Coast(wheel, dt);
             Speed = Vector3.Dot(Body.Velocity, Vector3.Transform(Vector3.UnitZ, rotation));
             return;
@@ -78,7 +80,10 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         var heading = (forward - normal * Vector3.Dot(forward, normal)).Normalized();
         if (heading == Vector3.Zero) return;
         var side = Vector3.Cross(normal, heading);
-        var relative = Body.Velocity - groundVelocity;
+
+        // The tyres hold the car on moving ground: it keeps its speed relative to the ground it stood on last step.
+        var relative = Body.Velocity - _groundVelocity;
+        _groundVelocity = groundVelocity;
         var v = Vector3.Dot(relative, heading);
         var lateral = Vector3.Dot(relative, side);
 
@@ -150,12 +155,15 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         var normal = Vector3.Zero;
         var velocity = Vector3.Zero;
         var error = 0f;
+        var root = Body.Transform.Root;
         foreach (var wheel in _wheels)
         {
             if (!wheel.IsGrounded) continue;
             var hit = wheel.Ground;
             normal += hit.Normal;
-            velocity += hit.Velocity;
+
+            // Ground in the car's own hierarchy (a platform it has been parented to) carries it by moving its parent.
+            if (hit.Collider.Transform.Root != root) velocity += hit.Velocity;
             var rest = MathF.Max(wheel.Radius, 0.05f) + wheel.SuspensionDistance * (1 - Clamp01(wheel.Suspension.TargetPosition));
             error += rest - hit.Distance;
             wheel.LoadShare = 1f / grounded;
