@@ -190,6 +190,30 @@ public sealed class PointerTests : EngineTest
         Assert.Equal(["SecondButton"], _calls);
     }
 
+    [Fact]
+    public void A_copied_button_has_its_own_listeners_and_tints_its_own_image()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var template = AddButton(canvas.Transform, "Car0");
+        template.OnClick.AddListener(number => _calls.Add($"select {number}"), 0);
+        var copy = GameObject.Instantiate(template.GameObject, canvas.Transform).Require<Button>();
+        copy.GameObject.Name = "Car1";
+        copy.RectTransform().AnchoredPosition = new Vector2(0, -200);
+        copy.OnClick.RemoveAllListeners();
+        copy.OnClick.AddListener(number => _calls.Add($"select {number}"), 1);
+        Step();
+
+        PressButton("Car1");
+        PressButton("Car0");
+        Assert.Equal(["select 1", "Car0", "select 0"], _calls);
+
+        copy.Interactable = false;
+        Assert.Equal(copy.DisabledColor, copy.CurrentTint);
+        Assert.NotSame(template.TargetGraphic, copy.TargetGraphic);
+        Assert.Equal(UiFactory.ButtonColor * copy.DisabledColor, copy.TargetGraphic!.DrawColor);
+        Assert.Equal(UiFactory.ButtonColor * template.HighlightedColor, template.TargetGraphic!.DrawColor);
+    }
+
     private Button AddButton(Transform parent, string name)
     {
         var button = UiFactory.Button(parent, name, name, Vector2.One / 2, Vector2.Zero, new Vector2(160, 60));
