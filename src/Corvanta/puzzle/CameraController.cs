@@ -1,5 +1,6 @@
 using System.Collections;
 using Corvanta.Platform.Devices;
+using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Tweening;
 using static Corvanta.Platform.Core.MathUtil;
 
@@ -103,6 +104,11 @@ public sealed class CameraController : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<Camera>() is { } view) view.FieldOfView = fieldOfView;
+    }
 
     protected override void Start()
     {

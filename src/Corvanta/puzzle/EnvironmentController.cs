@@ -174,6 +174,7 @@ public sealed class EnvironmentController : Behaviour
     private IEnumerable<(Transform?, Vector3, Vector3?)> Layout(Level level, float middleDepth)
     {
         var (w, h) = (level.size.x, level.size.y);
+        yield return (parkingPatternMaterial?.Transform, new Vector3(w * 0.5f, 0, h * 0.5f), new Vector3(w, 1, h));
         yield return (topEnvironment, new Vector3(0, 0, h + 5), null);
         yield return (rightEnvironment, new Vector3(w + 5, 0, h), null);
         yield return (bottomEnvironment, new Vector3(w, 0, -5), null);
@@ -199,6 +200,7 @@ public sealed class EnvironmentController : Behaviour
 
     private IEnumerable<(Transform?, Transform?)> Pairs(EnvironmentController other)
     {
+        yield return (parkingPatternMaterial?.Transform, other.parkingPatternMaterial?.Transform);
         yield return (topEnvironment, other.topEnvironment);
         yield return (rightEnvironment, other.rightEnvironment);
         yield return (bottomEnvironment, other.bottomEnvironment);

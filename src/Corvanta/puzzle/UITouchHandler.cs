@@ -62,15 +62,30 @@ public sealed class UITouchHandler : Behaviour
         if (!isMouseDown || !Enabled || dragData.Movable is not { } car) return;
         var delta = dragData.PressPosition - point;
         if (delta.Length() <= SwipeThreshold) return;
+        Swipe(car, delta);
+        isMouseDown = false;
+    }
+
+    /// <summary>The arrow keys swipe the car under the pointer, towards the arrow.</summary>
+    public void OnArrow(Vector2 pointer, Vector2 arrow)
+    {
+        if (!Enabled || GameController.StartStage || GameController.WinStage) return;
+        if (Raycast(pointer, 200, PuzzleLayers.Cars)?.GetComponentInParent<MovableController>() is { IsInteractable: true } car)
+        {
+            Swipe(car, -arrow * (SwipeThreshold + 10));
+        }
+    }
+
+    /// <summary>One accepted swipe: the slide, the moves rule, and on a limited level the loss when they run out.</summary>
+    private static void Swipe(MovableController car, Vector2 delta)
+    {
+        car.TryMove(delta);
         if (TutorialController.Active)
         {
-            car.TryMove(delta);
             CountMove();
-            isMouseDown = false;
             return;
         }
 
-        car.TryMove(delta);
         CanReplay = true;
         CountMove();
         if (movesAmount <= 0)
@@ -81,7 +96,6 @@ public sealed class UITouchHandler : Behaviour
         }
 
         UIController.SetReplayButtonVisibility(true);
-        isMouseDown = false;
     }
 
     public void OnPointerUp(Vector2 point)

@@ -1,5 +1,6 @@
 using Corvanta.Platform.Devices;
 using Corvanta.Platform.Pools;
+using Corvanta.Platform.Rendering;
 using Corvanta.Puzzle;
 
 namespace Corvanta.Scenes;
@@ -20,8 +21,12 @@ public static class PuzzleScene
         var defaultSkins = PuzzleTemplates.Build(skins, database);
         Pools.Add(CoinsRain.PoolName, PuzzleTemplates.Coin(skins.Transform), 25);
 
-        var camera = new GameObject("Main Camera");
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent(new Camera { FieldOfView = CameraController.SceneFieldOfView, BackgroundColor = new Color(0.55f, 0.75f, 0.9f) });
         camera.AddComponent(new CameraController { pitch = 60 });
+        var sun = new GameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(55, -35, 0);
+        sun.AddComponent(new Light { Intensity = 1.1f });
 
         var game = new GameObject("GameController");
         game.AddComponent(defaultSkins);

@@ -1,3 +1,4 @@
+using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Tweening;
 using Corvanta.Puzzle;
 
@@ -23,6 +24,7 @@ internal static class PuzzleTemplates
         var coin = new GameObject("Coin", parent);
         var body = coin.AddComponent(new PieceCollider { size = new Vector3(0.4f, 0.1f, 0.4f), isTrigger = false });
         coin.AddComponent(new Coin { body = body });
+        Shape(coin, Mesh.Cylinder, "Gold", Vector3.Zero, new Vector3(0.45f, 0.04f, 0.45f), new Color(1f, 0.8f, 0.15f));
         return coin;
     }
 
@@ -36,6 +38,15 @@ internal static class PuzzleTemplates
         var part = car.AddChild(CarNames[Math.Min(kind.shopIndex, CarNames.Length - 1)]);
         part.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         var look = part.AddComponent(new PieceLook { color = kind.shopIndex switch { 0 => new Color(0.2f, 0.45f, 0.95f), 1 => new Color(0.25f, 0.75f, 0.35f), _ => new Color(0.9f, 0.3f, 0.25f) } });
+        var body = part.AddChild("Body");
+        body.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
+        look.renderers.Add(Box(body, "Paint", new Vector3(0, 0.3f, 0), new Vector3(kind.Size.x - 0.24f, 0.42f, length - 0.22f), Color.White));
+        look.renderers.Add(Box(body, "Roof", new Vector3(0, 0.62f, -0.1f), new Vector3(kind.Size.x - 0.4f, 0.26f, length * 0.45f), Color.White));
+        Box(body, "Windscreen", new Vector3(0, 0.6f, length * 0.2f), new Vector3(kind.Size.x - 0.42f, 0.2f, 0.12f), new Color(0.15f, 0.2f, 0.3f));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.4f, 0.32f), (0.4f, 0.32f), (-0.4f, -0.32f), (0.4f, -0.32f)])
+        {
+            Box(body, "Wheel", new Vector3(x * (kind.Size.x - 0.1f), 0.14f, z * (length - 0.5f)), new Vector3(0.12f, 0.28f, 0.3f), new Color(0.08f, 0.08f, 0.08f));
+        }
         var hit = car.AddChild("HitParticle", new Vector3(0, 0.5f, length / 2f)).AddComponent<ParticleEffect>();
         var exhaust = car.AddChild("ExhaustParticle", new Vector3(0, 0.3f, -length / 2f)).AddComponent<ParticleEffect>();
         car.AddComponent(new MovableController
@@ -62,6 +73,25 @@ internal static class PuzzleTemplates
             "policeman" => new Color(0.15f, 0.2f, 0.6f),
             _ => new Color(1f, 0.3f, 0.7f),
         } });
+        var walkerLook = walker.GetComponent<PieceLook>()!;
+        if (kind.name == "cone")
+        {
+            walkerLook.renderers.Add(Shape(walker, Mesh.Cylinder, "Cone", new Vector3(0, 0.3f, 0), new Vector3(0.45f, 0.3f, 0.45f)));
+            Box(walker, "Base", new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.06f, 0.6f), new Color(0.2f, 0.2f, 0.2f));
+        }
+        else if (kind.name == "barrier")
+        {
+            walkerLook.renderers.Add(Box(walker, "Bar", new Vector3(0, 0.45f, 0), new Vector3(across - 0.2f, 0.22f, 0.2f), Color.White));
+            foreach (var x in (ReadOnlySpan<float>)[-(across - 0.4f) / 2, (across - 0.4f) / 2])
+                Box(walker, "Leg", new Vector3(x, 0.2f, 0), new Vector3(0.1f, 0.4f, 0.1f), new Color(0.85f, 0.1f, 0.1f));
+        }
+        else
+        {
+            var small = kind.name == "chick" ? 0.55f : 1f;
+            walkerLook.renderers.Add(Shape(walker, Mesh.Cylinder, "Body", new Vector3(0, 0.35f * small, 0), new Vector3(0.34f, 0.35f, 0.34f) * small));
+            Shape(walker, Mesh.Sphere, "Head", new Vector3(0, 0.85f * small, 0), new Vector3(0.3f) * small, new Color(0.95f, 0.8f, 0.65f));
+        }
+
         var moves = kind.name is "granny" or "policeman" or "chick" or "discoman";
 
         // Walkers stay inside their own cells and keep blocking them, so a board's solution never depends on timing.
@@ -106,8 +136,14 @@ internal static class PuzzleTemplates
             bottomParking = Child(root, "BottomParking"),
             middleParking = Child(root, "MiddleParking"),
             topParking = Child(root, "TopParking"),
-            parkingPatternMaterial = root.AddChild("Board").AddComponent<BoardPattern>(),
+            parkingPatternMaterial = Board(root),
         };
+        Shape(root, Primitives.Plane(200, 200), "Ground", new Vector3(0, -0.02f, 0), Vector3.One, new Color(0.32f, 0.55f, 0.3f));
+        foreach (var border in (Transform?[])[environment.leftBorder, environment.rightBorder, environment.topBorder, environment.bottomBorder])
+        {
+            var strip = Box(border!.GameObject, "Strip", new Vector3(0, 0.05f, 0), new Vector3(1, 0.1f, 0.1f), new Color(0.95f, 0.95f, 0.9f));
+            if (border == environment.leftBorder || border == environment.rightBorder) strip.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        }
 
         var gather = root.AddChild("CoinsGatherPoint");
         gather.Tag = PuzzleTags.CoinsGatherPoint;
@@ -137,10 +173,28 @@ internal static class PuzzleTemplates
 
     private static Transform Child(GameObject root, string name) => root.AddChild(name).Transform;
 
+    private static BoardPattern Board(GameObject root)
+    {
+        var board = root.AddChild("Board");
+        var surface = Shape(board, Primitives.Plane(1, 1), "Surface", new Vector3(0, 0.002f, 0), Vector3.One, Color.White);
+        return board.AddComponent(new BoardPattern { board = surface });
+    }
+
+    private static MeshRenderer Box(GameObject parent, string name, Vector3 position, Vector3 size, Color color) =>
+        Shape(parent, Mesh.Cube, name, position, size, color);
+
+    private static MeshRenderer Shape(GameObject parent, Mesh mesh, string name, Vector3 position, Vector3 scale, Color? color = null)
+    {
+        var part = parent.AddChild(name, position);
+        part.Transform.LocalScale = scale;
+        return MeshRenderer.Attach(part, mesh, new Material(name, color ?? Color.White));
+    }
+
     private static Transform Road(GameObject root, string name, Vector3 center, Vector3 size)
     {
         var road = root.AddChild(name);
         road.AddComponent(new PieceCollider { center = center, size = size, isTrigger = true });
+        Shape(road, Primitives.Plane(1, 1), "Asphalt", new Vector3(center.X, 0.001f, center.Z), new Vector3(size.X, 1, size.Z), new Color(0.18f, 0.18f, 0.2f));
         return road.Transform;
     }
 }
