@@ -1,5 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Platform.Devices;
+using Corvanta.Platform.Tweening;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Puzzle;
 
@@ -15,6 +17,8 @@ public sealed class GameUIController : Behaviour
     public bool replayShown;
     public bool skipShown;
     public GameObject? devPanel;
+    public RectTransform? safeAreaPanel, replayButton, skipButton;
+    public Text? levelLabel, coinsLabel;
 
     public void ReplayButton()
     {
@@ -87,13 +91,35 @@ public sealed class GameUIController : Behaviour
 
     public void HideButton() => devPanel?.SetActive(false);
 
-    public void SetLevelText(int level) => levelText = "LEVEL " + (level + 1);
+    public void SetLevelText(int level)
+    {
+        levelText = "LEVEL " + (level + 1);
+        if (levelLabel is not null) levelLabel.Content = levelText;
+    }
 
-    public void SetCoinsAmount(int coins) => coinsAmountText = coins.ToString();
+    public void SetCoinsAmount(int coins)
+    {
+        coinsAmountText = coins.ToString();
+        if (coinsLabel is not null) coinsLabel.Content = coinsAmountText;
+    }
 
-    public void SetReplayButtonVisibility(bool shown) => replayShown = shown;
+    public void SetReplayButtonVisibility(bool shown)
+    {
+        replayShown = shown;
+        Slide(replayButton, new Vector2(shown ? 0 : 200, 470), Ease.QuadOut);
+    }
 
-    public void SetSkipButtonVisibility(bool shown) => skipShown = shown;
+    public void SetSkipButtonVisibility(bool shown)
+    {
+        skipShown = shown;
+        Slide(skipButton, new Vector2(shown ? 0 : -200, 470), shown ? Ease.QuadOut : Ease.BackOut);
+    }
+
+    private static void Slide(RectTransform? button, Vector2 to, Ease ease)
+    {
+        if (button is null) return;
+        Tweens.Vector2(button, button.AnchoredPosition, to, 0.5f, position => button.AnchoredPosition = position).SetEase(ease);
+    }
 
     protected override void Update()
     {

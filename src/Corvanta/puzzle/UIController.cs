@@ -1,3 +1,6 @@
+using Corvanta.Platform.Tweening;
+using Corvanta.Platform.Ui;
+
 namespace Corvanta.Puzzle;
 
 /// <summary>The puzzle interface's panels and the calls the level flow makes on the playing screen.</summary>
@@ -7,6 +10,8 @@ public sealed class UIController : Behaviour
 
     public GameObject? gameOverPanel, mainMenuPanel, movesLeft, rewardNotAvailablePanel, noInternetPanel, loadingPanel, modeComplete;
     public GameUIController? gameUI;
+    public Image? blackFadePanel;
+    public Canvas? blackFadeCanvas;
 
     public GameUIController? GameUI => gameUI;
 
@@ -20,7 +25,16 @@ public sealed class UIController : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => instance = this;
+    /// <summary>The scene opens from black.</summary>
+    protected override void Start()
+    {
+        instance = this;
+        if (blackFadeCanvas is null || blackFadePanel is not { } panel) return;
+        blackFadeCanvas.Enabled = true;
+        panel.Color = Color.Black;
+        Tweens.Float(panel, 1, 0, 0.5f, alpha => panel.Color = panel.Color with { A = alpha })
+            .OnComplete(() => blackFadeCanvas.Enabled = false);
+    }
 
     [RunReset]
     private static void Reset() => instance = null;

@@ -1,3 +1,5 @@
+using Corvanta.Platform.Ui;
+
 namespace Corvanta.Puzzle;
 
 /// <summary>Turns presses and drags on the board into the level flow's actions: the first tap, collecting the win's
@@ -32,6 +34,9 @@ public sealed class UITouchHandler : Behaviour
 
     /// <summary>The moves left, as the moves display shows them.</summary>
     public string tryMove = "";
+
+    /// <summary>The moves display's text.</summary>
+    public Text? tryMoveLabel;
 
     public void OnPointerDown(Vector2 point)
     {
@@ -127,7 +132,11 @@ public sealed class UITouchHandler : Behaviour
         bossLevel = false;
     }
 
-    protected override void Update() => tryMove = movesAmount.ToString();
+    protected override void Update()
+    {
+        tryMove = movesAmount.ToString();
+        if (tryMoveLabel is not null) tryMoveLabel.Content = tryMove;
+    }
 
     [RunReset]
     private static void Reset() => (instance, _enabled, CanReplay, movesAmount, bossLevel) = (null, false, false, 0, false);

@@ -46,22 +46,7 @@ public static class PuzzleScene
         });
         game.AddComponent<LevelController>();
 
-        var ui = new GameObject("UI");
-        var board = ui.AddChild("BoardInput");
-        board.AddComponent<UITouchHandler>();
-        var gameUi = ui.AddComponent<GameUIController>();
-        ui.AddComponent(new UIController
-        {
-            gameUI = gameUi,
-            mainMenuPanel = ui.AddChild("MainMenuPanel"),
-            gameOverPanel = ui.AddChild("GameOverPanel", active: false),
-            movesLeft = ui.AddChild("MovesLeft", active: false),
-            rewardNotAvailablePanel = ui.AddChild("RewardNotAvailablePanel", active: false),
-            noInternetPanel = ui.AddChild("NoInternetPanel", active: false),
-            loadingPanel = ui.AddChild("LoadingPanel", active: false),
-            modeComplete = ui.AddChild("ModeComplete", active: false),
-        });
-        gameUi.devPanel = ui.AddChild("DevPanel", active: false);
+        PuzzleInterface.Build();
 
         // Last, so that every part it starts has woken.
         game.AddComponent(new GameController { levelDatabase = database, gameConfigurations = configurations });

@@ -1,0 +1,33 @@
+using Corvanta.Platform.Ui;
+
+namespace Corvanta.Puzzle;
+
+/// <summary>Draws the win panel lying on the board as part of the screen's interface: its texts follow the panel's
+/// state, and the coin count sits where the coins gather.</summary>
+public sealed class WinPanelView : Behaviour
+{
+    public GameObject? panel;
+    public CanvasGroup? group;
+    public Text? perfect, coins, noThanks;
+    public RectTransform? coinIcon;
+    public CanvasScaler? scaler;
+
+    protected override void LateUpdate()
+    {
+        var win = LevelController.Environment?.EnvironmentWinPanel;
+        var shown = win?.IsShown ?? false;
+        panel?.SetActive(shown);
+        if (!shown || win is null) return;
+        if (group is not null) group.Alpha = win.canvasAlpha;
+        if (coins is not null) coins.Content = win.coins;
+        if (perfect is not null && win.perfectText is { } text) perfect.Transform.LocalScale = text.LocalScale;
+        noThanks?.GameObject.SetActive(win.noThanksText?.GameObject.ActiveSelf ?? false);
+        if (noThanks is not null) noThanks.Color = noThanks.Color with { A = win.noThanksAlpha };
+        if (coinIcon is not null && scaler is not null && win.coinImage is { } icon && CameraController.instance is not null)
+        {
+            var scale = scaler.ScaleFor(Corvanta.Platform.Devices.Screen.Size);
+            coinIcon.AnchoredPosition = CameraController.WorldToScreenPoint(win.CoinPoint) / scale;
+            coinIcon.Transform.LocalScale = icon.LocalScale;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Corvanta.Platform.Ui;
+using Corvanta.Puzzle;
+
+namespace Corvanta.Scenes;
+
+/// <summary>The puzzle's portrait interface: the board input under everything, the playing screen, the panels, the
+/// start screen and win panel drawn over the board, and the black fade of the scene start.</summary>
+internal static class PuzzleInterface
+{
+    private static readonly Vector2 Top = new(0.5f, 1), TopLeft = new(0, 1), TopRight = new(1, 1), Centre = new(0.5f, 0.5f);
+    private static readonly Color Gold = new(1f, 0.8f, 0.15f);
+
+    public static UIController Build()
+    {
+        var canvas = UiFactory.Canvas("PuzzleCanvas", reference: CanvasScaler.Portrait);
+        var root = canvas.Transform;
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+
+        var board = UiFactory.Panel(root, "BoardInput", Color.Clear);
+        board.GameObject.AddComponent<BoardPointer>();
+        var touch = board.GameObject.AddComponent<UITouchHandler>();
+
+        var start = StartScreen(root);
+        var win = WinScreen(root, scaler);
+
+        var hudRect = UiFactory.Group(root, "MainMenuPanel");
+        var hud = hudRect.Transform;
+        var gameUi = root.GameObject.AddComponent(new GameUIController { safeAreaPanel = hudRect });
+        gameUi.levelLabel = UiFactory.Text(hud, "LevelText", "LEVEL 1", Top, new Vector2(0, -40), new Vector2(420, 80), 52);
+        gameUi.levelLabel.Bold = true;
+        UiFactory.Image(hud, "CoinIcon", TopRight, new Vector2(-170, -52), new Vector2(46, 46), Gold, Sprite.Circle);
+        gameUi.coinsLabel = UiFactory.Text(hud, "CoinsText", "0", TopRight, new Vector2(-24, -46), new Vector2(140, 60), 40, TextAnchor.MiddleRight);
+        Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
+        var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, 470), new Vector2(170, 80), fontSize: 28);
+        Bind(replay, gameUi.ReplayButton);
+        var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, 470), new Vector2(170, 80),
+            color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28);
+        Bind(skip, gameUi.SkipButton);
+        (gameUi.replayButton, gameUi.skipButton) = (replay.GetComponent<RectTransform>(), skip.GetComponent<RectTransform>());
+
+        var moves = UiFactory.Element(hud, "MovesLeft", Top, new Vector2(0, -120), new Vector2(300, 70), active: false);
+        UiFactory.Text(moves.Transform, "Caption", "MOVES", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(140, 60), 30);
+        touch.tryMoveLabel = UiFactory.Text(moves.Transform, "TryMove", "0", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(120, 60), 40);
+
+        var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!");
+        Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -40), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
+        Bind(UiFactory.Button(gameOver.Transform, "SkipButton", "SKIP LEVEL", Centre, new Vector2(0, -150), new Vector2(300, 90),
+            color: new Color(0.95f, 0.55f, 0.15f), fontSize: 32), gameUi.SkipButton);
+
+        var rewardMissing = Dialog(root, "RewardNotAvailablePanel", "NO REWARD AVAILABLE RIGHT NOW");
+        Close(rewardMissing);
+        var offline = Dialog(root, "NoInternetPanel", "NO INTERNET CONNECTION");
+        Close(offline);
+        var modeComplete = Dialog(root, "ModeComplete", "ALL LEVELS CLEARED!\nRANDOM LEVELS FROM NOW ON");
+        Close(modeComplete);
+        var loading = UiFactory.Panel(root, "LoadingPanel", new Color(0, 0, 0, 0.85f), active: false);
+        UiFactory.Label(loading.Transform, "LOADING...", 44);
+        var dev = UiFactory.Element(root, "DevPanel", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(600, 70), active: false);
+        Bind(UiFactory.Button(dev.Transform, "First", "FIRST", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(140, 60)), gameUi.FirstLevelButton);
+        Bind(UiFactory.Button(dev.Transform, "Previous", "PREV", new Vector2(0.33f, 0.5f), Vector2.Zero, new Vector2(140, 60)), gameUi.PreviousLevel);
+        Bind(UiFactory.Button(dev.Transform, "Next", "NEXT", new Vector2(0.66f, 0.5f), Vector2.Zero, new Vector2(140, 60)), gameUi.NextLevelButton);
+        Bind(UiFactory.Button(dev.Transform, "Hide", "HIDE", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(140, 60)), gameUi.HideButton);
+        gameUi.devPanel = dev.GameObject;
+
+        var fadeCanvas = UiFactory.Canvas("BlackFadeCanvas", sortOrder: 50, reference: CanvasScaler.Portrait);
+        var fade = UiFactory.Panel(fadeCanvas.Transform, "BlackFadePanel", Color.Black);
+        fade.RaycastTarget = false;
+
+        _ = start;
+        _ = win;
+        return root.GameObject.AddComponent(new UIController
+        {
+            gameUI = gameUi,
+            mainMenuPanel = hudRect.GameObject,
+            gameOverPanel = gameOver.GameObject,
+            movesLeft = moves.GameObject,
+            rewardNotAvailablePanel = rewardMissing.GameObject,
+            noInternetPanel = offline.GameObject,
+            loadingPanel = loading.GameObject,
+            modeComplete = modeComplete.GameObject,
+            blackFadePanel = fade,
+            blackFadeCanvas = fadeCanvas,
+        });
+    }
+
+    private static StartPanelView StartScreen(Transform root)
+    {
+        var panel = UiFactory.Group(root, "StartScreen", active: false).Transform;
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var title = UiFactory.Text(panel, "Title", "PARKING\nESCAPE", Centre, new Vector2(0, 260), new Vector2(620, 260), 92);
+        title.Bold = true;
+        var tap = UiFactory.Text(panel, "TapToPlay", "TAP TO PLAY", Centre, new Vector2(0, -380), new Vector2(500, 90), 50);
+        return panel.GameObject.AddComponent(new StartPanelView { panel = panel.GameObject, group = group, title = title, tapToPlay = tap });
+    }
+
+    private static WinPanelView WinScreen(Transform root, CanvasScaler scaler)
+    {
+        // The view object stays active and shows or hides its panel, which lies under it.
+        var view = UiFactory.Group(root, "WinScreen").Transform;
+        var panel = UiFactory.Group(view, "WinPanel", active: false).Transform;
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var perfect = UiFactory.Text(panel, "PerfectText", "PERFECT!", Centre, new Vector2(0, 330), new Vector2(600, 140), 96);
+        perfect.Bold = true;
+        perfect.Color = Gold;
+        var icon = UiFactory.Element(panel, "CoinPoint", new Vector2(0, 0), Vector2.Zero, new Vector2(240, 80));
+        icon.Pivot = Centre;
+        UiFactory.Image(icon.Transform, "Coin", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(64, 64), Gold, Sprite.Circle);
+        var coins = UiFactory.Text(icon.Transform, "CoinsText", "", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 70), 54, TextAnchor.MiddleLeft);
+        var noThanks = UiFactory.Text(panel, "NoThanksText", "TAP TO CONTINUE", Centre, new Vector2(0, -420), new Vector2(560, 80), 44);
+        noThanks.GameObject.SetActive(false);
+        return view.GameObject.AddComponent(new WinPanelView
+        {
+            panel = panel.GameObject, group = group, perfect = perfect, coins = coins, noThanks = noThanks, coinIcon = icon, scaler = scaler,
+        });
+    }
+
+    private static RectTransform Dialog(Transform root, string name, string message)
+    {
+        var shade = UiFactory.Panel(root, name, new Color(0, 0, 0, 0.6f), active: false);
+        var box = UiFactory.Panel(shade.Transform, "Box").GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(600, 520));
+        UiFactory.Text(box.Transform, "Message", message, Centre, new Vector2(0, 140), new Vector2(540, 180), 40);
+        return shade.GetComponent<RectTransform>()!;
+    }
+
+    private static void Close(RectTransform dialog)
+    {
+        var button = UiFactory.Button(dialog.Transform, "CloseButton", "OK", Centre, new Vector2(0, -120), new Vector2(220, 90), fontSize: 34);
+        Bind(button, () => dialog.GameObject.SetActive(false));
+    }
+
+    private static void Bind(Button button, Action action) => button.OnClick.AddListener(action);
+}
