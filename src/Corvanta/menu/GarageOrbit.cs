@@ -10,7 +10,7 @@ public sealed class GarageOrbit : Behaviour
     /// <summary>Degrees of turn per pixel of drag.</summary>
     public float degreesPerPixel = 0.3f;
 
-    public float minPitch = -5, maxPitch = 60;
+    public float minPitch = 6, maxPitch = 60;
 
     /// <summary>The car the camera turns around.</summary>
     public Transform? target;
