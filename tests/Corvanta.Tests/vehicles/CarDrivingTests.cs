@@ -219,6 +219,20 @@ public class CarDrivingTests : DrivingTest
     }
 
     [Fact]
+    public void AHeldCarStaysPutButItsWheelsStillFeelTheGround()
+    {
+        LoadYard();
+        Car.Body!.IsKinematic = true;
+        Drive(1, throttle: 1);
+        Assert.Equal(Vector3.Zero, Car.Transform.Position);
+        Assert.True(Car.IsGrounded && Car.Wheels.All(wheel => wheel.IsGrounded));
+
+        Car.Transform.Position = new Vector3(0, 5, 0);
+        Step(2);
+        Assert.False(Car.IsGrounded);
+    }
+
+    [Fact]
     public void WheelCollidersDriveABodyWithoutACarController()
     {
         LoadYard();

@@ -55,11 +55,20 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
 
     private void Step(float dt)
     {
-        if (!Body.IsAlive() || !Body.IsRegistered || Body.IsKinematic)
+        if (!Body.IsAlive() || !Body.IsRegistered)
         {
             Speed = 0;
             AnyGrounded = false;
             foreach (var wheel in _wheels) wheel.IsGrounded = false;
+            return;
+        }
+
+        // A held (kinematic) car moves only where code puts it, but its wheels still feel the ground.
+        if (Body.IsKinematic)
+        {
+            Speed = 0;
+            _groundVelocity = Vector3.Zero;
+            AnyGrounded = Probe() > 0;
             return;
         }
 
