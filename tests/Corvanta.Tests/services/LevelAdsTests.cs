@@ -1,11 +1,13 @@
 using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Platform.Ads;
+using Corvanta.Platform.Devices;
 using Corvanta.Platform.Ui;
+using Corvanta.Puzzle;
 
 namespace Corvanta.Tests.Services;
 
-/// <summary>The ads of a car level, from a game started at the start scene.</summary>
+/// <summary>The ads of a car level and of the puzzle, in a game started at the start scene.</summary>
 public sealed class LevelAdsTests : ServicesTest
 {
     [Fact]
@@ -28,5 +30,36 @@ public sealed class LevelAdsTests : ServicesTest
         Assert.NotEmpty(controls);
         Assert.All(controls, button => Assert.True(
             EventSystem.Current.Raycast(button.Require<RectTransform>().ScreenRect.Center)!.Transform.IsChildOf(AdOverlay.Current.Card.Transform)));
+    }
+
+    [Fact]
+    public void AWatchedRewardedCardSkipsThePuzzleLevel()
+    {
+        StartWithAds();
+        Sdk.Mode = AdsSdkMode.Timed;
+        LoadScene(SceneNames.PuzzleBridge);
+        RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.Puzzle, maxSeconds: 3);
+        RunUntil(() => UITouchHandler.Enabled, maxSeconds: 5);
+        UITouchHandler.instance!.OnPointerDown(Screen.Size / 2);
+        UITouchHandler.instance.OnPointerUp(Screen.Size / 2);
+        RunUntil(() => UITouchHandler.Enabled && !GameController.StartStage, maxSeconds: 5);
+        var puzzle = GameObject.FindComponent<GameUIController>()!;
+        Assert.False(GameController.WinStage);
+
+        puzzle.GamePlayMenuReward(1);
+        Step();
+        Assert.True(AdOverlay.Current!.Card.ActiveSelf);
+        RunUntil(() => RewardWacthed == 1, maxSeconds: 6);
+        Step();
+        Assert.Equal(0, RewardWacthed);
+        Assert.True(GameController.WinStage, "the reward skips the level");
+        Press("CloseAd");
+        Assert.False(AdOverlay.Current.Card.ActiveSelf);
+    }
+
+    private void Press(string name)
+    {
+        Corvanta.Platform.Input.Input.Script.Press(name);
+        Step(3);
     }
 }
