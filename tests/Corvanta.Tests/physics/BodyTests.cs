@@ -32,6 +32,21 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void AConstantForcePushesInEveryStepWhileEnabled()
+    {
+        var coin = Box("Coin", Vector3.Zero);
+        var body = Body(coin, gravity: false, mass: 2);
+        var force = coin.AddComponent(new ConstantForce { Force = new Vector3(20, 0, 0) });
+
+        StepPhysics(10);
+        Assert.Equal(10 * 0.02f * 20 / 2, body.Velocity.X, 4);
+
+        force.Enabled = false;
+        StepPhysics(10);
+        Assert.Equal(2, body.Velocity.X, 4);
+    }
+
+    [Fact]
     public void AnOffCentrePushTurnsTheBodyAndTorqueSpinsIt()
     {
         var pushed = Body(Box("Pushed", Vector3.Zero), gravity: false);
