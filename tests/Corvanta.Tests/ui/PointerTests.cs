@@ -95,6 +95,13 @@ public sealed class PointerTests : EngineTest
         // A scripted press aims at the visible part.
         PressButton("Half");
         Assert.Equal(["Half"], _calls);
+
+        // Scaled to nothing, a button takes no press even at its pivot.
+        var pedal = AddButton(canvas.Transform, "Pedal");
+        pedal.RectTransform().AnchoredPosition = new Vector2(-400, 0);
+        Assert.Equal("Pedal", EventSystem.Current.Raycast(pedal.RectTransform().ScreenPosition)?.Name);
+        pedal.Transform.LocalScale = new Vector3(0, 1, 1);
+        Assert.Null(EventSystem.Current.Raycast(pedal.RectTransform().ScreenPosition));
     }
 
     [Fact]

@@ -49,7 +49,11 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a screen point (pixels, y up) hits this graphic, masks and canvas groups included.</summary>
     public virtual bool IsHitBy(Vector2 screen)
     {
-        if (!RaycastTarget || !IsDrawn || !RectTransform.ContainsScreenPoint(screen)) return false;
+        if (!RaycastTarget || !IsDrawn) return false;
+
+        // An element scaled to nothing (a brake pedal hidden by scale 0) takes no press, not even at its very point.
+        var area = RectTransform.ScreenRect;
+        if (area.Width <= 0 || area.Height <= 0 || !area.Contains(screen)) return false;
         if (RectMask.ClipOf(GameObject) is { } clip && !clip.Contains(screen)) return false;
         return CanvasGroup.EffectiveOn(GameObject).BlocksRaycasts;
     }
