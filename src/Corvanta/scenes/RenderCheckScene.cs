@@ -38,12 +38,16 @@ public static class RenderCheckScene
         hero.Transform.SetPose(new Vector3(0, 0, 0), Rotations.Yaw(-25));
         hero.SetCamber(4, 2);
         hero.Paint.Neon.Color = Color.Hex(0x00E5FF).WithAlpha(0.7f);
+        hero.Paint.Rim.MainTexture = CarTextures.Rim(2);
+        hero.Paint.Plate.MainTexture = CarTextures.Plate(1);
         var second = CarModel.Build(new GameObject("SecondCar"), CarStyle.Catalogue(11), plateText: "PARK 01");
         second.Transform.SetPose(new Vector3(3.4f, 0, -2), Rotations.Yaw(180));
         second.NeonGlow.SetActive(false);
         var third = CarModel.Build(new GameObject("ThirdCar"), CarStyle.Catalogue(4));
         third.Transform.SetPose(new Vector3(-3.5f, 0, 3.5f), Rotations.Yaw(70));
         third.NeonGlow.SetActive(false);
+        third.Paint.Body.Color = Color.White;
+        third.Paint.Body.MainTexture = CarTextures.Decal(1);
 
         var guide = new GameObject("GuideLine").AddComponent(new LineRenderer { Width = 0.25f, Color = Color.Hex(0xDBFA3F) });
         guide.SetPositions([new Vector3(0.5f, 0.05f, 3), new Vector3(2, 0.05f, 1.5f), new Vector3(3.4f, 0.05f, 0.8f)]);
@@ -61,7 +65,7 @@ public static class RenderCheckScene
 
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         eye.Transform.Position = new Vector3(-7.5f, 4.2f, -9);
-        eye.Transform.LookAt(new Vector3(0.5f, 0.6f, 0.5f));
+        eye.Transform.LookAt(new Vector3(-2.2f, 0.4f, 1.5f));
         eye.AddComponent(new Camera { FieldOfView = 50 });
 
         var mirror = new RenderTexture(320, 180, "Mirror view");
@@ -114,7 +118,7 @@ public static class RenderCheckScene
         var canvas = UiFactory.Canvas("Ball label");
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = new Vector2(240, 80);
-        canvas.Transform.SetPose(new Vector3(-4.6f, 1.2f, -5.6f), Rotations.Yaw(36));
+        canvas.Transform.SetPose(new Vector3(-6.4f, 1.1f, -4.4f), Rotations.Yaw(36));
         canvas.Transform.LocalScale = new Vector3(0.01f);
         UiFactory.Panel(canvas.Transform, "Back", Color.Hex(0x10141C).WithAlpha(0.85f), Sprite.RoundedPanel(14));
         UiFactory.Text(canvas.Transform, "Name", "BALL 3/5", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(220, 36), 28);

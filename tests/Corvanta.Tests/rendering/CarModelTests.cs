@@ -76,4 +76,17 @@ public sealed class CarModelTests : EngineTest
         copy.PlateText = "COPY";
         Assert.Equal("", car.PlateText);
     }
+
+    [Fact]
+    public void EveryReadyMadeCarPictureIsDifferent()
+    {
+        var pictures = Enumerable.Range(0, CarTextures.DecalCount).Select(CarTextures.Decal)
+            .Concat(Enumerable.Range(0, CarTextures.RimCount).Select(CarTextures.Rim))
+            .Concat(Enumerable.Range(0, CarTextures.PlateCount).Select(CarTextures.Plate)).ToList();
+
+        var looks = pictures.Select(picture => string.Join(",", picture.Pixels.ToArray())).ToList();
+        Assert.Equal(pictures.Count, looks.Distinct().Count());
+        Assert.All(pictures, picture => Assert.True(picture.Pixels.ToArray().Distinct().Count() > 1, $"{picture} is one flat colour"));
+        Assert.Same(CarTextures.Decal(1), CarTextures.Decal(1 + CarTextures.DecalCount));
+    }
 }
