@@ -12,6 +12,7 @@ public sealed class MenuRoadTests : MenuTest
     private void PlayChallengeLevel(int level)
     {
         PressButton("PlayButton");
+        Assert.Equal(level == 1, Shown(Menu.menuTutStart));
         PressButton("ChallengeMode");
         PressButton($"Level{level}");
         RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.Gameplay && GameManager.Instance is not null, 3);
