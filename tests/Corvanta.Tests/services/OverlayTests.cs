@@ -56,6 +56,28 @@ public sealed class OverlayTests : ServicesTest
         Assert.Contains("Interstitial ad closed.", LogLines);
     }
 
+    [Theory]
+    [InlineData(ScreenOrientation.LandscapeLeft)]
+    [InlineData(ScreenOrientation.Portrait)]
+    public void TheCardAndTheDialogFitTheScreenInEitherOrientation(ScreenOrientation orientation)
+    {
+        var manager = StartWithAds();
+        Screen.Orientation = orientation;
+        manager.ShowInterstitial();
+        var consentFlow = GameObject.Find("UmpManagerz")!.Require<UmpManagerz>();
+        consentFlow.ResetConsentCaller();
+        Consent.RegionStatus = ConsentStatus.Required;
+        consentFlow.ConsentCall();
+        Step(4);
+        Assert.True(AdOverlay.Current!.ConsentDialog.ActiveSelf);
+        var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
+        var card = AdOverlay.Current.Card.GetComponentsInChildren<RectTransform>();
+        foreach (var part in card.Concat(AdOverlay.Current.ConsentDialog.GetComponentsInChildren<RectTransform>()))
+        {
+            Assert.True(screen.Intersect(part.ScreenRect) == part.ScreenRect, $"{part.Name} at {part.ScreenRect} leaves {screen}");
+        }
+    }
+
     [Fact]
     public void InTimedModeARewardedCardCountsDownGrantsItsRewardAndThenCloses()
     {

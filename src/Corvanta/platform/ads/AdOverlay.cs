@@ -54,25 +54,28 @@ public sealed class AdOverlay : Behaviour
         _canvas = UiFactory.Canvas("AdOverlayCanvas", SortOrder, parent: Transform);
 
         _card = UiFactory.Panel(_canvas.Transform, "AdCard", new Color(0.05f, 0.06f, 0.09f), active: false).GameObject;
-        var advert = UiFactory.Image(_card.Transform, "Advert", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(820, 400),
+        var advert = UiFactory.Image(_card.Transform, "Advert", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero,
             new Color(0.93f, 0.55f, 0.16f), Sprite.RoundedPanel(24));
+        advert.RectTransform.Stretch(60, 130, 60, 110);
         UiFactory.Text(_card.Transform, "Tag", "Ad", new Vector2(0, 1), new Vector2(24, -24), new Vector2(70, 40), 22,
             color: new Color(0.95f, 0.8f, 0.25f));
-        _cardTitle = UiFactory.Text(advert.Transform, "Title", "", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(780, 90), 52);
-        UiFactory.Text(advert.Transform, "Body", "This is where an advertiser's video or picture would play.",
-            new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(780, 60), 24);
-        _countdown = UiFactory.Text(_card.Transform, "Countdown", "", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(900, 60), 30);
+        _cardTitle = UiFactory.Text(advert.Transform, "Title", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, 52);
+        AcrossTheMiddle(_cardTitle.RectTransform, bottom: 10, top: 110);
+        var body = UiFactory.Text(advert.Transform, "Body", "This is where an advertiser's video or picture would play.",
+            new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, 24);
+        AcrossTheMiddle(body.RectTransform, bottom: -90, top: -10);
+        _countdown = UiFactory.Text(_card.Transform, "Countdown", "", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(600, 60), 30);
         _close = UiFactory.Button(_card.Transform, "CloseAd", "Close", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(150, 60));
         _close.OnClick.AddListener(CloseCard);
 
         _dialog = UiFactory.Panel(_canvas.Transform, "ConsentDialog", new Color(0, 0, 0, 0.6f), active: false).GameObject;
-        var box = UiFactory.Image(_dialog.Transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 400),
+        var box = UiFactory.Image(_dialog.Transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 420),
             new Color(0.11f, 0.13f, 0.18f), Sprite.RoundedPanel(18));
-        UiFactory.Text(box.Transform, "Title", "Your privacy", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(700, 60), 38);
+        UiFactory.Text(box.Transform, "Title", "Your privacy", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(620, 60), 38);
         UiFactory.Text(box.Transform, "Message",
             "We and our ad partners would like to use data about how you play to show ads that suit you.\n" +
             "You can play either way; declining gives ads that are not personalised.",
-            new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(680, 150), 22);
+            new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(620, 170), 22);
         UiFactory.Button(box.Transform, "Consent", "Consent", new Vector2(0.5f, 0), new Vector2(-150, 40), new Vector2(260, 70))
             .OnClick.AddListener(() => _consent.Answer(personalised: true));
         UiFactory.Button(box.Transform, "DoNotConsent", "Do not consent", new Vector2(0.5f, 0), new Vector2(150, 40),
@@ -149,6 +152,13 @@ public sealed class AdOverlay : Behaviour
             button.Transform.SiblingIndex = 0;
             _banners[banner] = button.GameObject;
         }
+    }
+
+    /// <summary>A band across the parent's width, between two heights from its middle, so it fits either orientation.</summary>
+    private static void AcrossTheMiddle(RectTransform band, float bottom, float top)
+    {
+        (band.AnchorMin, band.AnchorMax) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        band.SetOffsets(new Vector2(20, bottom), new Vector2(-20, top));
     }
 
     private static string Describe(AdKind kind) => kind switch
