@@ -104,7 +104,7 @@ public sealed partial class VehicleManager : Behaviour
     public void ScreenResolution()
     {
         var (width, height) = DisplaySettings.LoweredResolution(Screen.Width, Screen.Height);
-        if ((width, height) != (Screen.Width, Screen.Height)) Log.Info($"Menu resolution {width} x {height}");
+        if ((width, height) != (Screen.Width, Screen.Height)) Log.Info($"A phone screen would drop to {width} x {height}; the window keeps its size.");
     }
 
     protected override void OnTriggerEnter(Collider other) => Guard.Run(BodyEntered, other.GameObject);

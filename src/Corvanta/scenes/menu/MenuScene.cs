@@ -44,7 +44,4 @@ public static class MenuScene
 
         new MenuCanvasBuilder(menu, showroom.Rig).Build();
     }
-
-    /// <summary>The showroom car objects, by slot; for tests and screenshots.</summary>
-    public static int CarCount => GarageSlot.Count;
 }
