@@ -12,11 +12,15 @@ public sealed class WinPanelView : Behaviour
     public RectTransform? coinIcon;
     public CanvasScaler? scaler;
 
+    /// <summary>The win panel's extra button; like the one on the board, it takes presses only once the coins are in.</summary>
+    public GameObject? getX3Button;
+
     protected override void LateUpdate()
     {
         var win = LevelController.Environment?.EnvironmentWinPanel;
         var shown = win?.IsShown ?? false;
         panel?.SetActive(shown);
+        getX3Button?.SetActive(shown && GameController.WinStage && UITouchHandler.Enabled);
         if (!shown || win is null) return;
         if (group is not null) group.Alpha = win.canvasAlpha;
         if (coins is not null) coins.Content = win.coins;

@@ -85,13 +85,15 @@ internal static class PuzzleInterface
 
     private static StartPanelView StartScreen(Transform root)
     {
-        var panel = UiFactory.Group(root, "StartScreen", active: false).Transform;
+        // The view object stays active and shows or hides its panel, which lies under it.
+        var view = UiFactory.Group(root, "StartScreen").Transform;
+        var panel = UiFactory.Group(view, "StartPanel", active: false).Transform;
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var title = UiFactory.Text(panel, "Title", "PARKING\nESCAPE", Centre, new Vector2(0, 260), new Vector2(620, 260), 92);
         title.Bold = true;
         var tap = UiFactory.Text(panel, "TapToPlay", "TAP TO PLAY", Centre, new Vector2(0, -380), new Vector2(500, 90), 50);
-        return panel.GameObject.AddComponent(new StartPanelView { panel = panel.GameObject, group = group, title = title, tapToPlay = tap });
+        return view.GameObject.AddComponent(new StartPanelView { panel = panel.GameObject, group = group, title = title, tapToPlay = tap });
     }
 
     private static WinPanelView WinScreen(Transform root, CanvasScaler scaler)
@@ -110,9 +112,13 @@ internal static class PuzzleInterface
         var coins = UiFactory.Text(icon.Transform, "CoinsText", "", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 70), 54, TextAnchor.MiddleLeft);
         var noThanks = UiFactory.Text(panel, "NoThanksText", "TAP TO CONTINUE", Centre, new Vector2(0, -420), new Vector2(560, 80), 44);
         noThanks.GameObject.SetActive(false);
+        var extra = UiFactory.Button(view, "GetX3Button", "COLLECT", Centre, new Vector2(0, -300), new Vector2(320, 100),
+            color: new Color(0.2f, 0.7f, 0.3f), fontSize: 38, active: false);
+        Bind(extra, () => LevelController.Environment?.GetX3Click());
         return view.GameObject.AddComponent(new WinPanelView
         {
             panel = panel.GameObject, group = group, perfect = perfect, coins = coins, noThanks = noThanks, coinIcon = icon, scaler = scaler,
+            getX3Button = extra.GameObject,
         });
     }
 

@@ -141,8 +141,9 @@ internal static class PuzzleTemplates
         Shape(root, Primitives.Plane(200, 200), "Ground", new Vector3(0, -0.02f, 0), Vector3.One, new Color(0.32f, 0.55f, 0.3f));
         foreach (var border in (Transform?[])[environment.leftBorder, environment.rightBorder, environment.topBorder, environment.bottomBorder])
         {
-            var strip = Box(border!.GameObject, "Strip", new Vector3(0, 0.05f, 0), new Vector3(1, 0.1f, 0.1f), new Color(0.95f, 0.95f, 0.9f));
-            if (border == environment.leftBorder || border == environment.rightBorder) strip.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+            // A border's length runs along its own x, scaled by the layout; the side borders are turned along z.
+            Box(border!.GameObject, "Strip", new Vector3(0, 0.05f, 0), new Vector3(1, 0.1f, 0.1f), new Color(0.95f, 0.95f, 0.9f));
+            if (border == environment.leftBorder || border == environment.rightBorder) border.LocalEulerAngles = new Vector3(0, 90, 0);
         }
 
         var gather = root.AddChild("CoinsGatherPoint");
