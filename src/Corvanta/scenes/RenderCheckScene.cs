@@ -1,3 +1,4 @@
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
 
@@ -5,7 +6,7 @@ namespace Corvanta.Scenes;
 
 /// <summary>A developer scene that shows what the renderer can draw: primitives, generated cars, a line, particles,
 /// 3D text, a mirror view from a second camera and an interface panel. No menu leads here; start it with
-/// <c>--scene RenderCheck</c>; O switches to portrait and back.</summary>
+/// <c>--scene RenderCheck</c>; O switches to portrait and back, H sounds the horn over the engine.</summary>
 public static class RenderCheckScene
 {
     public const string Name = "RenderCheck";
@@ -76,7 +77,10 @@ public static class RenderCheckScene
 
         BuildPanel(mirror);
         BuildLabel();
-        new GameObject("Keys").AddComponent<RenderCheckKeys>();
+        hero.GameObject.AddComponent(new AudioSource { Clip = AudioClip.Load("sounds/engine_loop.wav"), Loop = true, Volume = 0.5f });
+        eye.AddComponent<AudioListener>();
+        var horn = new GameObject("Horn").AddComponent(new AudioSource { PlayOnAwake = false });
+        new GameObject("Keys").AddComponent(new RenderCheckKeys { Horn = horn, HornClip = AudioClip.Load("sounds/horn.wav") });
     }
 
     private static void BuildPanel(RenderTexture mirror)
