@@ -90,7 +90,7 @@ public sealed partial class GameManager
         Prefs.SetInt(Keys.MultiplayerMode, 0);
         DragRaceEssentials!.SetActive(true);
         ShowStageSky(stage);
-        ShowPlayerCar();
+        ShowPlayerCar(parking: false);
         PrepareRaceCar(Player[p]);
         Place(Player[p], levelTransform[stage - 1]);
         StageSelectors[stage - 1](this);
@@ -121,12 +121,13 @@ public sealed partial class GameManager
         LevelAds.HideBanner_2();
     }
 
-    // The stored car number, falling back to car 0 (with a log line) when it names no car.
-    private void ShowPlayerCar()
+    // The stored car number, falling back to car 0 (with a log line) when it names no car. A parking level frees the
+    // car at once; in a drag stage the race holds it until the start.
+    private void ShowPlayerCar(bool parking = true)
     {
         p = GarageSlot.StoredCar();
         Player[p].SetActive(true);
-        ReleaseConstraints(Player[p]);
+        if (parking) ReleaseConstraints(Player[p]);
     }
 
     private void ShowLevelNumber(int text, int n) => SetText(currentLevel[text], LevelNoText + n);

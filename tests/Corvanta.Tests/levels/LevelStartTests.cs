@@ -43,7 +43,9 @@ public sealed class LevelStartTests : LevelTest
         Assert.Equal((0, 0, 0), (Prefs.GetInt(Keys.SimpleMode), Prefs.GetInt(Keys.SteeringMode), Prefs.GetInt(Keys.MultiplayerMode)));
         AssertStandsAt(Manager.levelTransform[3], Manager.Player[0]);
         Assert.True(Manager.Player[0].Require<Corvanta.Cars.PlayerHandler>().Enabled);
-        Assert.False(Manager.Player[0].Require<Corvanta.Platform.Physics.Rigidbody>().Interpolate);
+        var body = Manager.Player[0].Require<Corvanta.Platform.Physics.Rigidbody>();
+        Assert.False(body.Interpolate);
+        Assert.Equal(Corvanta.Platform.Physics.RigidbodyConstraints.FreezeAll, body.Constraints);
         Assert.Equal(["DriftRaceScene", "Drift_Stag4"], LoadedScenes);
         Assert.True(Manager.DragRaceEssentials!.ActiveSelf);
         Assert.False(Manager.parkingEssentials!.ActiveSelf);
