@@ -11,18 +11,18 @@ public sealed class GameAudioController : Behaviour
 
     public static GameAudioController? instance;
 
-    public string buttonSound = "puzzle/button.wav";
-    public string finishAudioClip = "puzzle/finish.wav";
-    public string obstacleHitAudioClip = "puzzle/hit.wav";
-    public string drivingAwayAudioClip = "puzzle/driving-away.wav";
-    public string finalCoinCollectClip = "puzzle/coin.wav";
-    public string bounceSpawnAudioClip = "puzzle/bounce-in.wav";
-    public string bounceHideAudioClip = "puzzle/bounce-out.wav";
-    public string hornShort = "puzzle/horn-short.wav";
-    public string hornLong = "puzzle/horn-long.wav";
+    public string buttonSound = "sounds/click.wav";
+    public string finishAudioClip = "sounds/parked.wav";
+    public string obstacleHitAudioClip = "sounds/hit.wav";
+    public string drivingAwayAudioClip = "sounds/skid.wav";
+    public string finalCoinCollectClip = "sounds/coin.wav";
+    public string bounceSpawnAudioClip = "sounds/click.wav";
+    public string bounceHideAudioClip = "sounds/click.wav";
+    public string hornShort = "sounds/horn_short.wav";
+    public string hornLong = "sounds/horn.wav";
     public int shortVibration = 40;
     public int longVibration = 300;
-    public List<string> musicClips = [];
+    public List<string> musicClips = ["sounds/music_menu.wav"];
 
     private static float _lastShortVibration = float.NegativeInfinity;
     private static float _lastCoin = float.NegativeInfinity;
@@ -82,6 +82,8 @@ public sealed class GameAudioController : Behaviour
     protected override void Awake()
     {
         instance = this;
+        var voices = Enumerable.Range(0, 8).Select(i => AddChild("Voice " + i)).ToArray();
+        Audio.UseSources(voices, AddChild("Music"));
         if (musicClips.Count > 0) Audio.PlayMusic(Rng.Pick(musicClips));
     }
 
@@ -90,6 +92,9 @@ public sealed class GameAudioController : Behaviour
         Audio.VibrationEnabled = PrefsSettings.GetBool(Key.Vibration);
         Audio.SetVolume(PrefsSettings.GetFloat(Key.Volume));
     }
+
+    private AudioSource AddChild(string name) =>
+        GameObject.AddChild(name).AddComponent(new AudioSource { PlayOnAwake = false });
 
     private static bool Silent => PrefsSettings.prefsSettings is null || PrefsSettings.GetFloat(Key.Volume) == 0;
 

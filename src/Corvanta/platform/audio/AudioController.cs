@@ -10,6 +10,9 @@ public sealed class AudioController : RuntimeService
     public const string MissingClipMessage = "[AudioController]: Audio clip is null";
 
     private readonly List<(string Clip, float Volume, float Pitch)> _played = [];
+    private readonly List<AudioSource> _voices = [];
+    private AudioSource? _music;
+    private int _nextVoice;
 
     public static AudioController Current => Runtime.Current.Get<AudioController>();
 
@@ -28,8 +31,15 @@ public sealed class AudioController : RuntimeService
     /// <summary>Raised with the new volume whenever it is set.</summary>
     public event Action<float>? VolumeChanged;
 
-    /// <summary>Where sounds go when there is a device; set by the window.</summary>
-    public Action<string, float, float>? Output { get; set; }
+    /// <summary>Gives the controller the sources it plays through: one-shot voices, used in turn so that pitched
+    /// repeats overlap, and a looping music source. Clips are content files (for example "sounds/coin.wav").</summary>
+    public void UseSources(IEnumerable<AudioSource> voices, AudioSource? music)
+    {
+        _voices.Clear();
+        _voices.AddRange(voices);
+        _music = music;
+        _nextVoice = 0;
+    }
 
     /// <summary>Plays a clip once at the volume times the factor and the pitch. A missing clip logs an error.</summary>
     public void PlaySound(string? clip, float volumeFactor = 1, float pitch = 1)
@@ -42,16 +52,44 @@ public sealed class AudioController : RuntimeService
 
         var volume = Volume * volumeFactor;
         _played.Add((clip, volume, pitch));
-        Output?.Invoke(clip, volume, pitch);
+        _voices.RemoveAll(voice => !voice.IsAlive());
+        if (_voices.Count == 0 || Load(clip) is not { } sound) return;
+        var source = _voices[_nextVoice++ % _voices.Count];
+        source.Pitch = pitch;
+        source.Volume = volume;
+        source.PlayOneShot(sound);
     }
 
     /// <summary>Starts a music clip, looped.</summary>
-    public void PlayMusic(string clip, float volumeFactor = 1) => Music = clip;
+    public void PlayMusic(string clip, float volumeFactor = 1)
+    {
+        Music = clip;
+        if (!_music.IsAlive() || Load(clip) is not { } sound) return;
+        _music.Clip = sound;
+        _music.Loop = true;
+        _music.Volume = Volume * volumeFactor;
+        _music.Play();
+    }
 
+    /// <summary>Sets the volume of every source and tells the listeners.</summary>
     public void SetVolume(float volume)
     {
         Volume = Math.Max(0, volume);
+        if (_music.IsAlive()) _music.Volume = Volume;
         VolumeChanged?.Invoke(Volume);
+    }
+
+    private static AudioClip? Load(string clip)
+    {
+        try
+        {
+            return AudioClip.Load(clip);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[AudioController]: {clip} cannot be played: {error.Message}");
+            return null;
+        }
     }
 
     /// <summary>Vibrates for that many milliseconds when the switch is on.</summary>
