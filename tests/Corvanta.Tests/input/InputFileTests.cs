@@ -8,6 +8,18 @@ public sealed class InputFileTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
+    public void A_script_plays_through_the_start_screen_into_the_menu()
+    {
+        // The consent dialog covers the start button until it is answered.
+        var script = Path.Combine(_data.Root, "start.txt");
+        File.WriteAllText(script, "# answer the consent dialog, then start\n4.5 press DoNotConsent\n5 press StartBtn\n");
+        var (exitCode, output, _) = ChildProcess.RunGame("--headless", "--seconds", "6", "--data-dir", _data.Root, "--input", script,
+            "--print-scene");
+        Assert.Equal(0, exitCode);
+        Assert.EndsWith("scene=Menu", output.Trim());
+    }
+
+    [Fact]
     public void A_bad_script_stops_the_run_with_its_line()
     {
         var script = Path.Combine(_data.Root, "drive.txt");
