@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Ads;
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Devices;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
@@ -48,11 +49,13 @@ public sealed class OverlayTests : ServicesTest
         Assert.True(AdOverlay.Current!.Card.ActiveSelf);
         Assert.Equal("Test ad (interstitial)", CardTitle);
         Assert.False(Input.GetKey(Key.UpArrow));
+        Assert.True(AudioListener.Pause);
 
         Press("CloseAd");
         Deliver();
         Assert.False(AdOverlay.Current.Card.ActiveSelf);
         Assert.True(Input.GetKey(Key.UpArrow));
+        Assert.False(AudioListener.Pause);
         Assert.Contains("Interstitial ad closed.", LogLines);
     }
 

@@ -1,3 +1,4 @@
+using Corvanta.Platform.Audio;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
 
@@ -5,7 +6,8 @@ namespace Corvanta.Platform.Ads;
 
 /// <summary>What the offline ad network puts on screen, above every scene and kept across loads: banners as labelled
 /// rectangles at their places, full-screen ads as cards with a close button, and the consent dialog. While a card or the
-/// dialog shows, it takes the pointer and the game hears no keys. It is made the first time something must show.</summary>
+/// dialog shows, it takes the pointer and the game hears no keys; under a card the game's sound waits. It is made the
+/// first time something must show.</summary>
 public sealed class AdOverlay : Behaviour
 {
     /// <summary>Above any canvas a scene makes.</summary>
@@ -25,6 +27,8 @@ public sealed class AdOverlay : Behaviour
     private Text _countdown = null!;
     private Button _close = null!;
     private GameObject _dialog = null!;
+    private bool _holdingSound;
+    private bool _soundWasHeld;
 
     /// <summary>The overlay of this run, if anything has shown yet.</summary>
     public static AdOverlay? Current => _current.OrNull();
@@ -118,9 +122,19 @@ public sealed class AdOverlay : Behaviour
             _close.Transform.GetChild(0).GameObject.Require<Text>().Content = left > 0 ? "Skip" : "Close";
         }
 
+        HoldSound(ad is not null);
         _dialog.SetActive(_consent.IsFormShowing);
         InputSystem.Current.KeysBlocked = ad is not null || _consent.IsFormShowing;
         RefreshBanners();
+    }
+
+    /// <summary>The game's sound waits while a card shows, as it does on a phone, and then goes back to how it was.</summary>
+    private void HoldSound(bool hold)
+    {
+        if (hold == _holdingSound) return;
+        _holdingSound = hold;
+        if (hold) (_soundWasHeld, AudioListener.Pause) = (AudioListener.Pause, true);
+        else AudioListener.Pause = _soundWasHeld;
     }
 
     private void RefreshBanners()
