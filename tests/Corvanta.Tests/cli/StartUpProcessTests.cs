@@ -8,7 +8,7 @@ public sealed class StartUpProcessTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void AFirstRunWaitsForTheConsentAnswerThenReachesTheMenuAndLoadsAdsAndTheNextRunAsksNoMore()
+    public void AFirstRunWaitsForTheConsentAnswerThenReachesTheMenuAndLaterRunsAskNoMoreAndCloseTheirCards()
     {
         var script = _data.PathOf("start.txt");
         File.WriteAllText(script, "4.5 press StartBtn\n");
@@ -24,9 +24,13 @@ public sealed class StartUpProcessTests : IDisposable
         Assert.Contains("scene=Menu", output);
         Assert.Contains("Interstitial ad loaded.", File.ReadAllText(_data.PathOf("corvanta.log")));
 
-        File.WriteAllText(script, "4.5 press StartBtn\n");
-        (_, output, _) = ChildProcess.RunGame("--headless", "--seconds", "6", "--data-dir", _data.Root, "--input", script,
+        // The garage's first drive asks for an interstitial; a run nobody watches closes it once it can be closed.
+        File.WriteAllText(script, "4.5 press StartBtn\n6 press GarageButton\n8 press Drive\n");
+        (_, output, _) = ChildProcess.RunGame("--headless", "--seconds", "11", "--data-dir", _data.Root, "--input", script,
             "--print-scene");
         Assert.Contains("scene=Menu", output);
+        var log = File.ReadAllText(_data.PathOf("corvanta.log"));
+        Assert.Contains("Interstitial ad opening.", log);
+        Assert.Contains("Interstitial ad closed.", log);
     }
 }
