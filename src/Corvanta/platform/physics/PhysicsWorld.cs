@@ -227,10 +227,14 @@ public sealed partial class PhysicsWorld : RuntimeService
     private static void EndBody(Rigidbody body, float dt)
     {
         if (body.IsKinematic) return;
-        var center = body.CenterWorld + body.Velocity * dt;
+
+        // Built from the step's own pose, so a body at rest keeps its exact pose and leaves its transform alone.
         var rotation = Kinematics.Turn(body.StepRotation, body.AngularVelocity, dt);
-        var position = center - Vector3.Transform(body.LocalCenterOfMass, rotation);
-        body.CenterWorld = center;
+        var before = Vector3.Transform(body.LocalCenterOfMass, body.StepRotation);
+        var after = rotation == body.StepRotation ? before : Vector3.Transform(body.LocalCenterOfMass, rotation);
+        var position = body.StepPosition + body.Velocity * dt + (before - after);
+        body.CenterWorld = position + after;
+        if (position == body.StepPosition && rotation == body.StepRotation) return;
         body.StepPosition = position;
         body.StepRotation = rotation;
         body.Transform.SetPose(position, rotation);

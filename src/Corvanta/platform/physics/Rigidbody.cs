@@ -117,7 +117,7 @@ public sealed class Rigidbody : Behaviour
         set => Transform.Rotation = value;
     }
 
-    /// <summary>A dynamic body that no constraint holds in every direction.</summary>
+    /// <summary>True unless the body is kinematic.</summary>
     public bool IsDynamic => !_isKinematic;
 
     /// <summary>True while the body takes part in physics (enabled on an active object).</summary>
