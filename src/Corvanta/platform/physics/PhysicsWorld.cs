@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld : RuntimeService
     /// <summary>How far ahead solid contacts are found, besides the distance the bodies cover in a step.</summary>
     private const float ContactMargin = 0.02f;
 
+    /// <summary>Metres (or radians) per step below which a body is taken to be at rest and left where it is.</summary>
+    private const float RestMotion = 1e-6f;
+
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly Broadphase _broadphase = new();
@@ -228,13 +231,16 @@ public sealed partial class PhysicsWorld : RuntimeService
     {
         if (body.IsKinematic) return;
 
-        // Built from the step's own pose, so a body at rest keeps its exact pose and leaves its transform alone.
-        var rotation = Kinematics.Turn(body.StepRotation, body.AngularVelocity, dt);
+        // Built from the step's own pose, and motions below a micrometre (what the solver leaves on a body at rest) are
+        // not applied, so a body at rest keeps its exact pose and leaves its transform alone.
+        var turning = body.AngularVelocity.Length() * dt > RestMotion;
+        var moving = body.Velocity.Length() * dt > RestMotion;
+        if (!turning && !moving) return;
+        var rotation = turning ? Kinematics.Turn(body.StepRotation, body.AngularVelocity, dt) : body.StepRotation;
         var before = Vector3.Transform(body.LocalCenterOfMass, body.StepRotation);
-        var after = rotation == body.StepRotation ? before : Vector3.Transform(body.LocalCenterOfMass, rotation);
-        var position = body.StepPosition + body.Velocity * dt + (before - after);
+        var after = turning ? Vector3.Transform(body.LocalCenterOfMass, rotation) : before;
+        var position = body.StepPosition + (moving ? body.Velocity * dt : Vector3.Zero) + (before - after);
         body.CenterWorld = position + after;
-        if (position == body.StepPosition && rotation == body.StepRotation) return;
         body.StepPosition = position;
         body.StepRotation = rotation;
         body.Transform.SetPose(position, rotation);
