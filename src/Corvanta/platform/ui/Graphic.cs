@@ -57,6 +57,4 @@ public abstract class Graphic : Behaviour
         if (RectMask.ClipOf(GameObject) is { } clip && !clip.Contains(screen)) return false;
         return CanvasGroup.EffectiveOn(GameObject).BlocksRaycasts;
     }
-
-    protected internal override void OnCloned() => TintedBy = null;
 }

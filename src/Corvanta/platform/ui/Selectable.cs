@@ -70,11 +70,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Called when another object (or none) becomes the selected one.</summary>
     protected internal virtual void OnDeselect() { }
 
+    /// <summary>Without a target graphic, the control tints the graphic on its own object.</summary>
     protected override void Awake()
     {
-        // Scene builders usually set the graphic before waking; the tint link must hold either way.
         if (_targetGraphic is null && GetComponent<Graphic>() is { } own) TargetGraphic = own;
-        else if (_targetGraphic is not null) _targetGraphic.TintedBy = this;
     }
 
     protected override void OnDisable()
