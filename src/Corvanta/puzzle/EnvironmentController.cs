@@ -13,6 +13,9 @@ public sealed class EnvironmentController : Behaviour
     public Transform? leftOutRoadEndPoint, bottomRoadEndPoint, rightRoadEndPoint, topRoadEndPoint;
     public Transform? bottomParking, middleParking, topParking;
     public Transform? topFreeParking, bottomFreeParking;
+
+    /// <summary>The props at three corners of the board.</summary>
+    public Transform? arrowSign, buildingSign, trafficLight;
     public BoardPattern? parkingPatternMaterial;
     public float blendDuration = 0.5f;
     public PieceCollider? coinsGatherTrigger;
@@ -192,6 +195,9 @@ public sealed class EnvironmentController : Behaviour
         var depth = h < 10 ? middleDepth : h - 9.5f + middleDepth;
         yield return (middleParking, new Vector3(-0.25f, 0.01f, 4.73f), new Vector3(w + 0.5f, 1, depth));
         yield return (topParking, new Vector3(-0.25f, 0, h - 5 + 0.25f), new Vector3(w + 0.5f, 1, 5));
+        yield return (arrowSign, new Vector3(-1.3f, 0, h + 1.3f), null);
+        yield return (buildingSign, new Vector3(w + 1.3f, 0, h + 1.3f), null);
+        yield return (trafficLight, new Vector3(w + 1.3f, 0, -1.3f), null);
         yield return (topRoadEndPoint, new Vector3(w + 30, 0, h + 2.5f), null);
         yield return (rightRoadEndPoint, new Vector3(w + 2.5f, 0, -30), null);
         yield return (bottomRoadEndPoint, new Vector3(-30, 0, -2.5f), null);
@@ -215,6 +221,9 @@ public sealed class EnvironmentController : Behaviour
         yield return (bottomParking, other.bottomParking);
         yield return (middleParking, other.middleParking);
         yield return (topParking, other.topParking);
+        yield return (arrowSign, other.arrowSign);
+        yield return (buildingSign, other.buildingSign);
+        yield return (trafficLight, other.trafficLight);
         yield return (topRoadEndPoint, other.topRoadEndPoint);
         yield return (rightRoadEndPoint, other.rightRoadEndPoint);
         yield return (bottomRoadEndPoint, other.bottomRoadEndPoint);

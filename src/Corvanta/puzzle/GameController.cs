@@ -207,10 +207,7 @@ public sealed class GameController : Behaviour
         var count = levelDatabase.LevelsCount;
 
         // A stored index from an older or edited store would leave the puzzle without a level for good.
-        if (ActualLevelId < 0 || ActualLevelId >= count)
-        {
-            ActualLevelId = CurrentLevelId >= 0 && CurrentLevelId < count ? CurrentLevelId : 0;
-        }
+        if (ActualLevelId < 0 || ActualLevelId >= count) ActualLevelId = 0;
 
         MoveTable.Apply(MoveTableVersion.SceneStart, ActualLevelId);
         LevelController.Init();

@@ -138,6 +138,7 @@ internal static class PuzzleTemplates
             topParking = Child(root, "TopParking"),
             parkingPatternMaterial = Board(root),
         };
+        (environment.arrowSign, environment.buildingSign, environment.trafficLight) = Props(root);
         Shape(root, Primitives.Plane(200, 200), "Ground", new Vector3(0, -0.02f, 0), Vector3.One, new Color(0.32f, 0.55f, 0.3f));
         foreach (var border in (Transform?[])[environment.leftBorder, environment.rightBorder, environment.topBorder, environment.bottomBorder])
         {
@@ -173,6 +174,36 @@ internal static class PuzzleTemplates
     }
 
     private static Transform Child(GameObject root, string name) => root.AddChild(name).Transform;
+
+    private static (Transform, Transform, Transform) Props(GameObject root)
+    {
+        var arrow = Prop(root, "ArrowSign", new Color(1f, 0.85f, 0.2f), out var arrowAnimator);
+        arrow.AddComponent(new ArrowSign { animator = arrowAnimator });
+        var building = Prop(root, "BuildingSign", new Color(0.25f, 0.5f, 0.95f), out var buildingAnimator);
+        building.AddComponent(new BuildingSign { animator = buildingAnimator });
+        var light = Prop(root, "TrafficLight", new Color(0.1f, 0.1f, 0.12f), out var lightAnimator);
+        var lamps = lightAnimator.GameObject;
+        var traffic = new TrafficLight { animator = lightAnimator };
+        (traffic.top, traffic.middle, traffic.bottom) = (
+            Shape(lamps, Mesh.Sphere, "Top", new Vector3(0, 1.62f, 0.16f), new Vector3(0.18f), traffic.topColor),
+            Shape(lamps, Mesh.Sphere, "Middle", new Vector3(0, 1.4f, 0.16f), new Vector3(0.18f), traffic.middleColor),
+            Shape(lamps, Mesh.Sphere, "Bottom", new Vector3(0, 1.18f, 0.16f), new Vector3(0.18f), traffic.bottomColor));
+        light.AddComponent(traffic);
+        return (arrow.Transform, building.Transform, light.Transform);
+    }
+
+    /// <summary>A post with a panel on top, tappable on the props' layer; the animated part is the post.</summary>
+    private static GameObject Prop(GameObject root, string name, Color panel, out PropAnimator animator)
+    {
+        var prop = root.AddChild(name);
+        prop.Layer = PuzzleLayers.Props;
+        prop.AddComponent(new PieceCollider { center = new Vector3(0, 1, 0), size = new Vector3(1, 2, 1) });
+        var post = prop.AddChild("Post");
+        animator = post.AddComponent<PropAnimator>();
+        Shape(post, Mesh.Cylinder, "Pole", new Vector3(0, 0.5f, 0), new Vector3(0.1f, 0.5f, 0.1f), new Color(0.6f, 0.6f, 0.62f));
+        Box(post, "Panel", new Vector3(0, 1.4f, 0), new Vector3(0.6f, 0.7f, 0.12f), panel);
+        return prop;
+    }
 
     private static BoardPattern Board(GameObject root)
     {

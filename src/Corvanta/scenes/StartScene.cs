@@ -23,7 +23,7 @@ public static class StartScene
         new GameObject("AnalyticsInitial").AddComponent<AnalyticsInitial>();
 
         var holder = new GameObject("InitializerEnabler");
-        holder.AddChild(PuzzleInitializer, active: false);
+        holder.AddChild(PuzzleInitializer, active: false).AddComponent<Puzzle.PuzzleInitializer>();
         holder.AddComponent<InitializerEnabler>();
 
         var canvas = UiFactory.Canvas("SplashCanvas");

@@ -153,7 +153,7 @@ public sealed class LevelFlowTests : PuzzleTest
     }
 
     [Theory]
-    [InlineData(999, 3, 3)]
+    [InlineData(999, 3, 0)]
     [InlineData(-4, 999, 0)]
     public void A_stored_level_outside_the_database_falls_back(int actual, int current, int played)
     {
