@@ -68,22 +68,20 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         if (radial && image.FillAmount <= 0) return;
         if (radial && image.FillAmount < 1)
         {
-            // A pie slice clockwise from the top, cut to the image's shape by a scissor box.
-            var center = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-            var radius = MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) / 2;
-            var sweep = 360 * image.FillAmount;
-            var (from, to) = image.FillOriginFlipped ? (-90 - sweep, -90f) : (-90f, -90 + sweep);
             if (image.Sprite?.Shape is SpriteShape.Circle or SpriteShape.Ring)
             {
+                // A pie slice clockwise from the top.
+                var center = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+                var sweep = 360 * image.FillAmount;
+                var (from, to) = image.FillOriginFlipped ? (-90 - sweep, -90f) : (-90f, -90 + sweep);
                 var outer = MathF.Min(box.Width, box.Height) / 2;
                 var inner = image.Sprite.Shape == SpriteShape.Ring ? outer * 0.72f : 0;
                 Raylib.DrawRing(center, inner, outer, from, to, 48, color);
                 return;
             }
 
-            Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
-            Raylib.DrawCircleSector(center, radius, from, to, 48, color);
-            Raylib.EndScissorMode();
+            var picture = image.Sprite is { Shape: SpriteShape.File } sprite ? gpu.FileTexture(sprite.Path) : (Texture2D?)null;
+            Pie(box, image.FillAmount, image.FillOriginFlipped, picture, color);
             return;
         }
 
@@ -124,6 +122,54 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
                 Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
                 break;
         }
+    }
+
+    /// <summary>The part of a rectangle (and of its picture) swept clockwise from the top, as a fan of triangles whose
+    /// outer points lie on the rectangle's edge.</summary>
+    private static void Pie(Rectangle box, float amount, bool counterClockwise, Texture2D? picture, Raylib_cs.Color color)
+    {
+        const int steps = 64;
+        var center = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        var half = new Vector2(box.Width / 2, box.Height / 2);
+        Vector2 Edge(float turn)
+        {
+            var angle = turn * 2 * MathF.PI * (counterClockwise ? -1 : 1);
+            var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+            var reach = MathF.Min(MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.MaxValue,
+                MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue);
+            return center + direction * reach;
+        }
+
+        void Point(Vector2 at)
+        {
+            Rlgl.TexCoord2f((at.X - box.X) / box.Width, (at.Y - box.Y) / box.Height);
+            Rlgl.Vertex2f(at.X, at.Y);
+        }
+
+        Rlgl.SetTexture(picture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var count = Math.Max(1, (int)MathF.Ceiling(steps * amount));
+        for (var i = 0; i < count; i++)
+        {
+            var (a, b) = (Edge(amount * i / count), Edge(amount * (i + 1) / count));
+
+            // Raylib's 2D batch wants counter-clockwise triangles on screen.
+            Point(center);
+            if (counterClockwise)
+            {
+                Point(a);
+                Point(b);
+            }
+            else
+            {
+                Point(b);
+                Point(a);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void PaintRaw(RawImage raw, Raylib_cs.Color color)

@@ -110,6 +110,12 @@ public static class RenderCheckScene
                 Color.White, Sprite.FromIcon(icons[i]));
         }
 
+        var gauge = UiFactory.Image(canvas.Transform, "Gauge", new Vector2(1, 1), new Vector2(-24, -96), new Vector2(64, 64), Color.Hex(0xE74C3C));
+        (gauge.Type, gauge.FillMethod, gauge.FillAmount) = (ImageType.Filled, FillMethod.Radial360, 0.7f);
+        var dial = UiFactory.Image(canvas.Transform, "Dial", new Vector2(1, 1), new Vector2(-100, -96), new Vector2(64, 64), Color.Hex(0x2ECC71),
+            Sprite.Ring);
+        (dial.Type, dial.FillMethod, dial.FillAmount) = (ImageType.Filled, FillMethod.Radial360, 0.4f);
+
         var frame = UiFactory.Image(canvas.Transform, "MirrorFrame", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(336, 196),
             Color.Hex(0x1B1F27), Sprite.RoundedPanel(10));
         var view = UiFactory.Element(frame.Transform, "Mirror", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 180));
