@@ -59,7 +59,7 @@ public sealed class LevelStartTests : LevelTest
         Assert.Equal(fingerShown, Manager.raceFinger!.ActiveSelf);
         Assert.Equal(ControlScheme.TouchArrows, DrivingControls.Scheme);
         Assert.True(Manager.arrowToggle!.IsOn && Manager.PausearrowToggle!.IsOn && Manager.CompletearrowToggle!.IsOn);
-        ExpectNoLevelFile("Drift_Stag4");
+        Assert.NotNull(GameObject.FindWithTag(Tags.DragFinish));
     }
 
     [Theory]
