@@ -151,4 +151,22 @@ public sealed class QueryTests : PhysicsTest
 
         static string? Below(float x) => Physics.Raycast(new Vector3(x, 5, 0), -Vector3.UnitY, out var hit) ? hit.Collider.Name : null;
     }
+
+    [Fact]
+    public void GroundOnATurningPlatformMovesWithItsTurn()
+    {
+        var turntable = Box("Turntable", new Vector3(0, -0.25f, 0), new Vector3(8, 0.5f, 8));
+        var body = Body(turntable, kinematic: true);
+        for (var i = 1; i <= 5; i++)
+        {
+            body.MoveRotation(Rotations.Yaw(i * MathUtil.RadToDeg * Time.FixedDeltaTime));
+            StepPhysics();
+        }
+
+        // One radian a second about y: a point 2 m out along x moves at 2 m/s towards -z.
+        Assert.True(Physics.Ground(new Vector3(2, 1, 0), out var hit));
+        Assert.True(Vector3.Distance(new Vector3(0, 0, -2), hit.Velocity) < 0.01f, $"velocity {hit.Velocity}");
+        Assert.True(Physics.Ground(new Vector3(2, -0.4f, 0), out var sunk, lift: 1));
+        Assert.Equal(-0.4f, sunk.Distance, 3);
+    }
 }

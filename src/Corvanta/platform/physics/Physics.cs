@@ -93,18 +93,21 @@ public static class Physics
     }
 
     /// <summary>The solid surface straight below a point (ramps, slopes, platforms and other bodies included, triggers
-    /// and the ignored body's colliders left out), searched from <see cref="GroundProbeLift"/> above it down to
-    /// maxDistance below it. The hit carries the surface's own velocity, so a car can ride a moving platform.</summary>
-    public static bool Ground(Vector3 point, out GroundHit hit, float maxDistance = 50, int layerMask = AllLayers, Rigidbody? ignore = null)
+    /// and the ignored body's colliders left out), searched from lift metres above it (by default
+    /// <see cref="GroundProbeLift"/>) down to maxDistance below it. The hit carries the surface's own velocity, so a car
+    /// can ride a moving platform.</summary>
+    public static bool Ground(Vector3 point, out GroundHit hit, float maxDistance = 50, int layerMask = AllLayers, Rigidbody? ignore = null,
+        float lift = GroundProbeLift)
     {
-        var start = point + Vector3.UnitY * GroundProbeLift;
-        if (!World.Raycast(start, -Vector3.UnitY, out var ray, maxDistance + GroundProbeLift, layerMask, false, ignore))
+        lift = MathF.Max(0, lift);
+        var start = point + Vector3.UnitY * lift;
+        if (!World.Raycast(start, -Vector3.UnitY, out var ray, maxDistance + lift, layerMask, false, ignore))
         {
             hit = default;
             return false;
         }
 
-        hit = new GroundHit(ray.Point, ray.Normal, ray.Distance - GroundProbeLift, ray.Collider, ray.Collider.SurfaceVelocity(ray.Point));
+        hit = new GroundHit(ray.Point, ray.Normal, ray.Distance - lift, ray.Collider, ray.Collider.SurfaceVelocity(ray.Point));
         return true;
     }
 }
