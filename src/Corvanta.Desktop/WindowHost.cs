@@ -101,7 +101,8 @@ internal sealed class WindowHost : IDisposable
         var rate = Time.VerticalSync ? Math.Max(30, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : Time.TargetFrameRate;
         if (rate != _frameRate) Raylib.SetTargetFPS(_frameRate = rate);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        // Read through the game's input (last frame's), so a script can press it too.
+        if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
 
         if (Screen.Orientation != _orientation)
         {
