@@ -179,20 +179,29 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         switch (raw.Texture)
         {
             case EngineRenderTexture target when gpu.TryTarget(target, out var made):
-                // Render textures are stored bottom row first, which matches the y-up coordinates of the rectangle.
-                var t = made.Texture;
-                Raylib.DrawTexturePro(t, new Rectangle(uv.X * t.Width, (1 - uv.Y) * t.Height, uv.Width * t.Width, -uv.Height * t.Height),
+                Raylib.DrawTexturePro(made.Texture, Source(uv, made.Texture.Width, made.Texture.Height, bottomRowFirst: true),
                     box, Vector2.Zero, 0, color);
                 break;
             case EngineTexture picture:
                 var p = gpu.TextureOf(picture);
-                Raylib.DrawTexturePro(p, new Rectangle(uv.X * p.Width, (1 - uv.Y - uv.Height) * p.Height, uv.Width * p.Width, uv.Height * p.Height),
-                    box, Vector2.Zero, 0, color);
+                Raylib.DrawTexturePro(p, Source(uv, p.Width, p.Height, bottomRowFirst: false), box, Vector2.Zero, 0, color);
                 break;
             default:
                 Raylib.DrawRectangleRec(box, raw.Texture is null ? color : Raylib_cs.Color.Black);
                 break;
         }
+    }
+
+    /// <summary>The source rectangle of a texture for a 0..1, y-up part of it; negative sizes mirror. Camera targets
+    /// keep their bottom row first, so they are read flipped to show upright.</summary>
+    private static Rectangle Source(UiRect uv, int width, int height, bool bottomRowFirst)
+    {
+        var (x, w) = (uv.X * width, uv.Width * width);
+        var (y, h) = (uv.Y * height, uv.Height * height);
+        var left = MathF.Min(x, x + w);
+        var rows = bottomRowFirst ? MathF.Min(y, y + h) : height - MathF.Max(y, y + h);
+        var flipY = bottomRowFirst ? h > 0 : h < 0;
+        return new Rectangle(left, rows, w < 0 ? -MathF.Abs(w) : MathF.Abs(w), flipY ? -MathF.Abs(h) : MathF.Abs(h));
     }
 
     private void PaintText(Text text, Raylib_cs.Color color)

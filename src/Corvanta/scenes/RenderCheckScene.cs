@@ -119,7 +119,7 @@ public static class RenderCheckScene
         var frame = UiFactory.Image(canvas.Transform, "MirrorFrame", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(336, 196),
             Color.Hex(0x1B1F27), Sprite.RoundedPanel(10));
         var view = UiFactory.Element(frame.Transform, "Mirror", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 180));
-        view.GameObject.AddComponent(new RawImage { Texture = mirror });
+        view.GameObject.AddComponent(new RawImage { Texture = mirror, UvRect = new UiRect(1, 0, -1, 1) }); // a mirror shows the view turned round
     }
 
     /// <summary>An interface panel standing in the world over the ball.</summary>
