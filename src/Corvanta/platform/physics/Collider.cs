@@ -15,18 +15,13 @@ public abstract class Collider : Behaviour
     private Transform? _transform;
     private Aabb _lastStepBounds;
     private Vector3 _center;
-    private bool _isTrigger;
 
     private protected Collider()
     {
     }
 
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     /// <summary>The middle of the volume in the object's own space.</summary>
     public Vector3 Center
@@ -108,12 +103,8 @@ public abstract class Collider : Behaviour
 
     internal bool HasStepPose { get; private set; }
 
-    internal int SortIndex { get; set; }
-
     /// <summary>The body's or the collider's own identity in collision pairs.</summary>
     internal int EntityId => _body?.Id ?? Id;
-
-    internal bool IsSolidDynamic => !_isTrigger && _body is { IsKinematic: false };
 
     /// <summary>Brings the attached body up to date; returns true when it changed.</summary>
     internal bool RefreshBody(int structureVersion)

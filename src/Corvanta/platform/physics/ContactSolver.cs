@@ -21,8 +21,6 @@ internal sealed class ContactSolver
     private int _constraintCount;
     private int _pointCount;
 
-    public int PointCount => _pointCount;
-
     public void Clear() => _constraintCount = _pointCount = 0;
 
     /// <summary>Adds a manifold whose normal points from a to b.</summary>

@@ -12,8 +12,6 @@ internal sealed class ContactTracker
 
     public List<(ContactPair Pair, ContactPhase Phase)> Events => _events;
 
-    public int Count => _live.Count;
-
     public void BeginStep()
     {
         // Ended pairs are recycled only now, so that the events of the last step could still read them.

@@ -59,10 +59,6 @@ internal struct WorldShape
         };
     }
 
-    public readonly Vector3 Axis(int index) => index switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
-
-    public readonly float Half(int index) => index switch { 0 => HalfExtents.X, 1 => HalfExtents.Y, _ => HalfExtents.Z };
-
     /// <summary>Box: a world point in the box's own unscaled axes, relative to its centre.</summary>
     public readonly Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - Center, Quaternion.Conjugate(Rotation));
 
