@@ -1,0 +1,43 @@
+using Corvanta.Common;
+using Corvanta.Levels;
+
+namespace Corvanta.Cars;
+
+/// <summary>Keeps the chosen car's arrow pointed at the spot to park in.</summary>
+public sealed class CameraStartPos : Behaviour
+{
+    /// <summary>The chosen car's arrow; the parking rules hide it while a point completes.</summary>
+    public static GameObject? arrow;
+
+    /// <summary>The spot the arrow points at.</summary>
+    public Transform? lookTarget;
+
+    /// <summary>One arrow per car slot.</summary>
+    public GameObject?[] directionArrow = [];
+
+    protected override void Start()
+    {
+        var slot = Prefs.GetInt(Keys.Player);
+        if (slot < 0 || slot >= directionArrow.Length || directionArrow[slot] is not { } chosen) return;
+        arrow = chosen;
+        arrow.SetActive(true);
+    }
+
+    protected override void Update() => Guard.Run(Aim, "the arrow's aim");
+
+    private void Aim()
+    {
+        if (arrow.OrNull() is not { } shown) return;
+        if (!lookTarget.IsAlive() || !Player.parkedBool) lookTarget = GameObject.FindWithTag(Tags.Park)?.Transform;
+        if (lookTarget is null) return;
+        var goal = lookTarget.Position;
+        goal.Y = shown.Transform.Position.Y;
+        if (Vector3.DistanceSquared(goal, shown.Transform.Position) > 1e-6f) shown.Transform.LookAt(goal);
+    }
+
+    /// <summary>Shows the driving controls; the scene binds it to its canvas.</summary>
+    public void GamePlayCanvas() => GameManager.Instance.OrNull()?.PlayerController?.SetActive(true);
+
+    [RunReset]
+    private static void Reset() => arrow = null;
+}
