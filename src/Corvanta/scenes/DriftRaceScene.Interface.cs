@@ -79,8 +79,6 @@ public static partial class DriftRaceScene
         manager.rightMirror = Mirror(hud, "RightMirror", TopRight, new(-20, -90));
         manager.frontCamera = UiFactory.Image(hud, "FrontView", Bottom, new(-170, 20), new(300, 170), Color.Black, active: false).GameObject;
         manager.backCamera = UiFactory.Image(hud, "BackView", Bottom, new(170, 20), new(300, 170), Color.Black, active: false).GameObject;
-        manager.hitWarningSign = UiFactory.Image(hud, "HitWarning", Middle, Vector2.Zero, new(120, 120), Danger, Sprite.FromIcon("info"),
-            active: false).GameObject;
     }
 
     private static void BuildDragHud(GameManager manager, Transform canvas)

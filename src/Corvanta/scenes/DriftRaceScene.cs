@@ -19,6 +19,7 @@ public static partial class DriftRaceScene
         BuildCars(manager);
         BuildLevelGroups(manager);
         BuildInterface(manager);
+        BuildParking(manager);
     }
 
     private static void BuildSpawns(GameManager manager, SpawnTable table)

@@ -9,6 +9,7 @@ public sealed class LevelDrivingTests : LevelTest
     {
         StartChallenge(1);
         var car = Manager.Player[0].Transform;
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 6);
         var controls = DrivingControls.Current!;
 
         controls.Gas!.Press();
