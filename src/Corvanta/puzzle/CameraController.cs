@@ -21,6 +21,9 @@ public sealed class CameraController : Behaviour
     /// <summary>The downward pitch of every view, in degrees.</summary>
     public float pitch = 60;
 
+    private (Vector3 Centre, float Width, float Yaw)? _fit;
+    private float _fittedAspect;
+
     public static Transform? MainCamera => instance?.Transform;
 
     /// <summary>The horizontal field of view in radians, for the window's shape now.</summary>
@@ -53,6 +56,7 @@ public sealed class CameraController : Behaviour
         if (instance is not { } self) return;
         var rotation = Rotations.Euler(self.pitch, 0, 0);
         self.Transform.SetPose(GetCameraPosition(Centre(level), level.size.x + 5, rotation.Rotate(Vector3.UnitZ)), rotation);
+        self.Fitted(Centre(level), level.size.x + 5, 0);
     }
 
     public static void ChangeAngleToGamePosition(Level level)
@@ -108,6 +112,21 @@ public sealed class CameraController : Behaviour
     protected override void LateUpdate()
     {
         if (GetComponent<Camera>() is { } view) view.FieldOfView = fieldOfView;
+
+        // A window made wider or narrower keeps the board fitted across it.
+        if (_fit is { } fit && Screen.Aspect != _fittedAspect)
+        {
+            var rotation = Rotations.Euler(pitch, fit.Yaw, 0);
+            Tweener.Current.KillAll(Transform);
+            Transform.SetPose(GetCameraPosition(fit.Centre, fit.Width, rotation.Rotate(Vector3.UnitZ)), rotation);
+            _fittedAspect = Screen.Aspect;
+        }
+    }
+
+    private void Fitted(Vector3 centre, float width, float yaw)
+    {
+        _fit = (centre, width, yaw);
+        _fittedAspect = Screen.Aspect;
     }
 
     protected override void Start()
@@ -132,6 +151,7 @@ public sealed class CameraController : Behaviour
         var rotation = Rotations.Euler(self.pitch, yaw, 0);
         var target = GetCameraPosition(Centre(level), width, rotation.Rotate(Vector3.UnitZ));
         Tweens.Position(self.Transform, target, 0.5f).SetEase(Ease.SineInOut);
+        self.Fitted(Centre(level), width, yaw);
         var from = self.Transform.EulerAngles;
         if (from.Y > 180) from.Y -= 360;
         Tweens.EulerAngles(self.Transform, from, new Vector3(self.pitch, yaw, 0), 0.5f).SetEase(Ease.SineInOut);

@@ -18,9 +18,24 @@ public sealed class PieceCollider : Behaviour
 
     public int Layer => GameObject.Layer;
 
+    private IPieceContacts? _listener;
+    private bool _listenerKnown;
+
+    /// <summary>What is told of this box's contacts: the first <see cref="IPieceContacts"/> on its object or above.</summary>
+    internal IPieceContacts? Listener
+    {
+        get
+        {
+            if (!_listenerKnown) (_listener, _listenerKnown) = (GetComponentInParent<IPieceContacts>(), true);
+            return _listener;
+        }
+    }
+
     internal bool Counts => IsActiveAndEnabled && HalfExtents is { X: > 0, Y: > 0, Z: > 0 };
 
     protected override void OnEnable() => PuzzlePhysics.Current.Register(this);
+
+    protected internal override void OnCloned() => (_listener, _listenerKnown) = (null, false);
 
     protected override void OnDisable() => PuzzlePhysics.Current.Unregister(this);
 }

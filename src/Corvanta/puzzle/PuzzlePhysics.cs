@@ -85,7 +85,7 @@ public sealed class PuzzlePhysics : RuntimeService
         }
     }
 
-    private static IPieceContacts? Listener(PieceCollider collider) => collider.GetComponentInParent<IPieceContacts>();
+    private static IPieceContacts? Listener(PieceCollider collider) => collider.Listener;
 
     private static float? RayHit(PieceCollider box, Vector3 origin, Vector3 direction)
     {

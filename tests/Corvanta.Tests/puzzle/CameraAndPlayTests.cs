@@ -32,6 +32,28 @@ public sealed class CameraAndPlayTests : PuzzleTest
     }
 
     [Fact]
+    public void A_resized_window_keeps_the_board_fitted()
+    {
+        StartPlaying();
+        RunSeconds(0.6f);
+        var level = Current;
+        Screen.Resize(1000, 1100);
+        Step();
+        var width = new Vector2(level.size.x, level.size.y).Length() + 1;
+        var centre = new Vector3(level.size.x / 2f, 0, level.size.y / 2f);
+        Assert.True(Vector3.Distance(CameraController.GetCameraPosition(centre, width, CameraController.Forward), CameraController.Position) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_bridge_scene_leads_to_the_puzzle()
+    {
+        LoadScene(Corvanta.Common.SceneNames.PuzzleBridge);
+        RunUntil(() => SceneManager.ActiveScene.Name == Corvanta.Common.SceneNames.Puzzle, 5);
+        RunUntil(() => UITouchHandler.Enabled, 5);
+        Assert.True(GameController.StartStage);
+    }
+
+    [Fact]
     public void The_first_three_levels_are_won_by_dragging_their_cars_out()
     {
         StartPlaying();
