@@ -17,6 +17,7 @@ public sealed class EnvironmentController : Behaviour
     /// <summary>The props at three corners of the board.</summary>
     public Transform? arrowSign, buildingSign, trafficLight;
     public BoardPattern? parkingPatternMaterial;
+    public BoardGrid? grid;
     public float blendDuration = 0.5f;
     public PieceCollider? coinsGatherTrigger;
     public int winAmountOfCoins;
@@ -40,6 +41,7 @@ public sealed class EnvironmentController : Behaviour
         }
 
         SetTiling(level);
+        grid?.Show(level.size);
         if (clear) EnvironmentStartPanel?.Init(level);
         SetBlend(clear ? 1 : 0);
     }
@@ -61,6 +63,7 @@ public sealed class EnvironmentController : Behaviour
         }
 
         winAmountOfCoins = refference.winAmountOfCoins;
+        if (LevelController.CurrentLevel is { } level) grid?.Show(level.size);
 
         // The coins still flying count on from where they were, or the win panel would wait for coins that never come.
         collectedAmount = refference.collectedAmount;
@@ -85,6 +88,7 @@ public sealed class EnvironmentController : Behaviour
         }
 
         SetTiling(level);
+        grid?.Show(level.size);
         StartBlend(1, 0);
     }
 

@@ -137,6 +137,7 @@ internal static class PuzzleTemplates
             middleParking = Child(root, "MiddleParking"),
             topParking = Child(root, "TopParking"),
             parkingPatternMaterial = Board(root),
+            grid = root.AddChild("Grid").AddComponent<BoardGrid>(),
         };
         (environment.arrowSign, environment.buildingSign, environment.trafficLight) = Props(root);
         Shape(root, Primitives.Plane(200, 200), "Ground", new Vector3(0, -0.02f, 0), Vector3.One, new Color(0.32f, 0.55f, 0.3f));

@@ -68,6 +68,12 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.True(UIController.instance.gameOverPanel!.ActiveSelf);
         Assert.False(UIController.instance.mainMenuPanel!.ActiveSelf);
         Assert.False(GameController.WinStage);
+
+        // A car arriving after the loss does not win the level, and a second loss changes nothing.
+        foreach (var car in Cars.ToArray()) LevelController.MovableFinished(car);
+        LevelController.FinishLevelGameOver();
+        Assert.False(GameController.WinStage);
+        Assert.Equal(90, UITouchHandler.movesAmount);
     }
 
     [Fact]
