@@ -47,6 +47,10 @@ public static class Keys
     public const string Sound = "Sound";
     public const string Vibration = "Vibration";
     public const string ControlSide = "ControlSide";
+    public const string FrontCamera = "FrontCamera";
+
+    /// <summary>The speed mode of parking levels, 1 slow to 3 high; absent or 0 counts as slow.</summary>
+    public const string Speed = "Speed";
 
     /// <summary>How a rewarded ad reports back to the scene that asked for it.</summary>
     public const string RewardWacthed = "RewardWacthed";

@@ -44,9 +44,6 @@ public sealed partial class GameManager
     /// <summary>The drag opponent's car controller.</summary>
     public CarController? AIPlayer;
 
-    /// <summary>Applies the saved speed mode; the driving aids fill it in.</summary>
-    public void ForcedSpeed() { }
-
     /// <summary>The control toggles from the run's control scheme and "ControlSide"; steering mode always steers with
     /// the wheel and offers no arrows.</summary>
     public void ControlOnStart() => Guard.Run(() =>

@@ -12,6 +12,12 @@ internal static class LevelAds
     /// <summary>An interstitial if one is loaded.</summary>
     public static void ShowInterstitial() => AdsCallerManager.Instance?.ShowInterstitial();
 
+    /// <summary>Shows the held rewarded ad; the result comes back through "RewardWacthed".</summary>
+    public static void RewardedAdShowMultiple() => AdsCallerManager.Instance?.RewardedAdShowMultiple();
+
+    /// <summary>Shows the medium-rectangle banner.</summary>
+    public static void ShowBanner_2() => AdsCallerManager.Instance?.ShowBanner_2();
+
     /// <summary>Hides the medium-rectangle banner.</summary>
     public static void HideBanner_2() => AdsCallerManager.Instance?.HideBanner_2();
 }

@@ -18,8 +18,15 @@ public sealed class DrivingButton : Behaviour, IPointerDownHandler, IPointerUpHa
     /// <summary>The smoothed input, 0..1.</summary>
     public float Input => Axis.Input;
 
+    /// <summary>Told each time the button is pressed by the pointer or its key, after it counts as held.</summary>
+    public event Action? Pressed;
+
     /// <summary>A finger or the mouse went down on the button, or its key was pressed.</summary>
-    public void Press() => Pressing = true;
+    public void Press()
+    {
+        Pressing = true;
+        Pressed?.Invoke();
+    }
 
     /// <summary>Let go: the button reads what the game's release rule says (normally not pressed).</summary>
     public void Release() => Pressing = VehicleHooks.ButtonRelease.PressedAfterRelease(this);

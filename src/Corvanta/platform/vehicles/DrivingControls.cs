@@ -41,7 +41,17 @@ public sealed class DrivingControls : Behaviour
     public DrivingButton? Right { get; set; }
     public DrivingButton? Handbrake { get; set; }
     public DrivingButton? Nitrous { get; set; }
-    public DrivingButton? Gear { get; set; }
+    /// <summary>The gear button: pressing it, or its key, runs <see cref="GearPressed"/> once.</summary>
+    public DrivingButton? Gear
+    {
+        get;
+        set
+        {
+            if (field is not null) field.Pressed -= PressGear;
+            field = value;
+            if (value is not null) value.Pressed += PressGear;
+        }
+    }
     public SteeringWheelControl? SteeringWheel { get; set; }
 
     /// <summary>Scene objects that only the layout rules move or hide.</summary>
@@ -144,7 +154,7 @@ public sealed class DrivingControls : Behaviour
             {
                 if (button is not null) button.Press();
                 else _keyOnly[index].Pressing = true;
-                if (key == DriveKey.Gear) PressGear();
+                if (key == DriveKey.Gear && button is null) PressGear();
                 if (key == DriveKey.Respawn) RespawnPressed?.Invoke();
             }
             else if (button is not null) button.Release();

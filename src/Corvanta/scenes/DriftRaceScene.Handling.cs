@@ -1,0 +1,156 @@
+using Corvanta.Cars;
+using Corvanta.Levels;
+using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Scenes;
+
+// The driving aids and in-level controls: the game's rules inside the vehicle package, the speed, gear, nitrous,
+// respawn, camera and mirror buttons, the side-mirror cameras, and the buttons of the pause and settings panels.
+public static partial class DriftRaceScene
+{
+    private static readonly Vector2 GearSteeringPosition = new(-300, 200);
+
+    private static void BuildHandling(GameManager manager)
+    {
+        VehicleHooks.GearChange = new LevelGearRules();
+        var nitrous = new NitrousRules();
+        VehicleHooks.ButtonRelease = nitrous;
+        VehicleHooks.Nitrous = nitrous;
+        VehicleHooks.ChaseView = new MirrorViewRules();
+        VehicleHooks.Controls = new SteeringModeLayout { GearSteeringPosition = GearSteeringPosition };
+        manager.GameObject.AddComponent(new LevelKeys { Manager = manager });
+
+        BuildDrivingAids(manager);
+        BuildMirrors(manager);
+        WirePausePanel(manager);
+        WireSettings(manager);
+        foreach (var (entry, car) in manager.tryCar.Select((entry, car) => (entry, car)))
+        {
+            entry.Require<Button>().OnClick.AddListener(manager.GamePlayMenuReward, 10 + car);
+        }
+    }
+
+    private static void BuildDrivingAids(GameManager manager)
+    {
+        var controls = manager.PlayerController!;
+        var set = controls.Require<DrivingControls>();
+        set.GearPressed -= ShiftPlayerCar;
+        set.GearPressed += manager.changeGear;
+        set.RespawnPressed += manager.RespawnPlayer;
+        set.Nitrous!.Pressed += manager.NosBtnClick;
+
+        // Steering mode drives with one pedal that is also the wheel.
+        var pedal = UiFactory.Image(controls.Transform, "SteeringModeGas", BottomLeft, new(40, 30), new(220, 220),
+            new Color(1, 1, 1, 0.85f), Sprite.FromIcon("steering"), active: false);
+        pedal.GameObject.AddComponent<DrivingButton>();
+        pedal.GameObject.AddComponent<SteeringWheelControl>();
+        set.SteeringModeGas = pedal.GameObject;
+
+        var hud = manager.parkingEssentials!.Transform;
+        foreach (var mode in (ReadOnlySpan<int>)[1, 2, 3])
+        {
+            UiFactory.Button(hud, $"SpeedButton{mode}", $"{mode}X", TopRight, new(-100 - 80 * (3 - mode), -80), new(70, 44))
+                .OnClick.AddListener(manager.SpeedCheck, mode);
+        }
+
+        UiFactory.Button(hud, "RespawnButton", null, TopRight, new(-20, -140), new(60, 60), Sprite.FromIcon("reload"))
+            .OnClick.AddListener(manager.RespawnPlayer);
+        UiFactory.Button(hud, "CameraButton", null, TopRight, new(-90, -140), new(60, 60), Sprite.FromIcon("camera"))
+            .OnClick.AddListener(() => ChaseCamera.Current.OrNull()?.ChangeView());
+        UiFactory.Button(hud, "PauseButton", null, TopRight, new(-230, -20), new(60, 48), Sprite.FromIcon("pause"))
+            .OnClick.AddListener(manager.GamePause);
+        UiFactory.Button(hud, "SettingsButton", null, TopRight, new(-300, -20), new(60, 48), Sprite.FromIcon("settings"))
+            .OnClick.AddListener(() =>
+            {
+                manager.SettingPause();
+                manager.Setting();
+            });
+        UiFactory.Button(hud, "LeftMirrorButton", null, TopLeft, new(230, -90), new(44, 44), Sprite.FromIcon("arrow-left"))
+            .OnClick.AddListener(manager.LeftSideMirrorToggle);
+        UiFactory.Button(hud, "RightMirrorButton", null, TopRight, new(-230, -90), new(44, 44), Sprite.FromIcon("arrow-right"))
+            .OnClick.AddListener(manager.RightSideMirrorToggle);
+        UiFactory.Button(manager.DragRaceEssentials!.Transform, "PauseButton", null, TopRight, new(-230, -20), new(60, 48),
+            Sprite.FromIcon("pause")).OnClick.AddListener(manager.GamePause);
+    }
+
+    // Each car looks back through two cameras that draw into the mirror panels' pictures; a hidden camera draws
+    // nothing, so a car's mirror object is its camera.
+    private static void BuildMirrors(GameManager manager)
+    {
+        var left = MirrorPicture(manager.leftMirror!, "LeftMirrorTexture");
+        var right = MirrorPicture(manager.rightMirror!, "RightMirrorTexture");
+        foreach (var car in manager.Player)
+        {
+            var player = car.Require<Player>();
+            player.leftMirror = MirrorCamera(car, "LeftMirrorCamera", new Vector3(-1.05f, 1.15f, 0.7f), left);
+            player.rightMirror = MirrorCamera(car, "RightMirrorCamera", new Vector3(1.05f, 1.15f, 0.7f), right);
+        }
+    }
+
+    private static RenderTexture MirrorPicture(GameObject panel, string name)
+    {
+        var texture = new RenderTexture(200, 90, name);
+        var on = panel.Transform.GetChild(1);
+        UiFactory.Group(on, "View").GameObject.AddComponent(new RawImage { Texture = texture, UvRect = new UiRect(1, 0, -1, 1) });
+        return texture;
+    }
+
+    private static GameObject MirrorCamera(GameObject car, string name, Vector3 at, RenderTexture texture)
+    {
+        var mirror = car.AddChild(name, at, active: false);
+        mirror.Transform.LocalRotation = Rotations.Yaw(180);
+        mirror.AddComponent(new Camera { FieldOfView = 40, TargetTexture = texture, Depth = -1 });
+        return mirror;
+    }
+
+    private static void WirePausePanel(GameManager manager)
+    {
+        foreach (var (panel, drag) in (ReadOnlySpan<(GameObject, bool)>)[(manager.pausePanel!, false), (manager.pausePanelDragRace!, true)])
+        {
+            PanelButton(panel, "ResumeButton", "RESUME", new(-160, 110), Success).OnClick.AddListener(manager.GameResume);
+            PanelButton(panel, "RestartButton", "RESTART", new(160, 110), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
+            PanelButton(panel, "HomeButton", "HOME", new(-160, 30), UiFactory.ButtonColor).OnClick.AddListener(manager.MainMenu);
+            if (!drag) PanelButton(panel, "SettingsButton", "SETTINGS", new(160, 30), UiFactory.ButtonColor).OnClick.AddListener(manager.Setting);
+            else PanelButton(panel, "CoinsButton", "+400 COINS", new(160, 30), Gold).OnClick.AddListener(manager.GamePlayMenuReward, 1);
+        }
+
+        PanelButton(manager.failedPanel!, "RestartButton", "RESTART", new(0, 120), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
+        PanelButton(manager.completePanel!, "CoinsButton", "+400 COINS", new(0, 120), Gold).OnClick.AddListener(manager.GamePlayMenuReward, 1);
+    }
+
+    private static void WireSettings(GameManager manager)
+    {
+        manager.musicOn!.Require<Button>().OnClick.AddListener(manager.MusicOn);
+        manager.musicOff!.Require<Button>().OnClick.AddListener(manager.MusicOff);
+        manager.soundOn!.Require<Button>().OnClick.AddListener(manager.SoundOn);
+        manager.soundOff!.Require<Button>().OnClick.AddListener(manager.SoundOff);
+        manager.frontCameraOn!.Require<Button>().OnClick.AddListener(manager.FrontCameraOn);
+        manager.frontCameraOff!.Require<Button>().OnClick.AddListener(manager.FrontCameraOff);
+
+        // The vibration button shown is the state it has, so pressing it switches to the other one.
+        manager.vibrationOn!.Require<Button>().OnClick.AddListener(manager.VibrationOn, 0);
+        manager.vibrationOff!.Require<Button>().OnClick.AddListener(manager.VibrationOn, 1);
+        manager.frontCameraOff.SetActive(false);
+
+        foreach (var (steering, arrows, tilt) in (ReadOnlySpan<(Toggle?, Toggle?, Toggle?)>)
+                 [(manager.steeringToggle, manager.arrowToggle, manager.tiltToggle),
+                  (manager.PausesteeringToggle, manager.PausearrowToggle, manager.PausetiltToggle),
+                  (manager.CompletesteeringToggle, manager.CompletearrowToggle, manager.CompletetiltToggle)])
+        {
+            OnTurnedOn(steering!, manager.SteeringControl);
+            OnTurnedOn(arrows!, manager.ArrowControl);
+            OnTurnedOn(tilt!, manager.TiltControl);
+        }
+
+        OnTurnedOn(manager.leftControlToggle!, () => manager.ControlSide(0));
+        OnTurnedOn(manager.rightControlToggle!, () => manager.ControlSide(1));
+        PanelButton(manager.settingPanel!, "CloseButton", "CLOSE", new(0, 30), Success).OnClick.AddListener(manager.SettingClose);
+    }
+
+    private static void OnTurnedOn(Toggle toggle, Action action) => toggle.OnValueChanged.AddListener(on =>
+    {
+        if (on) action();
+    });
+}
