@@ -22,6 +22,12 @@ public static partial class DriftRaceScene
         VehicleHooks.Controls = new SteeringModeLayout { GearSteeringPosition = GearSteeringPosition };
         manager.GameObject.AddComponent(new LevelKeys { Manager = manager });
 
+        // The wheel, fixed and cinematic views all look through the rig's own camera.
+        var rig = GameObject.Find("ChaseCamera")!;
+        var view = rig.Transform.GetChild(0).GetChild(0).GameObject;
+        var chase = rig.Require<ChaseCamera>();
+        (chase.WheelCamera, chase.FixedCamera, chase.CinematicCamera) = (view, view, view);
+
         BuildDrivingAids(manager);
         BuildMirrors(manager);
         WirePausePanel(manager);
@@ -55,7 +61,7 @@ public static partial class DriftRaceScene
                 .OnClick.AddListener(manager.SpeedCheck, mode);
         }
 
-        UiFactory.Button(hud, "RespawnButton", null, TopRight, new(-20, -140), new(60, 60), Sprite.FromIcon("reload"))
+        UiFactory.Button(hud, "RespawnButton", null, TopRight, new(-20, -140), new(60, 60), Sprite.FromIcon("restart"))
             .OnClick.AddListener(manager.RespawnPlayer);
         UiFactory.Button(hud, "CameraButton", null, TopRight, new(-90, -140), new(60, 60), Sprite.FromIcon("camera"))
             .OnClick.AddListener(() => ChaseCamera.Current.OrNull()?.ChangeView());

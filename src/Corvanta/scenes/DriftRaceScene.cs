@@ -20,6 +20,7 @@ public static partial class DriftRaceScene
         BuildLevelGroups(manager);
         BuildInterface(manager);
         BuildParking(manager);
+        BuildHandling(manager);
     }
 
     private static void BuildSpawns(GameManager manager, SpawnTable table)

@@ -12,13 +12,14 @@ public sealed class LevelDrivingTests : LevelTest
         RunUntil(() => DrivingControls.Current is not null, maxSeconds: 6);
         var controls = DrivingControls.Current!;
 
+        // A new level drives in the slow speed mode, so the car rolls almost no way once the gas is let go.
+        var spot = GameObject.Find("FinishPoint")!.Transform.Position;
         controls.Gas!.Press();
-        RunUntil(() => car.Position.Z > 16, maxSeconds: 15);
+        RunUntil(() => car.Position.Z > spot.Z - 1, maxSeconds: 20);
         controls.Gas.Release();
         controls.Brake!.Press();
         RunUntil(() => Manager.Player[0].Require<Corvanta.Platform.Physics.Rigidbody>().Velocity.Length() < 0.1f, maxSeconds: 10);
 
-        var spot = GameObject.Find("FinishPoint")!.Transform.Position;
         Assert.InRange(car.Position.X - spot.X, -0.5f, 0.5f);
         Assert.InRange(car.Position.Z - spot.Z, -2.5f, 2.5f);
     }
