@@ -47,7 +47,7 @@ internal sealed class WindowHost : IDisposable
         if (line.InputFile is { } script) InputSystem.Current.Script.Load(HeadlessHost.ReadScript(script));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (HasGraphicsCard() ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady()) throw new UsageException("the window could not be opened; use --headless");
         try
@@ -75,6 +75,12 @@ internal sealed class WindowHost : IDisposable
         _shader.Dispose();
         _fonts.Dispose();
     }
+
+    /// <summary>Smooth edges cost a GPU nothing but make software GL (CI's Xvfb) three times slower, so they are asked
+    /// for only when the machine has a render device and software GL is not forced.</summary>
+    private static bool HasGraphicsCard() =>
+        Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "" or "0"
+        && Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "renderD*").Any();
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
