@@ -113,4 +113,75 @@ public sealed class ParkingRuleTests : EngineTest
         Assert.Equal(proceed, _car.proceedToPark);
         Assert.Equal(counterAfter, check.counter);
     }
+
+    // The point root with three groups; the first holds one point whose marker has the given name.
+    private static (Transform Root, GameObject Marker) PointRoot(string markerName)
+    {
+        var root = new GameObject("ParkingPoints");
+        var point = root.AddChild("Points0").AddChild("Point");
+        point.AddChild("Celebration", active: false);
+        var marker = Marker(markerName);
+        marker.Transform.SetParent(point.Transform);
+        marker.AddChild("ParkTarget");
+        point.AddChild("Guide");
+        root.AddChild("Points1", active: false).AddChild("Point").AddChild(MarkerNames.Finish);
+        root.AddChild("Points2", active: false);
+        return (root.Transform, marker);
+    }
+
+    private static void AllWheelsIn() => Player.FLbool = Player.FRbool = Player.RLbool = Player.RRbool = true;
+
+    [Fact]
+    public void ALastPointAttemptThatDoesNotCountLeavesTheSpotLiveForALaterEntry()
+    {
+        var (_, marker) = PointRoot(MarkerNames.Finish);
+        GameManager.parkCounter = 0;
+        Player.parkNow = true;
+        _car.proceedToPark = false;
+        MoveCar(marker.Transform.Position);
+        Assert.True(marker.Require<BoxCollider>().Enabled);
+        Assert.False(Player.LevelClear);
+
+        // Standing in the spot makes it count, and the next entry of any of the car's colliders completes it.
+        AllWheelsIn();
+        Step(2);
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = _car.Transform.Position;
+        gate.AddComponent(new BoxCollider { Size = Vector3.One, IsTrigger = true });
+        Step(2);
+        Assert.True(Player.LevelClear);
+        Assert.False(marker.Require<BoxCollider>().Enabled);
+    }
+
+    [Fact]
+    public void AnIntermediateReverseSpotShowsTheNextGroupAndItsReleaseHidesItsOwnGroup()
+    {
+        var (root, marker) = PointRoot(MarkerNames.ReverseFinish);
+        GameManager.parkCounter = 1;
+        _manager.reverseParkBool = _manager.TwoStep = true;
+        AllWheelsIn();
+        (Player.hitObj, Player.finishDirection) = (marker, marker.Transform);
+        Step();
+        MoveCar(marker.Transform.Position);
+        Assert.True(_car.parkOnce);
+        Assert.True(root.GetChild(1).GameObject.ActiveSelf);
+
+        // A wheel that reports the next spot while the car is held must not make the release hide that one.
+        Player.hitObj = root.GetChild(1).GetChild(0).GetChild(0).GameObject;
+        RunSeconds(2.6f);
+        Assert.False(root.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(root.GetChild(1).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLastLevelsOutcomeIsClearedWhenTheCarStarts()
+    {
+        Player.gameOver = Player.LevelClear = Player.parkedBool = true;
+        var other = new GameObject("Another car");
+        other.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        other.AddComponent<Player>();
+        Step();
+        Assert.False(Player.IsDecided);
+        Assert.False(Player.parkedBool);
+    }
 }
