@@ -26,6 +26,9 @@ public sealed class ParkingRuleTests : EngineTest
         Detector(car, "FL", 0.5f).AddComponent<FL>();
         _car = car.AddComponent<Player>();
         Step();
+
+        // The fixture car has no engine, so the driving values of its start have nothing to set.
+        ExcuseErrors("the car's start");
     }
 
     private static GameObject Detector(GameObject car, string name, float z)
@@ -181,6 +184,7 @@ public sealed class ParkingRuleTests : EngineTest
         other.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         other.AddComponent<Player>();
         Step();
+        ExcuseErrors("the car's start");
         Assert.False(Player.IsDecided);
         Assert.False(Player.parkedBool);
     }

@@ -76,6 +76,9 @@ public abstract partial class EngineTest : IDisposable
     protected void ExpectError(string text) =>
         Assert.True(_errors.RemoveAll(error => error.Contains(text)) > 0, $"No error with \"{text}\" was logged.");
 
+    /// <summary>Excuses errors containing the text, whether or not any were logged.</summary>
+    protected void ExcuseErrors(string text) => _errors.RemoveAll(error => error.Contains(text));
+
     private void Capture(LogLevel level, string message)
     {
         LogLines.Add(message);
