@@ -9,13 +9,15 @@ internal sealed class PhysicsBenchmark : IBenchmark
     {
         Level("Physics step, parking level (1 car with 4 sensors and 4 ground probes, 100 static boxes, 20 triggers)", cars: 1, boxes: 100, triggers: 20, 50);
         Level("Physics step, busy level (6 such cars, 300 static boxes, 20 triggers)", cars: 6, boxes: 300, triggers: 20, 300);
+        Level("Physics step, drag strip (6 such cars, 300 static boxes, 20 triggers along 400 m)", cars: 6, boxes: 300, triggers: 20, 300, strip: true);
     }
 
-    private static void Level(string name, int cars, int boxes, int triggers, double target)
+    private static void Level(string name, int cars, int boxes, int triggers, double target, bool strip = false)
     {
         using var runtime = new Runtime();
         var random = new Random(7);
-        Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(120, 1, 120));
+        _strip = strip;
+        Box("Ground", new Vector3(0, -0.5f, strip ? 150 : 0), strip ? new Vector3(30, 1, 420) : new Vector3(120, 1, 120));
         for (var i = 1; i < boxes; i++)
         {
             var barrier = Box($"Barrier{i}", Scatter(random, 0.5f), new Vector3(0.5f + random.NextSingle() * 3, 1, 0.5f + random.NextSingle() * 3));
@@ -26,7 +28,7 @@ internal sealed class PhysicsBenchmark : IBenchmark
 
         for (var i = 0; i < cars; i++)
         {
-            var car = Box($"Car{i}", new Vector3(-40 + i * 15, 0.55f, 0), new Vector3(2, 1, 4));
+            var car = Box($"Car{i}", strip ? new Vector3(0, 0.55f, i * 15) : new Vector3(-40 + i * 15, 0.55f, 0), new Vector3(2, 1, 4));
             car.AddComponent(new Rigidbody { Mass = 1500, Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ });
             foreach (var corner in (ReadOnlySpan<Vector3>)[new(-0.8f, 0, 1.4f), new(0.8f, 0, 1.4f), new(-0.8f, 0, -1.4f), new(0.8f, 0, -1.4f)])
             {
@@ -40,7 +42,11 @@ internal sealed class PhysicsBenchmark : IBenchmark
         Measure.PerCall(name, 2000, target, () => runtime.Step(Time.FixedDeltaTime));
     }
 
-    private static Vector3 Scatter(Random random, float height) => new((random.NextSingle() - 0.5f) * 100, height, (random.NextSingle() - 0.5f) * 100);
+    private static Vector3 Scatter(Random random, float height) => _strip
+        ? new((random.NextSingle() - 0.5f) * 24, height, random.NextSingle() * 400 - 50)
+        : new((random.NextSingle() - 0.5f) * 100, height, (random.NextSingle() - 0.5f) * 100);
+
+    private static bool _strip;
 
     private static GameObject Box(string name, Vector3 position, Vector3 size, bool trigger = false, Transform? parent = null)
     {

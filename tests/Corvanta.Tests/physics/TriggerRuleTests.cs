@@ -171,18 +171,24 @@ public sealed class TriggerRuleTests : PhysicsTest
         Assert.Contains("FinishPoint: TriggerEnter FL", Messages);
     }
 
-    [Fact]
-    public void MessagesWithinAStepFollowTheCollidersOrderOfComingIntoPlay()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MessagesWithinAStepFollowTheCollidersOrderOfComingIntoPlay(bool alongZ)
     {
-        // Created right to left, so the broad phase's order along x is the reverse of the ids'.
-        var sensor = Box("Sensor", Vector3.Zero, new Vector3(20, 1, 1), trigger: true);
+        // Created against the sweep's direction, so the broad phase's order is the reverse of the ids'; a long strip
+        // along z also turns the sweep to z.
+        var axis = alongZ ? Vector3.UnitZ : Vector3.UnitX;
+        var sensor = Box("Sensor", Vector3.Zero, alongZ ? new Vector3(1, 1, 20) : new Vector3(20, 1, 1), trigger: true);
         Body(sensor, kinematic: true);
         Listen(sensor);
-        for (var i = 0; i < 5; i++) Box($"Cone{i}", new Vector3(8 - 4 * i, 0, 0));
+        for (var i = 0; i < 5; i++) Box($"Cone{i}", axis * (8 - 4 * i));
+        for (var i = 0; i < 20; i++) Box($"Far{i}", axis * (100 + 30 * i));
 
-        StepPhysics();
+        StepPhysics(2);
 
-        Assert.Equal([.. Enumerable.Range(0, 5).Select(i => $"Sensor: TriggerEnter Cone{i}")], Messages);
+        var cones = Enumerable.Range(0, 5).Select(i => $"Sensor: TriggerEnter Cone{i}");
+        Assert.Equal([.. cones, .. cones.Select(m => m.Replace("Enter", "Stay"))], Messages);
     }
 
     [Fact]

@@ -1,13 +1,18 @@
 namespace Corvanta.Platform.Physics;
 
-/// <summary>Sort and sweep along x: colliders stay sorted by the low end of their boxes from step to step, so the
-/// insertion sort has little to do, and only boxes that overlap on every axis reach the narrow phase.</summary>
+/// <summary>Sort and sweep: colliders stay sorted by the low end of their boxes along the level's longer horizontal
+/// axis from step to step, so the insertion sort has little to do, and only boxes that overlap on every axis reach the
+/// narrow phase. A long drag strip sweeps along its length, a wide car park along x.</summary>
 internal sealed class Broadphase
 {
     private const float Margin = 0.02f;
 
+    /// <summary>How much longer the other axis must be before the sweep turns to it, so it does not flip back and forth.</summary>
+    private const float TurnRatio = 1.5f;
+
     private Entry[] _entries = new Entry[128];
     private int _count;
+    private bool _alongZ;
 
     public void Add(Collider collider)
     {
@@ -29,6 +34,8 @@ internal sealed class Broadphase
     /// <summary>Takes the colliders' current boxes, grown for moving bodies by the distance they may cover.</summary>
     public void Update(float dt)
     {
+        var low = new Vector3(float.MaxValue);
+        var high = new Vector3(float.MinValue);
         for (var i = 0; i < _count; i++)
         {
             ref var entry = ref _entries[i];
@@ -38,13 +45,48 @@ internal sealed class Broadphase
             entry.HasBody = body is not null;
             if (body is { IsKinematic: false }) box = box.Grown(Margin + body.Velocity.Length() * dt);
             entry.Box = box;
+            var center = box.Center;
+            (low, high) = (Vector3.Min(low, center), Vector3.Max(high, center));
         }
 
+        var spread = high - low;
+        var turn = _alongZ ? spread.X > spread.Z * TurnRatio : spread.Z > spread.X * TurnRatio;
+        if (turn) _alongZ = !_alongZ;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var entry = ref _entries[i];
+            (entry.Low, entry.High) = _alongZ ? (entry.Box.Min.Z, entry.Box.Max.Z) : (entry.Box.Min.X, entry.Box.Max.X);
+        }
+
+        if (turn) Array.Sort(_entries, 0, _count, EntryOrder.Instance);
+        else InsertionSort();
+    }
+
+    public void FindPairs(PhysicsWorld world, float dt)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var first = ref _entries[i];
+            var high = first.High;
+            for (var j = i + 1; j < _count; j++)
+            {
+                ref readonly var second = ref _entries[j];
+                if (second.Low > high) break;
+
+                // Scenery never meets scenery.
+                if (!first.HasBody && !second.HasBody) continue;
+                if (first.Box.Overlaps(second.Box)) world.Consider(first.Collider, second.Collider, dt);
+            }
+        }
+    }
+
+    private void InsertionSort()
+    {
         for (var i = 1; i < _count; i++)
         {
             var item = _entries[i];
             var j = i - 1;
-            while (j >= 0 && _entries[j].Box.Min.X > item.Box.Min.X)
+            while (j >= 0 && _entries[j].Low > item.Low)
             {
                 _entries[j + 1] = _entries[j];
                 j--;
@@ -54,30 +96,18 @@ internal sealed class Broadphase
         }
     }
 
-    public void FindPairs(PhysicsWorld world, float dt)
-    {
-        for (var i = 0; i < _count; i++)
-        {
-            ref readonly var first = ref _entries[i];
-            var maxX = first.Box.Max.X;
-            for (var j = i + 1; j < _count; j++)
-            {
-                ref readonly var second = ref _entries[j];
-                if (second.Box.Min.X > maxX) break;
-
-                // Scenery never meets scenery.
-                if (!first.HasBody && !second.HasBody) continue;
-                if (first.Box.Min.Y > second.Box.Max.Y || first.Box.Max.Y < second.Box.Min.Y) continue;
-                if (first.Box.Min.Z > second.Box.Max.Z || first.Box.Max.Z < second.Box.Min.Z) continue;
-                world.Consider(first.Collider, second.Collider, dt);
-            }
-        }
-    }
-
     private struct Entry
     {
         public Collider Collider;
         public Aabb Box;
+        public float Low, High;
         public bool HasBody;
+    }
+
+    private sealed class EntryOrder : IComparer<Entry>
+    {
+        public static readonly EntryOrder Instance = new();
+
+        public int Compare(Entry a, Entry b) => a.Low.CompareTo(b.Low);
     }
 }
