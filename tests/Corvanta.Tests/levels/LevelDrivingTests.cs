@@ -25,7 +25,7 @@ public sealed class LevelDrivingTests : LevelTest
     }
 
     [Fact]
-    public void A_car_in_a_level_without_its_scene_yet_stands_on_the_floor()
+    public void A_car_in_a_late_level_stands_on_its_floor()
     {
         StartChallenge(80);
         RunSeconds(2);

@@ -114,14 +114,17 @@ public sealed class LevelFileTests
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("barrier Wall at=0,0.6,15 size=120,1.2,0.5\n", false)]
-    [InlineData("barrier Wall at=-31,0.6,15 size=58,1.2,0.5\nbarrier Wall at=31,0.6,15 size=58,1.2,0.5\n", true)]
-    [InlineData("barrier Wall at=-30.5,0.6,15 size=59,1.2,0.5\nbarrier Wall at=30.5,0.6,15 size=59,1.2,0.5\n", false)]
-    [InlineData("group Later hidden\n  barrier Wall at=0,0.6,15 size=120,1.2,0.5\n", true)]
-    [InlineData("barrier Kerb at=0,0.02,15 size=120,0.04,0.5\n", true)]
-    [InlineData("car at=0,0.7,-8\n", false)]
-    public void A_car_must_be_able_to_drive_from_every_start_point_to_every_spot(string obstacles, bool reachable)
+    [InlineData("", null)]
+    [InlineData("barrier Wall at=0,0.6,15 size=120,1.2,0.5\n", "cannot be reached from the start point of challenge and steering level 1 (0, -8)")]
+    [InlineData("barrier Wall at=-31,0.6,15 size=58,1.2,0.5\nbarrier Wall at=31,0.6,15 size=58,1.2,0.5\n", null)]
+    [InlineData("barrier Wall at=-30.5,0.6,15 size=59,1.2,0.5\nbarrier Wall at=30.5,0.6,15 size=59,1.2,0.5\n", "cannot be reached")]
+    [InlineData("group Later hidden\n  barrier Wall at=0,0.6,15 size=120,1.2,0.5\n", null)]
+    [InlineData("barrier Kerb at=0,0.02,15 size=120,0.04,0.5\n", null)]
+    [InlineData("car at=0,0.7,-8\n", "the car of challenge and steering level 1 starts inside car \"ParkedCar\" at (0, -8)")]
+    [InlineData("cone at=0,0.35,18.5\n", "challenge and steering level 1: a car cannot drive straight in through its mouth; cone \"Cone\" (line 14)")]
+    [InlineData("cone at=-1.1,0.35,21\n", "a car cannot drive straight in")]
+    [InlineData("box Deck at=0,0.5,15 size=120,1,0.5 tag=ramp\n", null)]
+    public void A_car_must_be_able_to_drive_from_every_start_point_into_every_spot(string obstacles, string? problem)
     {
         // Level1 is played as challenge levels 1 and 2 and multiplayer levels 1 and 3, each from its own start point.
         var text = GoodLevel + "\n" + obstacles;
@@ -131,9 +134,28 @@ public sealed class LevelFileTests
 
         var reach = LevelValidator.CheckReach(document, spawns);
 
-        Assert.Equal(reachable, reach.Count == 0);
-        Assert.All(reach, problem => Assert.Equal(("reach", 8), (problem.Field, problem.Line)));
-        if (!reachable) Assert.Contains("cannot be reached from the start point of challenge and steering level 1 (0, -8)", reach[0].Message);
+        if (problem is null)
+        {
+            Assert.Empty(reach);
+            return;
+        }
+
+        Assert.Contains(reach, each => each.Message.Contains(problem));
+        Assert.All(reach, each => Assert.Equal("reach", each.Field));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("barrier Block at=0,0.6,19.5 size=1,1.2,0.5\n", "a car cannot back straight in through its mouth")]
+    public void A_spot_entered_in_reverse_is_checked_from_its_mouth(string obstacles, string? problem)
+    {
+        var text = GoodLevel.Replace("marker FinishPoint", "marker ReverseFinishPoint") + "\n" + obstacles;
+        var (document, _) = LevelFileReader.Read("Level1.level", text);
+
+        var reach = LevelValidator.CheckReach(document, SpawnTable.Parse("parking 1 0,0,-8 0\n"));
+
+        if (problem is null) Assert.Empty(reach);
+        else Assert.Contains(reach, each => each.Message.Contains(problem) && each.Line == 8);
     }
 
     [Fact]

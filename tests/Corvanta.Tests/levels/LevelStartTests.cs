@@ -152,7 +152,6 @@ public sealed class LevelStartTests : LevelTest
         GameManager.parkCounter = 2;
         StartChallenge(70);
         Assert.Equal(0, GameManager.parkCounter);
-        ExpectNoLevelFile("LevelH08");
 
         StartChallenge(21);
         Assert.Equal(1, GameManager.parkCounter);

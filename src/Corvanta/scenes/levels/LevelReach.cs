@@ -1,11 +1,24 @@
+using Corvanta.Common;
+
 namespace Corvanta.Scenes.Levels;
 
 /// <summary>Whether a car can drive from a start point to a level's markers and finish: a walk over the ground on a
-/// fine grid around every solid object shown at the start, kept a car's half width away from each.</summary>
+/// fine grid around every solid object shown at the start, kept a car's half width away from each. Ramps and decks
+/// (solids tagged "ramp") are road, not obstacles. The car's own footprint is checked where it starts and on the
+/// straight run through a spot's mouth.</summary>
 public sealed class LevelReach
 {
     /// <summary>Half a car's width with a little room to spare, in metres.</summary>
     public const float Clearance = 1.05f;
+
+    /// <summary>The car's footprint: half its width and half its length, with a few centimetres to spare.</summary>
+    public static readonly Vector2 Footprint = new(1.0f, 2.3f);
+
+    /// <summary>How far beyond a spot's mouth the car's centre must run straight, in metres: half a car's length.</summary>
+    public const float StraightRun = 1.0f;
+
+    // The marker's half length, where its mouth is.
+    private const float SpotHalfLength = 2.8f;
 
     private const float Cell = 0.5f;
 
@@ -13,7 +26,7 @@ public sealed class LevelReach
     private const float LowestObstacle = 0.05f;
     private const float HighestObstacle = 1.6f;
 
-    private readonly List<(Matrix4x4 ToLocal, Vector3 Half)> _obstacles = [];
+    private readonly List<(Matrix4x4 ToLocal, Vector3 Half, LevelNode Node)> _obstacles = [];
     private readonly Vector2 _min;
     private readonly int _width, _depth;
     private readonly bool[] _blocked;
@@ -28,9 +41,10 @@ public sealed class LevelReach
                 var at = world.Translation;
                 ground.Add((new(at.X - node.Size.X / 2, at.Z - node.Size.Z / 2), new(at.X + node.Size.X / 2, at.Z + node.Size.Z / 2)));
             }
-            else if (node.Collider == LevelCollider.Solid && IsInCarHeight(node, world) && Matrix4x4.Invert(world, out var toLocal))
+            else if (node.Collider == LevelCollider.Solid && node.Tag != Tags.Ramp && IsInCarHeight(node, world)
+                     && Matrix4x4.Invert(world, out var toLocal))
             {
-                _obstacles.Add((toLocal, node.Size / 2 + new Vector3(Clearance, 0, Clearance)));
+                _obstacles.Add((toLocal, node.Size / 2, node));
             }
         }
 
@@ -44,7 +58,8 @@ public sealed class LevelReach
             for (var x = 0; x < _width; x++)
             {
                 var point = CentreOf(x, z);
-                _blocked[z * _width + x] = !ground.Any(g => Inside(point, g.Min, g.Max, Clearance)) || _obstacles.Any(o => Hits(o, point));
+                _blocked[z * _width + x] = !ground.Any(g => Inside(point, g.Min, g.Max, Clearance))
+                    || _obstacles.Any(o => Hits((o.ToLocal, o.Half + new Vector3(Clearance, 0, Clearance)), point));
             }
         }
     }
@@ -61,6 +76,47 @@ public sealed class LevelReach
             yield return (node, world);
             for (var i = node.Children.Count - 1; i >= 0; i--) pending.Push((node.Children[i], world));
         }
+    }
+
+    /// <summary>The first solid object that the car's footprint (widened on each side by that much) overlaps when its
+    /// centre stands at the point with that heading, or null when it stands clear.</summary>
+    public LevelNode? FootprintHits(Vector3 centre, float yaw, float widen = 0)
+    {
+        var turn = Rotations.Yaw(yaw);
+        var half = Footprint + new Vector2(widen, 0);
+        var (across, along) = ((int)MathF.Ceiling(2 * half.X / (Cell / 2)), (int)MathF.Ceiling(2 * half.Y / (Cell / 2)));
+        for (var j = 0; j <= along; j++)
+        {
+            for (var i = 0; i <= across; i++)
+            {
+                var local = new Vector3(-half.X + 2 * half.X * i / across, 0, -half.Y + 2 * half.Y * j / along);
+                var point = centre + Vector3.Transform(local, turn);
+                foreach (var obstacle in _obstacles)
+                {
+                    if (Hits((obstacle.ToLocal, obstacle.Half), new Vector2(point.X, point.Z))) return obstacle.Node;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The point a car lines up on to drive (or back) straight into a spot, in front of its mouth.</summary>
+    public static Vector3 LineUp(Matrix4x4 spot) =>
+        spot.Translation - Vector3.Normalize(new Vector3(spot.M31, 0, spot.M33)) * (SpotHalfLength + StraightRun);
+
+    /// <summary>The first solid object in the way of a car running straight from the line-up point into the spot, its
+    /// heading along the spot's; null when the way is clear.</summary>
+    public LevelNode? EntryBlockedBy(Matrix4x4 spot)
+    {
+        var axis = Vector3.Normalize(new Vector3(spot.M31, 0, spot.M33));
+        var yaw = MathF.Atan2(axis.X, axis.Z) * 180 / MathF.PI;
+        for (var run = 0f; run <= SpotHalfLength + StraightRun + 0.01f; run += Cell / 2)
+        {
+            if (FootprintHits(spot.Translation - axis * run, yaw) is { } hit) return hit;
+        }
+
+        return null;
     }
 
     /// <summary>Whether the ground point can be driven to from the start point.</summary>

@@ -1,3 +1,4 @@
+using Corvanta.Cars;
 using Corvanta.Levels;
 
 namespace Corvanta.Scenes.Levels;
@@ -45,8 +46,10 @@ public static class LevelValidator
         return problems;
     }
 
-    /// <summary>The markers (or the finish) that a car cannot drive to from the start point of a level that plays the
-    /// scene; a document that passes <see cref="Check"/> only.</summary>
+    /// <summary>What stops a car of a level that plays the scene: a start point on an obstacle, a spot (or the finish)
+    /// it cannot drive to from its start point or from the spot before, and a spot whose mouth it cannot drive (or back)
+    /// straight through. Spots are visited in the order of their point groups; a document that passes
+    /// <see cref="Check"/> only.</summary>
     public static List<LevelProblem> CheckReach(LevelDocument document, SpawnTable spawns)
     {
         var scene = document.SceneName;
@@ -56,23 +59,57 @@ public static class LevelValidator
             .Where(each => each.Scene == scene)
             .ToList();
         // Markers of the point groups that show later need a way to them as well.
-        var goals = LevelReach.Placed(document, includeHidden: true)
-            .Where(each => each.Node.Kind == LevelVocabulary.Marker || each.Node.Kind == LevelVocabulary.Finish)
-            .ToList();
+        var placed = LevelReach.Placed(document, includeHidden: true).ToList();
+        var markers = placed.Where(each => each.Node.Kind == LevelVocabulary.Marker).OrderBy(each => GroupOf(each.Node)).ToList();
+        var finishes = placed.Where(each => each.Node.Kind == LevelVocabulary.Finish).ToList();
         var reach = new LevelReach(document);
         var problems = new List<LevelProblem>();
+        void Add(int line, string message) => problems.Add(new LevelProblem(document.File, line, "reach", message));
+        var wide = $"by a car {2 * LevelReach.Clearance:0.#} m wide";
+
         foreach (var (_, start, label) in starts)
         {
-            foreach (var (goal, _) in goals.Where(goal => !reach.CanReach(start.Position, goal.World.Translation)))
+            var from = $"the start point of {label} ({start.Position.X}, {start.Position.Z})";
+            if (reach.FootprintHits(start.Position, start.Yaw) is { } onTop)
             {
-                problems.Add(new LevelProblem(document.File, goal.Line, "reach",
-                    $"{goal} cannot be reached from the start point of {label} ({start.Position.X}, {start.Position.Z}) by a car "
-                    + $"{2 * LevelReach.Clearance:0.#} m wide"));
+                Add(onTop.Line, $"the car of {label} starts inside {onTop} at ({start.Position.X}, {start.Position.Z})");
+                continue;
+            }
+
+            var at = start.Position;
+            foreach (var (marker, world) in markers)
+            {
+                var lineUp = LevelReach.LineUp(world);
+                var reverse = marker.Name == MarkerNames.ReverseFinish;
+                if (!reach.CanReach(at, lineUp))
+                {
+                    Add(marker.Line, $"{marker} cannot be reached from {from} {wide}");
+                    continue;
+                }
+
+                if (reach.EntryBlockedBy(world) is { } blocker)
+                {
+                    Add(marker.Line, $"{marker} of {label}: a car cannot {(reverse ? "back" : "drive")} straight in through its mouth; "
+                        + $"{blocker} (line {blocker.Line}) is in the way");
+                    continue;
+                }
+
+                // The car leaves a spot the way it came in, to the next one.
+                (at, from) = (lineUp, $"the spot before it in {label}");
+            }
+
+            foreach (var (finish, _) in finishes.Where(goal => !reach.CanReach(start.Position, goal.World.Translation)))
+            {
+                Add(finish.Line, $"{finish} cannot be reached from {from} {wide}");
             }
         }
 
         return problems;
     }
+
+    // The index of a marker's point group under its root; markers outside the hierarchy come last.
+    private static int GroupOf(LevelNode marker) =>
+        marker.Parent?.Parent is { Parent: { } root } group ? root.Children.IndexOf(group) : int.MaxValue;
 
     private static string? MissingHierarchy(LevelNode marker)
     {

@@ -1,0 +1,384 @@
+namespace Corvanta.Tools.LevelGenerator;
+
+/// <summary>One generated parking level: a start apron, an aisle lined with bays (and, further up the ladder, a second
+/// aisle back down, a slalom of walls or a bridge over ramps), parked cars in most bays and the level's spots in the
+/// free ones. The car starts on the apron at the origin facing +z.</summary>
+public sealed class ParkingLot
+{
+    private const float BayDepth = 5.6f;
+    private const float ApronTop = 8;
+    private const float ApronBottom = -8;
+    private const float RampRun = 5, RampRise = 1, DeckLength = 4, BridgeHalfWidth = 2.4f;
+
+    private static readonly string[] CarColours = ["#a33b3b", "#3b5ba3", "#4e8f5a", "#c9a227", "#6d6d6d", "#e0e0e0", "#7b3fa0", "#2b2b2b"];
+
+    private readonly SceneNeeds _needs;
+    private readonly Random _random;
+    private readonly LevelText _text = new();
+    private readonly List<string> _features = [];
+
+    private readonly float _aisle, _half, _spacing, _occupancy;
+    private readonly int _baysPerRow, _cones;
+    private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
+    private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
+
+    public ParkingLot(SceneNeeds needs, int seed)
+    {
+        _needs = needs;
+        _random = new Random(seed);
+        var d = needs.Difficulty;
+        _aisle = MathF.Round(8 - 2 * d + Jitter(0.3f), 1);
+        _half = _aisle / 2;
+        _spacing = MathF.Round(4.2f - 1.1f * d + Jitter(0.05f), 2);
+        _occupancy = 0.3f + 0.65f * d;
+        _baysPerRow = 4 + (int)MathF.Round(6 * d) + _random.Next(0, 3) + (needs.Spots > 1 ? 2 : 0);
+        _cones = (int)(d * 8) + _random.Next(0, 3);
+        _uTurn = d > 0.2f && _random.NextDouble() < 0.45 + 0.1 * needs.Spots;
+        _bridge = d > 0.3f && _random.NextDouble() < 0.35;
+        _slalom = !_bridge && d > 0.15f && _random.NextDouble() < 0.45;
+        _endBay = !_uTurn && _random.NextDouble() < 0.45;
+        _traffic = d > 0.55f;
+
+        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? 6 * (2 + (int)(3 * d)) + 3 : 0;
+        _rowStart = ApronTop + 1 + zone;
+        _rowEnd = _rowStart + _baysPerRow * _spacing;
+        _top = _rowEnd + 1;
+        _secondAisle = _aisle + 2 * BayDepth + 0.5f;
+        _minX = -(_half + BayDepth + 0.25f);
+        _maxX = (_uTurn ? _secondAisle : 0) + _half + BayDepth + 0.25f;
+        _maxZ = _uTurn ? _top + _aisle : _endBay ? _top + 6.6f : _top + 0.25f;
+        if (_uTurn) _features.Add("back down a second aisle");
+        if (_bridge) _features.Add("a bridge over two ramps");
+        if (_slalom) _features.Add("a slalom of walls on the way");
+        if (_endBay) _features.Add("the last spot at the head of the aisle");
+        if (_traffic) _features.Add("traffic on the apron");
+    }
+
+    /// <summary>The start points of the level's rows in spawns.txt.</summary>
+    public List<string> SpawnLines { get; } = [];
+
+    public string Write()
+    {
+        var (spots, free) = ChooseSpots();
+        _text.Comment(Describe());
+        _text.Line(0, $"scene {Quoted(_needs.Scene)}");
+        _text.Blank();
+        var (cx, cz, wx, wz) = ((_minX + _maxX) / 2, (ApronBottom + _maxZ) / 2, _maxX - _minX, _maxZ - ApronBottom);
+        _text.Line(0, "ground", new(cx, -0.1f, cz), size: new(MathF.Round(wx + 30), 0.2f, MathF.Round(wz + 30)));
+        _text.Blank();
+        WritePoints(spots);
+        _text.Blank();
+        WriteSpotFurniture(spots);
+        WriteBays(spots, free);
+        WriteZone();
+        WriteWalls();
+        WriteTraffic();
+        WriteScenery();
+        WriteSpawns(spots[^1]);
+        return _text.ToString();
+    }
+
+    private string Describe()
+    {
+        var rows = string.Join(", ", _needs.ChallengeLevels);
+        var rules = _needs.Spots switch
+        {
+            1 => "one spot",
+            2 => "a first spot, then the last one in point group 1 (two steps)",
+            _ => "two spots to pass, then the last one",
+        };
+        var extras = _features.Count > 0 ? "; " + string.Join(", ", _features) : "";
+        return $"Challenge and steering level(s) {rows}: {rules}{(_needs.LastInReverse ? ", the last entered in reverse" : "")}{extras}.";
+    }
+
+    private List<Bay> RouteBays()
+    {
+        // In route order: up the first aisle, then (with a second aisle) back down it.
+        var bays = new List<Bay>();
+        for (var i = 0; i < _baysPerRow; i++)
+        {
+            var z = _rowStart + _spacing * (i + 0.5f);
+            bays.Add(new Bay(0, -1, z, i));
+            bays.Add(new Bay(0, 1, z, i));
+        }
+
+        for (var i = _baysPerRow - 1; i >= 0 && _uTurn; i--)
+        {
+            var z = _rowStart + _spacing * (i + 0.5f);
+            bays.Add(new Bay(_secondAisle, -1, z, i));
+            bays.Add(new Bay(_secondAisle, 1, z, i));
+        }
+
+        return bays;
+    }
+
+    private (List<Spot> Spots, List<Bay> Free) ChooseSpots()
+    {
+        var bays = RouteBays();
+        var spots = new List<Spot>();
+        var used = new List<Bay>();
+        var count = _needs.Spots;
+        var lastFromBay = !_endBay;
+        var binCount = lastFromBay ? count : count - 1;
+        for (var k = 0; k < binCount; k++)
+        {
+            // Later spots lie further along the route; the last one in the far part of it.
+            var from = bays.Count * k / Math.Max(binCount, 1);
+            var to = Math.Max(from + 1, bays.Count * (k + 1) / Math.Max(binCount, 1));
+            if (k == binCount - 1 && lastFromBay) from = Math.Max(from, bays.Count * 3 / 5);
+            Bay pick;
+            do pick = bays[_random.Next(from, to)];
+            while (used.Any(bay => bay.Aisle == pick.Aisle && bay.Side == pick.Side && Math.Abs(bay.Index - pick.Index) < 2) && to - from > 3);
+            used.Add(pick);
+            spots.Add(pick.Spot(_half));
+        }
+
+        if (_endBay) spots.Add(new Spot(new Vector3(0, 0, _top + 3.2f), 0));
+        return (spots, [.. bays.Where(bay => !used.Contains(bay))]);
+    }
+
+    private void WritePoints(List<Spot> spots)
+    {
+        _text.Line(0, "group ParkingPoints");
+        for (var group = 0; group < 3; group++)
+        {
+            _text.Line(1, $"group Points{group}{(group > 0 ? " hidden" : "")}");
+            for (var k = 0; k < spots.Count; k++)
+            {
+                if (_needs.GroupOf(k) != group) continue;
+                var spot = spots[k];
+                var reverse = k == spots.Count - 1 && _needs.LastInReverse;
+                _text.Line(2, "group Point", spot.At, spot.Yaw);
+                _text.Line(3, "prop Celebration", new(0, 0.01f, 0), size: new(3.2f, 0.02f, 6), extra: "color=#43a047 hidden");
+                _text.Line(3, reverse ? "marker ReverseFinishPoint" : "marker FinishPoint", new(0, 0.25f, 0));
+                _text.Line(4, "group ParkTarget");
+                _text.Line(3, "prop Guide", new(0, 0.01f, -5), size: new(0.5f, 0.02f, 2), extra: "color=#ffffff");
+            }
+        }
+    }
+
+    private void WriteSpotFurniture(List<Spot> spots)
+    {
+        var last = spots[^1];
+        if (_needs.LastInReverse)
+        {
+            _text.Comment("The last spot counts only when the car's rear crosses its mouth first.");
+            _text.Line(0, "reversecheck", Lift(last.Local(0, 1, -3)), last.Yaw);
+        }
+
+        if (_needs.HintLevels.Length > 0)
+        {
+            // The sign stands beside the last spot; where some rows of this scene give no hint, it shows in the others alone.
+            var viewers = _needs.NoHintLevels.Length > 0 ? _needs.HintLevels.Select(level => $" viewer={level}").ToArray() : [""];
+            foreach (var viewer in viewers)
+            {
+                _text.Line(0, "prop ReverseSign", Lift(last.Local(2.4f, 1.2f, -3.8f)), last.Yaw, new(1.2f, 0.8f, 0.1f),
+                    $"color=#1e88e5{viewer}");
+            }
+        }
+
+        if (_endBay)
+        {
+            var spot = spots[^1];
+            var kerbHalf = MathF.Round(2.1f - 0.5f * _needs.Difficulty, 2);
+            _text.Comment("The bay at the head of the aisle.");
+            _text.Line(0, "barrier KerbLeft", Lift(spot.Local(-kerbHalf, 0.25f, 0)), 0, new(0.3f, 0.5f, 6));
+            _text.Line(0, "barrier KerbRight", Lift(spot.Local(kerbHalf, 0.25f, 0)), 0, new(0.3f, 0.5f, 6));
+            _text.Line(0, "barrier KerbBack", Lift(spot.Local(0, 0.25f, 3.2f)), 0, new(2 * kerbHalf + 0.3f, 0.5f, 0.3f));
+            for (var side = -1; side <= 1; side += 2)
+            {
+                // Walls close the head of the aisle around the bay, so the bay is the only way on.
+                var width = _half + BayDepth + 0.25f - kerbHalf - 0.15f;
+                var x = side * (kerbHalf + 0.15f + width / 2);
+                _text.Line(0, "barrier HeadWall", new(x, 0.6f, _top + 0.25f), size: new(width, 1.2f, 0.5f));
+            }
+        }
+
+        _text.Blank();
+    }
+
+    private void WriteBays(List<Spot> spots, List<Bay> free)
+    {
+        _text.Comment("The bays: painted lines, parked cars in most of the free ones, cones between them.");
+        foreach (var aisle in _uTurn ? [0f, _secondAisle] : new[] { 0f })
+        {
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var x = aisle + side * (_half + BayDepth / 2);
+                for (var i = 0; i <= _baysPerRow; i++)
+                {
+                    _text.Line(0, "prop Line", new(x, 0.01f, _rowStart + i * _spacing), size: new(BayDepth, 0.02f, 0.12f),
+                        extra: "color=#f5f5f5");
+                }
+            }
+        }
+
+        var targets = spots.Select(spot => spot.At).ToList();
+        foreach (var bay in free)
+        {
+            var spot = bay.Spot(_half);
+            var nextToSpot = targets.Any(at => Vector3.Distance(at, spot.At) < _spacing * 1.5f);
+            var filled = nextToSpot ? _needs.Difficulty > 0.12f || _random.NextDouble() < 0.5 : _random.NextDouble() < _occupancy;
+            if (!filled) continue;
+            var colour = CarColours[_random.Next(CarColours.Length)];
+            // Parked cars sit a little off centre, as people park.
+            var at = spot.Local(Jitter(0.15f), 0.7f, 0.2f + Jitter(0.3f));
+            _text.Line(0, "car", at, spot.Yaw + Jitter(3), extra: $"color={colour}");
+        }
+
+        var placed = 0;
+        for (var i = 1; i < _baysPerRow && placed < _cones; i++)
+        {
+            foreach (var side in i % 2 == 0 ? [-1, 1] : new[] { 1, -1 })
+            {
+                if (placed >= _cones) break;
+                var aisle = _uTurn && placed % 2 == 1 ? _secondAisle : 0;
+                _text.Line(0, "cone", new(aisle + side * (_half - 0.7f), 0.35f, _rowStart + i * _spacing));
+                placed++;
+            }
+        }
+
+        _text.Blank();
+    }
+
+    private void WriteZone()
+    {
+        if (!_bridge && !_slalom) return;
+        var (from, to) = (ApronTop + 1, _rowStart);
+        _text.Comment(_bridge ? "The bridge: up a ramp, over the deck and down again, between railings." : "The slalom between walls.");
+        for (var side = -1; side <= 1; side += 2)
+        {
+            _text.Line(0, "barrier ZoneWall", new(side * (_half + 0.25f), 0.6f, (from + to) / 2), size: new(0.5f, 1.2f, to - from));
+        }
+
+        if (_bridge)
+        {
+            WriteBridge(from + 2);
+            return;
+        }
+
+        var fins = (int)((to - from - 3) / 6);
+        for (var i = 0; i < fins; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var length = _aisle - 3.6f;
+            _text.Line(0, "barrier Fin", new(side * (_half - length / 2), 0.6f, from + 4 + 6 * i), size: new(length, 1.2f, 0.5f));
+        }
+    }
+
+    private void WriteBridge(float start)
+    {
+        var angle = MathF.Atan2(RampRise, RampRun);
+        var (length, thick) = (MathF.Sqrt(RampRun * RampRun + RampRise * RampRise), 0.3f);
+        var (sin, cos) = (MathF.Sin(angle), MathF.Cos(angle));
+        var degrees = angle * 180 / MathF.PI;
+        // Each ramp's top face meets the ground at its outer edge and the deck's top at its inner edge.
+        var y = length / 2 * sin - thick / 2 * cos;
+        var width = 2 * BridgeHalfWidth - 0.2f;
+        var up = new Vector3(0, y, start + length / 2 * cos + thick / 2 * sin);
+        var down = new Vector3(0, y, start + 2 * RampRun + DeckLength - length / 2 * cos - thick / 2 * sin);
+        var size = new Vector3(width, thick, length);
+        var colour = "color=#8d6e63 tag=ramp";
+        _text.Line(0, "box RampUp", up, size: size, extra: $"rot={LevelText.Number(-degrees)},0,0 {colour}");
+        _text.Line(0, "box Deck", new(0, RampRise - thick / 2, start + RampRun + DeckLength / 2), size: new(width, thick, DeckLength),
+            extra: colour);
+        _text.Line(0, "box RampDown", down, size: size, extra: $"rot={LevelText.Number(degrees)},0,0 {colour}");
+        _text.Line(0, "ramp", new(0, 0.5f, start + RampRun / 2), size: new(width, 1, RampRun));
+        var total = 2 * RampRun + DeckLength;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            _text.Line(0, "barrier Railing", new(side * BridgeHalfWidth, 1.1f, start + total / 2), size: new(0.2f, 2.2f, total));
+            var gap = _half - BridgeHalfWidth - 0.1f;
+            if (gap > 0.05f)
+            {
+                _text.Line(0, "barrier BridgeEnd", new(side * (BridgeHalfWidth + 0.1f + gap / 2), 0.6f, start), size: new(gap, 1.2f, 0.5f));
+            }
+        }
+    }
+
+    private void WriteWalls()
+    {
+        _text.Comment("The walls around the lot.");
+        var (width, depth) = (_maxX - _minX, _maxZ - ApronBottom);
+        var (cx, cz) = ((_minX + _maxX) / 2, (ApronBottom + _maxZ) / 2);
+        _text.Line(0, "barrier WallWest", new(_minX - 0.25f, 0.6f, cz), size: new(0.5f, 1.2f, depth + 1));
+        _text.Line(0, "barrier WallEast", new(_maxX + 0.25f, 0.6f, cz), size: new(0.5f, 1.2f, depth + 1));
+        _text.Line(0, "barrier WallNorth", new(cx, 0.6f, _maxZ + 0.25f), size: new(width + 1, 1.2f, 0.5f));
+        _text.Line(0, "barrier WallSouth", new(cx, 0.6f, ApronBottom - 0.25f), size: new(width + 1, 1.2f, 0.5f));
+        if (_uTurn)
+        {
+            var median = _half + BayDepth + 0.25f;
+            _text.Line(0, "barrier Median", new(median, 0.6f, (ApronTop + _rowEnd) / 2), size: new(0.5f, 1.2f, _rowEnd - ApronTop));
+            var closeFrom = median;
+            _text.Line(0, "barrier AisleEnd", new((closeFrom + _maxX) / 2, 0.6f, ApronTop), size: new(_maxX - closeFrom, 1.2f, 0.5f));
+        }
+
+        if (_bridge || _slalom)
+        {
+            // The land beside the zone is closed off, so the zone is the only way up.
+            var (left, right) = (_minX, _uTurn ? _half + BayDepth + 0.25f : _maxX);
+            _text.Line(0, "barrier ZoneEnd", new((left - _half) / 2, 0.6f, ApronTop + 1), size: new(-_half - left, 1.2f, 0.5f));
+            _text.Line(0, "barrier ZoneEnd", new((right + _half) / 2, 0.6f, ApronTop + 1), size: new(right - _half, 1.2f, 0.5f));
+        }
+
+        _text.Blank();
+    }
+
+    private void WriteTraffic()
+    {
+        if (!_traffic) return;
+        _text.Comment("A car doing its rounds along the far side of the apron.");
+        var x = _maxX - 2.2f;
+        _text.Line(0, "vehicle", new(x, 0.75f, ApronBottom + 2.5f), 0, extra: "color=#ffb300");
+        _text.Line(1, "waypoint", new(0, -0.75f, 0));
+        _text.Line(1, "waypoint", new(_minX + 2.2f - x, -0.75f, 0));
+        _text.Blank();
+    }
+
+    private void WriteScenery()
+    {
+        _text.Comment("Scenery outside the walls.");
+        for (var z = ApronBottom + 4; z < _maxZ; z += 12)
+        {
+            _text.Line(0, "prop Lamp", new(_minX - 1.5f, 2, z), size: new(0.2f, 4, 0.2f), extra: "color=#b0bec5");
+            _text.Line(0, "prop Tree", new(_maxX + 2.5f, 1.5f, z + 6), size: new(1.6f, 3, 1.6f), extra: "color=#2e7d32");
+        }
+    }
+
+    private void WriteSpawns(Spot last)
+    {
+        foreach (var level in _needs.ChallengeLevels) SpawnLines.Add($"parking {level} 0,0,0 0");
+        foreach (var level in _needs.MultiplayerLevels)
+        {
+            SpawnLines.Add($"multiplayer {level} -3,0,0 0");
+            SpawnLines.Add($"computer {level} 3,0,0 0");
+            var route = new List<Vector3> { new(1, 0, ApronTop - 1) };
+            if (_bridge) route.AddRange([new(0, 0, ApronTop + 2), new(0, 0, _rowStart)]);
+            if (_slalom)
+            {
+                var fins = (int)((_rowStart - ApronTop - 4) / 6);
+                for (var i = 0; i < fins; i++) route.Add(new((i % 2 == 0 ? 1 : -1) * (_half - 1.8f), 0, ApronTop + 5 + 6 * i));
+            }
+
+            var inSecond = _uTurn && last.At.X > _secondAisle / 2;
+            if (inSecond) route.AddRange([new(0, 0, _top + _half), new(_secondAisle, 0, _top + _half)]);
+            var aisle = inSecond ? _secondAisle : 0;
+            route.Add(new(aisle, 0, last.At.Z));
+            if (_endBay) route[^1] = new(0, 0, _top - 3);
+            route.Add(last.At);
+            SpawnLines.Add($"route {level} {string.Join(' ', route.Select(LevelText.Triple))}");
+        }
+    }
+
+    private float Jitter(float amount) => (float)(_random.NextDouble() * 2 - 1) * amount;
+
+    private static Vector3 Lift(Vector3 v) => v;
+
+    private static string Quoted(string scene) => scene.Contains(' ') ? $"\"{scene}\"" : scene;
+
+    private sealed record Bay(float Aisle, int Side, float Z, int Index)
+    {
+        // A bay's heading points away from its aisle, so its mouth opens onto the aisle.
+        public Spot Spot(float half) => new(new Vector3(Aisle + Side * (half + BayDepth / 2), 0, Z), Side * 90);
+    }
+}
