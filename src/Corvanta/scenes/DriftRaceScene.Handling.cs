@@ -73,6 +73,8 @@ public static partial class DriftRaceScene
                 manager.SettingPause();
                 manager.Setting();
             });
+        UiFactory.Button(hud, "FreeCoinsButton", "+400", TopRight, new(-370, -20), new(90, 48), color: Gold)
+            .OnClick.AddListener(manager.GamePlayMenuReward, 1);
         UiFactory.Button(hud, "LeftMirrorButton", null, TopLeft, new(230, -90), new(44, 44), Sprite.FromIcon("arrow-left"))
             .OnClick.AddListener(manager.LeftSideMirrorToggle);
         UiFactory.Button(hud, "RightMirrorButton", null, TopRight, new(-230, -90), new(44, 44), Sprite.FromIcon("arrow-right"))
@@ -115,11 +117,11 @@ public static partial class DriftRaceScene
     {
         foreach (var (panel, drag) in (ReadOnlySpan<(GameObject, bool)>)[(manager.pausePanel!, false), (manager.pausePanelDragRace!, true)])
         {
-            PanelButton(panel, "ResumeButton", "RESUME", new(-160, 110), Success).OnClick.AddListener(manager.GameResume);
-            PanelButton(panel, "RestartButton", "RESTART", new(160, 110), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
-            PanelButton(panel, "HomeButton", "HOME", new(-160, 30), UiFactory.ButtonColor).OnClick.AddListener(manager.MainMenu);
-            if (!drag) PanelButton(panel, "SettingsButton", "SETTINGS", new(160, 30), UiFactory.ButtonColor).OnClick.AddListener(manager.Setting);
-            else PanelButton(panel, "CoinsButton", "+400 COINS", new(160, 30), Gold).OnClick.AddListener(manager.GamePlayMenuReward, 1);
+            PanelButton(panel, "ResumeButton", "RESUME", new(-140, 250), Success).OnClick.AddListener(manager.GameResume);
+            PanelButton(panel, "RestartButton", "RESTART", new(140, 250), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
+            PanelButton(panel, "HomeButton", "HOME", new(-140, 165), UiFactory.ButtonColor).OnClick.AddListener(manager.MainMenu);
+            if (!drag) PanelButton(panel, "SettingsButton", "SETTINGS", new(140, 165), UiFactory.ButtonColor).OnClick.AddListener(manager.Setting);
+            else PanelButton(panel, "CoinsButton", "+400 COINS", new(140, 165), Gold).OnClick.AddListener(manager.GamePlayMenuReward, 1);
         }
 
         PanelButton(manager.failedPanel!, "RestartButton", "RESTART", new(0, 120), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);

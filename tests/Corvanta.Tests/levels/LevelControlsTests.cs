@@ -1,0 +1,217 @@
+using Corvanta.Cars;
+using Corvanta.Common;
+using Corvanta.Levels;
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Tests.Levels;
+
+public sealed class LevelControlsTests : LevelTest
+{
+    private GameObject Car => Manager.Player[Manager.p];
+
+    private void WaitForControls() => RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)] // a car the level holds (a parked point, an outcome) stays held
+    [InlineData(false, true)] // a gas held when the pause came is held again after it
+    public void Pause_and_resume_give_back_exactly_what_was_held(bool carHeld, bool gasHeld)
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var body = Car.Require<Rigidbody>();
+        var gas = DrivingControls.Current!.Gas!;
+        body.IsKinematic = carHeld;
+        if (gasHeld) gas.Press();
+
+        Press("PauseButton");
+        Assert.True(Manager.pausePanel!.ActiveSelf);
+        Assert.Equal((0f, true, false, false), (Time.TimeScale, body.IsKinematic, Manager.PlayerController!.ActiveSelf, gas.Pressing));
+        Assert.False(Manager.music!.IsPlaying);
+        var frozen = Car.Transform.Position;
+        Step(10);
+        Assert.Equal(frozen, Car.Transform.Position);
+
+        Press("ResumeButton");
+        Step();
+        Assert.False(Manager.pausePanel.ActiveSelf);
+        Assert.Equal((1f, carHeld, true, gasHeld), (Time.TimeScale, body.IsKinematic, Manager.PlayerController.ActiveSelf, gas.Pressing));
+        Assert.True(Manager.music.IsPlaying);
+    }
+
+    [Fact]
+    public void Controls_hidden_before_the_hand_over_stay_hidden_after_a_pause()
+    {
+        StartChallenge(1);
+        Assert.False(Manager.PlayerController!.ActiveSelf);
+        Manager.GamePause();
+        Manager.GameResume();
+        Assert.False(Manager.PlayerController.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_settings_hold_the_car_without_stopping_time_and_closing_them_resumes()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var body = Car.Require<Rigidbody>();
+
+        Press("SettingsButton");
+        Assert.True(Manager.settingPanel!.ActiveSelf && Manager.pausePanel!.ActiveSelf);
+        Assert.Equal((1f, true), (Time.TimeScale, body.IsKinematic));
+
+        Press("CloseButton");
+        Assert.False(Manager.settingPanel.ActiveSelf || Manager.pausePanel.ActiveSelf);
+        Assert.Equal((1f, false, true), (Time.TimeScale, body.IsKinematic, Manager.PlayerController!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Esc_pauses_and_resumes()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        Platform.Input.Input.Script.KeyDown(Platform.Input.Key.Escape);
+        Step();
+        Platform.Input.Input.Script.KeyUp(Platform.Input.Key.Escape);
+        Step();
+        Assert.True(Manager.pausePanel!.ActiveSelf);
+        Platform.Input.Input.Script.KeyDown(Platform.Input.Key.Escape);
+        Step();
+        Assert.False(Manager.pausePanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("MusicOff", "music", 0)]
+    [InlineData("MusicOn", "music", 1)]
+    [InlineData("SoundOff", "Sound", 0)]
+    [InlineData("VibrationOn", "Vibration", 0)]
+    [InlineData("VibrationOff", "Vibration", 1)]
+    [InlineData("FrontCameraOn", "FrontCamera", 1)]
+    public void A_settings_button_stores_its_key(string button, string key, int value)
+    {
+        // The button shown is the one that switches to the other state.
+        Prefs.SetInt(key, 1 - value);
+        StartChallenge(1);
+        Manager.Setting();
+        Press(button);
+        Assert.Equal(value, Prefs.GetInt(key));
+    }
+
+    [Fact]
+    public void The_front_camera_buttons_also_set_the_effects_volume_until_the_next_sound_setting()
+    {
+        StartChallenge(1);
+        Manager.FrontCameraOff();
+        Assert.Equal((0f, true, false), (Manager.source!.Volume, Manager.frontCameraOn!.ActiveSelf, Manager.frontCameraOff!.ActiveSelf));
+        Manager.SoundManage();
+        Assert.Equal(1f, Manager.source.Volume);
+    }
+
+    [Theory]
+    [InlineData(0, ControlScheme.TouchArrows, ControlScheme.Tilt)]
+    [InlineData(1, ControlScheme.SteeringWheel, ControlScheme.SteeringWheel)]
+    public void The_arrow_and_tilt_schemes_keep_the_wheel_in_steering_mode(int steeringMode, ControlScheme arrows, ControlScheme tilt)
+    {
+        StartChallenge(1, (Keys.SteeringMode, steeringMode));
+        Manager.ArrowControl();
+        Assert.Equal(arrows, DrivingControls.Scheme);
+        Manager.TiltControl();
+        Assert.Equal(tilt, DrivingControls.Scheme);
+    }
+
+    [Fact]
+    public void Steering_mode_drives_with_one_pedal_that_is_also_the_wheel()
+    {
+        StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        WaitForControls();
+        var controls = DrivingControls.Current!;
+        Assert.True(controls.SteeringModeGas!.ActiveSelf);
+        Assert.Same(controls.SteeringModeGas, controls.Gas!.GameObject);
+        Assert.Same(controls.SteeringModeGas, controls.SteeringWheel!.GameObject);
+        Assert.Equal(Vector3.Zero, controls.Brake!.Transform.LocalScale);
+        Assert.Equal(ControlScheme.SteeringWheel, DrivingControls.Scheme);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 400, 0)]
+    [InlineData(1, 40, 0, 1)] // another scene's reward stays for it
+    [InlineData(2, 1, 0, 0)]
+    [InlineData(3, 1, 0, 0)]
+    public void The_reward_result_is_taken_once(int result, int code, int coins, int keyAfter)
+    {
+        StartChallenge(1, (Keys.TotalCoins, 100));
+        Manager.GamePlayMenuReward(code);
+        Prefs.SetInt(Keys.RewardWacthed, result);
+        Step(3);
+        Assert.Equal(100 + coins, Prefs.GetInt(Keys.TotalCoins));
+        Assert.Equal(keyAfter, Prefs.GetInt(Keys.RewardWacthed));
+        Assert.Equal(result == 2, Manager.rewardNotAvailablePanel!.ActiveSelf);
+        Assert.Equal(result == 3, Manager.noInternetPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lent_car_reward_plays_the_level_again_with_that_car()
+    {
+        StartChallenge(4, (Keys.Player, 2));
+        Manager.GamePlayMenuReward(15);
+        Prefs.SetInt(Keys.RewardWacthed, 1);
+        Step();
+        FinishLoading();
+        Step();
+        Assert.Equal((2, 5, 1, 0), (Prefs.GetInt(Keys.PlayerPrevious), Prefs.GetInt(Keys.Player), Prefs.GetInt(Keys.TryRewardPressed),
+            Prefs.GetInt(Keys.RewardWacthed)));
+        Assert.Equal(5, Manager.p);
+        Assert.True(Manager.Player[5].ActiveSelf);
+    }
+
+    [Fact]
+    public void GO_shows_for_a_second()
+    {
+        StartChallenge(1);
+        StartCamera.startTextBool = true;
+        Step();
+        Assert.True(Manager.startText!.GameObject.ActiveSelf);
+        Assert.Equal("GO!", Manager.startText.Content);
+        Assert.False(StartCamera.startTextBool);
+        RunSeconds(1.05f);
+        Assert.False(Manager.startText.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mirror_button_turns_the_car_s_mirror_camera_on_and_off()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        Manager.SideMirrorActivationFn();
+        var mirror = Car.Require<Player>().rightMirror!;
+        Press("RightMirrorButton");
+        Assert.True(mirror.ActiveSelf && Manager.rightMirror!.Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.False(Manager.rightMirror.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.NotNull(mirror.Require<Camera>().TargetTexture);
+        Press("RightMirrorButton");
+        Assert.False(mirror.ActiveSelf || Manager.rightMirror.Transform.GetChild(1).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_camera_button_cycles_the_views_and_only_the_wheel_view_shows_the_mirrors()
+    {
+        StartChallenge(1);
+        var chase = ChaseCamera.Current!;
+        var sun = Manager.sun!.Require<Light>();
+        var seen = new List<string>();
+        for (var press = 0; press < 7; press++)
+        {
+            Press("CameraButton");
+            seen.Add($"{chase.View} {chase.Distance}/{chase.Height} {(Manager.rightMirror!.ActiveSelf ? "mirrors" : "-")} {sun.Shadows}");
+        }
+
+        Assert.Equal(
+        [
+            "ThirdPerson 10/5.29 - Soft", "Wheel 10/5.29 mirrors None", "Fixed 10/5.29 - Soft", "Cinematic 10/5.29 - Soft",
+            "Top 10/5.29 - Soft", "ThirdPerson 7/3.58 - Soft", "ThirdPerson 10/5.29 - Soft",
+        ], seen);
+    }
+}
