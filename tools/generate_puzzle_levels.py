@@ -67,7 +67,7 @@ def greedy(level):
     return len(level["movables"])
 
 
-def solve(level, limit=30000):
+def solve(level, limit=120000):
     quick = greedy(level)
     if quick is not None: return quick
     if len(level["movables"]) > 9: return None
@@ -142,12 +142,33 @@ def place(rng, level, kind_size, angle, taken):
     return None
 
 
-def candidate(rng, index):
+def wants_ring(index):
+    return 12 <= index <= 34 and index % 2 == 0
+
+
+def gadget(rng, level, taken):
+    """Four cars that block each other in a ring: one of them must first slide aside by a cell, so no car can leave
+    at its first swipe and the level needs at least one swipe more than it has cars."""
+    w, h = level["size"]
+    ox, oy = rng.randrange(0, w - 5), rng.randrange(1, h - 3)
+    cones = [(ox, oy), (ox + 4, oy - 1), (ox + 1, oy + 3), (ox + 5, oy + 2)]
+    cars = [(ox + 2, oy, 90), (ox + 4, oy, 0), (ox + 1, oy + 1, 0), (ox + 4, oy + 2, 90)]
+    for x, y in cones:
+        level["obstacles"].append({"kind": 0, "cell": [x, y], "angle": 0})
+        taken.add((x, y))
+    for x, y, a in cars:
+        level["movables"].append({"kind": 0, "cell": [x, y], "angle": a})
+        taken.update(cells((1, 2), (x, y), a, h))
+
+
+def candidate(rng, index, allow_ring=True, min_cars=0):
     growth = index / (COUNT - 1)
     w = rng.choice([5, 6]) if index < 8 else rng.choice([6, 7]) if index < 30 else rng.choice([7, 8])
     h = w + rng.choice([2, 3]) + (1 if index > 20 else 0) + (1 if index > 40 else 0)
     level = {"size": [w, h], "obstacles": [], "movables": []}
     taken = set()
+    ring = allow_ring and wants_ring(index) and w >= 6 and h >= 5
+    if ring: gadget(rng, level, taken)
     wanted = []
     if index in INTRODUCES: wanted.append(INTRODUCES[index])
     if index >= 3:
@@ -159,8 +180,8 @@ def candidate(rng, index):
         angle = rng.choice(ANGLES)
         cell = place(rng, level, OBSTACLE_KINDS[k][2], angle, taken)
         if cell is not None: level["obstacles"].append({"kind": k, "cell": cell, "angle": angle})
-    cars = 3 + int(growth * 11) + rng.randint(0, 1)
-    for _ in range(cars):
+    cars = max(3 + int(growth * 11) + rng.randint(0, 1), min_cars)
+    for _ in range(cars - len(level["movables"])):
         k = rng.choices([0, 1, 2], weights=[6, 3, 1 if index > 15 else 0])[0]
         angle = rng.choice(ANGLES)
         cell = place(rng, level, CAR_KINDS[k][2], angle, taken)
@@ -181,12 +202,15 @@ def main():
     for index in range(1, COUNT):
         extra_target = min(3, index // 12)
         best = None
-        for attempt in range(150):
-            lvl = candidate(rng, index)
+        for attempt in range(300):
+            allow_ring = attempt < 150
+            if attempt == 150 and best is not None: break
+            lvl = candidate(rng, index, allow_ring, depths[-1] if not (wants_ring(index) and allow_ring) else 0)
             if len(lvl["movables"]) < 2: continue
             depth = solve(lvl)
             if depth is None or depth < depths[-1]: continue
             names = [OBSTACLE_KINDS[o["kind"]][0] for o in lvl["obstacles"]]
+            if wants_ring(index) and allow_ring and depth <= len(lvl["movables"]): continue
             if index in INTRODUCES and INTRODUCES[index] not in names: continue
             if index in LIMITED and depth >= LIMITED[index]: continue
             extra = depth - len(lvl["movables"])

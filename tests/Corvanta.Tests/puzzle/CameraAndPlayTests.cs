@@ -54,6 +54,23 @@ public sealed class CameraAndPlayTests : PuzzleTest
     }
 
     [Fact]
+    public void A_level_where_a_car_must_slide_aside_first_is_won_by_the_solver_s_drags()
+    {
+        Prefs.SetInt("settings_ActualLevelID", 12);
+        Prefs.SetInt("settings_CurrentLevelID", 12);
+        StartPlaying();
+        var solution = LevelSolver.Solve(Current)!;
+        Assert.True(solution.Count > Current.movableObjects.Length);
+        foreach (var move in solution)
+        {
+            Swipe(Cars.First(car => car.Data == Current.movableObjects[move.car]), move.direction);
+            Settle();
+        }
+
+        Assert.True(GameController.WinStage);
+    }
+
+    [Fact]
     public void The_first_three_levels_are_won_by_dragging_their_cars_out()
     {
         StartPlaying();

@@ -39,6 +39,9 @@ public sealed class LevelDatabaseTests
 
         for (var i = 1; i < depths.Count; i++) Assert.True(depths[i] >= depths[i - 1], $"Level {i} is easier than level {i - 1}.");
         Assert.True(depths[^1] >= depths[0] + 10);
+
+        // Some levels cannot be cleared car by car: a car has to slide aside first.
+        Assert.True(Enumerable.Range(0, depths.Count).Count(i => depths[i] > Shipped.levels[i].movableObjects.Length) >= 8);
     }
 
     [Fact]
