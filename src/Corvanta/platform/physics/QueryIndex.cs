@@ -27,12 +27,21 @@ internal sealed class QueryIndex
         InsertLoose(collider);
     }
 
+    /// <summary>Takes a collider out at once; the sorted scenery closes the gap at the next step, so unloading a
+    /// level does not sort it again for every collider.</summary>
     public void Remove(Collider collider)
     {
-        if (collider.IndexSlot >= 0) _dirty = true;
-        else _loose.Remove(collider);
+        if (collider.IndexSlot >= 0)
+        {
+            _settled[collider.IndexSlot].Collider = null;
+            _dirty = true;
+        }
+        else
+        {
+            _loose.Remove(collider);
+        }
+
         collider.IndexSlot = -1;
-        if (_dirty) Rebuild(except: collider);
     }
 
     /// <summary>Moves colliders between the sorted scenery and the loose list as they settle or start moving.</summary>
@@ -44,7 +53,7 @@ internal sealed class QueryIndex
             if (settled != ShouldSettle(collider)) _dirty = true;
         }
 
-        if (_dirty) Rebuild(except: null);
+        if (_dirty) Rebuild();
     }
 
     /// <summary>Calls the visitor for every collider that may lie in the x range, loose ones first.</summary>
@@ -59,7 +68,7 @@ internal sealed class QueryIndex
         var low = minX - Slack - _widest;
         for (var i = high - 1; i >= 0 && _settled[i].MinX >= low; i--)
         {
-            if (_settled[i].MaxX >= minX - Slack && !visitor.Visit(_settled[i].Collider)) return;
+            if (_settled[i].MaxX >= minX - Slack && _settled[i].Collider is { } collider && !visitor.Visit(collider)) return;
         }
     }
 
@@ -70,19 +79,23 @@ internal sealed class QueryIndex
         return bounds.Max.X - bounds.Min.X <= LargestIndexed;
     }
 
-    private void Rebuild(Collider? except)
+    private void Rebuild()
     {
         _dirty = false;
         var all = new List<Collider>(_loose.Count + _settledCount);
         all.AddRange(_loose);
-        for (var i = 0; i < _settledCount; i++) all.Add(_settled[i].Collider);
+        for (var i = 0; i < _settledCount; i++)
+        {
+            if (_settled[i].Collider is { } settled) all.Add(settled);
+        }
+
         all.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         _loose.Clear();
+        Array.Clear(_settled, 0, _settledCount);
         _settledCount = 0;
         _widest = 0;
         foreach (var collider in all)
         {
-            if (collider == except) continue;
             if (!ShouldSettle(collider))
             {
                 collider.IndexSlot = -1;
@@ -97,7 +110,7 @@ internal sealed class QueryIndex
         }
 
         Array.Sort(_settled, 0, _settledCount, EntryOrder.Instance);
-        for (var i = 0; i < _settledCount; i++) _settled[i].Collider.IndexSlot = i;
+        for (var i = 0; i < _settledCount; i++) _settled[i].Collider!.IndexSlot = i;
     }
 
     private void InsertLoose(Collider collider)
@@ -123,7 +136,7 @@ internal sealed class QueryIndex
 
     private struct Entry
     {
-        public Collider Collider;
+        public Collider? Collider;
         public float MinX, MaxX;
     }
 
@@ -131,6 +144,6 @@ internal sealed class QueryIndex
     {
         public static readonly EntryOrder Instance = new();
 
-        public int Compare(Entry a, Entry b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Collider.Id.CompareTo(b.Collider.Id);
+        public int Compare(Entry a, Entry b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Collider!.Id.CompareTo(b.Collider!.Id);
     }
 }
