@@ -1,0 +1,165 @@
+using Corvanta.Cars;
+using Corvanta.Common;
+using Corvanta.Levels;
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Tweening;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Tests.Cars;
+
+public sealed class HandlingTests : ParkingTest
+{
+    private CarController Controller => Car.Require<CarController>();
+
+    private static (float, float, float, float, float, float) Engine(CarController car) =>
+        (car.TopSpeed, car.PeakTorque, car.PeakTorqueRpm, car.IdleRpm, car.MaxRpm, car.BrakeTorque);
+
+    // A trigger box on the road this far ahead of the car.
+    private GameObject TriggerAhead(string name, string tag, float ahead, Transform? parent = null)
+    {
+        var at = Car.Transform.Position + Car.Transform.Forward * ahead + Vector3.UnitY * 0.5f;
+        var trigger = new GameObject(name, parent) { Tag = tag };
+        trigger.Transform.Position = at;
+        trigger.AddComponent(new BoxCollider { Size = new Vector3(6, 2, 1.5f), IsTrigger = true });
+        return trigger;
+    }
+
+    private void DriveUntil(Func<bool> condition, float maxSeconds = 15)
+    {
+        var gas = DrivingControls.Current!.Gas!;
+        gas.Press();
+        RunUntil(condition, maxSeconds);
+        gas.Release();
+    }
+
+    [Fact]
+    public void A_parking_car_is_calmed_and_remembers_its_own_engine()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var player = Car.Require<Player>();
+        Assert.False(Controller.UseExhaustFlame);
+        Assert.Equal(0.23f, Controller.EngineSoundMaxVolume);
+        Assert.Equal((6f, 2f), (DrivingControls.ButtonSensitivity, DrivingControls.ButtonGravity));
+
+        var own = (player.p_maxspeed, player.p_maxEngineTorque, player.p_maxEngineTorqueAtRPM, player.p_minEngineRPM,
+            player.p_maxEngineRPM, player.p_brakes);
+        (Controller.TopSpeed, Controller.PeakTorque) = (1, 1);
+        player.ParkingLevelCarValuesAtStart();
+        Assert.Equal(own, Engine(Controller));
+    }
+
+    [Fact]
+    public void Leaving_a_ramp_leaves_the_gentle_profile_with_nitrous_and_turbo_on()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var ramp = TriggerAhead("Ramp", Tags.Ramp, 4);
+        var seenRamp = false;
+        DriveUntil(() =>
+        {
+            seenRamp |= Controller.TopSpeed == 220 && Controller.PeakTorque == 500;
+            return Car.Transform.Position.Z > ramp.Transform.Position.Z + 4;
+        });
+
+        Assert.True(seenRamp, "the strong profile applies while the car is on the ramp");
+        Assert.Equal((120, 300, 1500, 2000, 3000, 100000), Engine(Controller));
+        Assert.True(Controller.UseNitrous && Controller.UseTurbo);
+    }
+
+    [Theory]
+    [InlineData("PlankUpTrigger", true, -2, 2.5f)]
+    [InlineData("PlankRoundUpTrigger", true, 1, 5)]
+    [InlineData("PlankDownTrigger", true, 0, 3)]
+    [InlineData("PlankSlide", true, 1, 2.5f)]
+    [InlineData("RotationTrigger", false, -1, 2.5f)]
+    public void A_platform_carries_the_car_and_lets_it_go_with_its_drag_restored(string name, bool hidden, int carrier, float release)
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var home = Car.Transform.Parent;
+        var platform = new GameObject("Platform");
+        platform.Transform.Position = Car.Transform.Position + Car.Transform.Forward * 5;
+        platform.AddChild("Carrier0");
+        platform.AddChild("Carrier1");
+        var animator = platform.AddComponent(new Animator { Enabled = false });
+        animator.Clip.AddRange([new Keyframe(0, platform.Transform.Position, Quaternion.Identity),
+            new Keyframe(release, platform.Transform.Position + new Vector3(0, 0, 3), Quaternion.Identity)]);
+        var trigger = TriggerAhead(name, GameObject.Untagged, 4, platform.Transform);
+
+        DriveUntil(() => Player.hitInfo == trigger);
+        var expected = carrier switch { -2 => home, -1 => platform.Transform, _ => platform.Transform.GetChild(carrier) };
+        Assert.Same(expected, Car.Transform.Parent);
+        Assert.Equal((10f, !hidden, true), (Body.Drag, trigger.ActiveSelf, animator.Enabled));
+
+        // An obstacle hit during the ride is not what the release hides.
+        var barrier = new GameObject("Barrier");
+        Player.hitInfo = barrier;
+        RunSeconds(release - 0.2f);
+        Assert.Same(expected, Car.Transform.Parent);
+        RunSeconds(0.3f);
+        Assert.Same(home, Car.Transform.Parent);
+        Assert.Equal((0.01f, false, true), (Body.Drag, trigger.ActiveSelf, barrier.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_car_on_a_moving_carrier_moves_with_it()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var platform = new GameObject("Platform");
+        platform.AddChild("Carrier0");
+        platform.AddChild("Carrier1");
+        var animator = platform.AddComponent(new Animator { Enabled = false });
+        animator.Clip.AddRange([new Keyframe(0, Vector3.Zero, Quaternion.Identity), new Keyframe(5, new Vector3(4, 0, 0), Quaternion.Identity)]);
+        TriggerAhead("PlankRoundUpTrigger", GameObject.Untagged, 3, platform.Transform);
+
+        DriveUntil(() => Car.Transform.Parent == platform.Transform.GetChild(1));
+        RunSeconds(1);
+        var x = Car.Transform.Position.X;
+        RunSeconds(2);
+        Assert.InRange(Car.Transform.Position.X - x, 1.2f, 2.0f);
+    }
+
+    [Fact]
+    public void A_checkpoint_moves_the_respawn_point_of_the_level()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var checkpoint = TriggerAhead("Checkpoint", Tags.RespawnPoint, 4);
+        checkpoint.Transform.Rotation = Rotations.Yaw(90);
+        DriveUntil(() => Vector3.Distance(Manager.levelTransformSM[0].Position, checkpoint.Transform.Position) < 0.01f);
+        Assert.True(Quaternion.Dot(Manager.levelTransformSM[0].Rotation, checkpoint.Transform.Rotation) > 0.999f);
+
+        Manager.RespawnPlayer();
+        Step();
+        Assert.InRange(Vector3.Distance(Car.Transform.Position with { Y = 0 }, checkpoint.Transform.Position with { Y = 0 }), 0, 0.3f);
+    }
+
+    [Fact]
+    public void The_drag_start_bonus_goes_once_at_the_first_rev()
+    {
+        StartStage(1, 1);
+        Step();
+        Assert.Equal((240, 800, 2500, 1000, 7000, 100000), Engine(Controller));
+        Assert.Equal(1850, Body.Mass);
+
+        GearShiftHandler.RPMNeedleStartRot = true;
+        Step(5);
+        var slot = GarageSlot.Current;
+        Assert.Equal((300 + 23 * slot + 15f, 7000 + 53 * slot + 35f), (Controller.PeakTorque, Controller.MaxRpm));
+        Assert.True(Car.Require<Player>().startWheelRotBool);
+    }
+
+    [Fact]
+    public void A_rev_flag_left_over_from_a_race_does_nothing_in_a_parking_level()
+    {
+        GearShiftHandler.RPMNeedleStartRot = true;
+        StartChallenge(1);
+        Step();
+        var before = Engine(Controller);
+        Step(5);
+        Assert.Equal(before, Engine(Controller));
+        Assert.False(Car.Require<Player>().startWheelRotBool);
+    }
+}
