@@ -18,14 +18,25 @@ internal sealed class ScreenCapture(string path) : IDisposable
         _has = true;
     }
 
+    /// <summary>Writes the kept frame. A screenshot that cannot be written fails the run (exit code 1) rather than
+    /// letting a script believe it has one.</summary>
     public void Dispose()
     {
         if (!_has) return;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        if (Raylib.ExportImage(_last, Path.GetFullPath(path))) Log.Info($"Screenshot saved to {path}");
-        else Log.Error($"The screenshot could not be written to {path}.");
-        Raylib.UnloadImage(_last);
         _has = false;
+        bool written;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            written = Raylib.ExportImage(_last, Path.GetFullPath(path)) && File.Exists(path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(_last);
+        }
+
+        if (!written) throw new IOException($"the screenshot could not be written to {path}");
+        Log.Info($"Screenshot saved to {path}");
     }
 }

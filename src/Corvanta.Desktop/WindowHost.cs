@@ -70,10 +70,12 @@ internal sealed class WindowHost : IDisposable
         _runtime.Render = null;
         InputSystem.Current.Device = null;
         Device.Current.Shell = null;
-        _capture?.Dispose();
         _gpu.Dispose();
         _shader.Dispose();
         _fonts.Dispose();
+
+        // Last, because a screenshot that cannot be written ends the run with an error.
+        _capture?.Dispose();
     }
 
     /// <summary>Smooth edges cost a GPU nothing but make software GL (CI's Xvfb) three times slower, so they are asked
