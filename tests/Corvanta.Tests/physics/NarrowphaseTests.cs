@@ -63,4 +63,48 @@ public sealed class NarrowphaseTests
         // A face rests on four corners, an edge on its two ends, a lying capsule along its length.
         Assert.Equal(kind switch { "box" or "box turned 45" => 4, "capsule along x" => 3, "sphere" => 1, _ => 2 }, manifold.Count);
     }
+
+    [Fact]
+    public void BoxPairsOverlapExactlyWhenNoSeparatingAxisExists()
+    {
+        var random = new Random(11);
+        var disagreements = new List<string>();
+        for (var i = 0; i < 4000; i++)
+        {
+            var a = RandomBox(random, Vector3.Zero);
+            var b = RandomBox(random, new Vector3(Next(random, -3, 3), Next(random, -3, 3), Next(random, -3, 3)));
+            var separation = LargestSeparation(a, b);
+            if (MathF.Abs(separation) < 1e-3f) continue;
+            if (Narrowphase.Overlap(a, b) != separation < 0 || Narrowphase.Overlap(b, a) != separation < 0) disagreements.Add($"case {i}: separation {separation}");
+        }
+
+        Assert.Empty(disagreements);
+    }
+
+    private static float Next(Random random, float low, float high) => low + random.NextSingle() * (high - low);
+
+    private static WorldShape RandomBox(Random random, Vector3 at) => WorldShape.Box(at,
+        Rotations.Euler(Next(random, 0, 360), Next(random, 0, 360), Next(random, 0, 360)),
+        new Vector3(Next(random, 0.05f, 1.5f), Next(random, 0.05f, 1.5f), Next(random, 0.05f, 1.5f)));
+
+    /// <summary>The largest gap over the fifteen candidate axes: negative exactly when the boxes overlap.</summary>
+    private static float LargestSeparation(WorldShape a, WorldShape b)
+    {
+        Vector3[] axesA = [a.AxisX, a.AxisY, a.AxisZ], axesB = [b.AxisX, b.AxisY, b.AxisZ];
+        var axes = new List<Vector3>([.. axesA, .. axesB]);
+        foreach (var u in axesA)
+        {
+            foreach (var v in axesB)
+            {
+                var cross = Vector3.Cross(u, v);
+                if (cross.Length() > 1e-3f) axes.Add(Vector3.Normalize(cross));
+            }
+        }
+
+        return axes.Max(axis => MathF.Abs(Vector3.Dot(b.Center - a.Center, axis)) - Reach(a, axesA, axis) - Reach(b, axesB, axis));
+
+        static float Reach(WorldShape box, Vector3[] own, Vector3 axis) =>
+            box.HalfExtents.X * MathF.Abs(Vector3.Dot(own[0], axis)) + box.HalfExtents.Y * MathF.Abs(Vector3.Dot(own[1], axis)) +
+            box.HalfExtents.Z * MathF.Abs(Vector3.Dot(own[2], axis));
+    }
 }
