@@ -6,7 +6,7 @@ using Corvanta.Platform.Ui;
 namespace Corvanta.Puzzle;
 
 /// <summary>The playing screen's buttons and texts, and the poll of the rewarded-advert result.</summary>
-public sealed class GameUIController : Behaviour
+public sealed class GameUIController : UICanvasAbstract
 {
     /// <summary>The reward code of a level skip.</summary>
     public const int SkipReward = 1;
@@ -119,6 +119,12 @@ public sealed class GameUIController : Behaviour
     {
         if (button is null) return;
         Tweens.Vector2(button, button.AnchoredPosition, to, 0.5f, position => button.AnchoredPosition = position).SetEase(ease);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (safeAreaPanel is not null) safeAreaPanel.AnchoredPosition = new Vector2(0, -UIController.SafeAreaTopOffset);
     }
 
     protected override void Update()

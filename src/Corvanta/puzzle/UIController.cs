@@ -8,12 +8,26 @@ public sealed class UIController : Behaviour
 {
     public static UIController? instance;
 
+    /// <summary>Negative until first asked for.</summary>
+    public static float safeAreaTopOffset = -1;
+
     public GameObject? gameOverPanel, mainMenuPanel, movesLeft, rewardNotAvailablePanel, noInternetPanel, loadingPanel, modeComplete;
     public GameUIController? gameUI;
     public Image? blackFadePanel;
     public Canvas? blackFadeCanvas;
 
     public GameUIController? GameUI => gameUI;
+
+    /// <summary>How far the top of the screen lies outside its safe area, worked out once. A desktop window is safe
+    /// all over.</summary>
+    public static float SafeAreaTopOffset
+    {
+        get
+        {
+            if (safeAreaTopOffset < 0) safeAreaTopOffset = 0;
+            return safeAreaTopOffset;
+        }
+    }
 
     public static void SetLevel(int level) => instance?.gameUI?.SetLevelText(level);
 
@@ -37,5 +51,5 @@ public sealed class UIController : Behaviour
     }
 
     [RunReset]
-    private static void Reset() => instance = null;
+    private static void Reset() => (instance, safeAreaTopOffset) = (null, -1);
 }

@@ -25,7 +25,7 @@ internal static class PuzzleInterface
 
         var hudRect = UiFactory.Group(root, "MainMenuPanel");
         var hud = hudRect.Transform;
-        var gameUi = root.GameObject.AddComponent(new GameUIController { safeAreaPanel = hudRect });
+        var gameUi = root.GameObject.AddComponent(new GameUIController { safeAreaPanel = hudRect, mainCanvas = canvas, mainPanel = hudRect, mainCanvasScaler = scaler });
         gameUi.levelLabel = UiFactory.Text(hud, "LevelText", "LEVEL 1", Top, new Vector2(0, -40), new Vector2(420, 80), 52);
         gameUi.levelLabel.Bold = true;
         UiFactory.Image(hud, "CoinIcon", TopRight, new Vector2(-170, -52), new Vector2(46, 46), Gold, Sprite.Circle);
