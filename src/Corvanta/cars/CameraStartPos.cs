@@ -28,12 +28,19 @@ public sealed class CameraStartPos : Behaviour
     private void Aim()
     {
         if (arrow.OrNull() is not { } shown) return;
-        if (!lookTarget.IsAlive() || !Player.parkedBool) lookTarget = GameObject.FindWithTag(Tags.Park)?.Transform;
+        // The shown spot only changes when its group is hidden, so the search runs only once the target has gone.
+        if (!lookTarget.IsAlive() || (!Player.parkedBool && !IsShownSpot(lookTarget)))
+        {
+            lookTarget = GameObject.FindWithTag(Tags.Park)?.Transform;
+        }
+
         if (lookTarget is null) return;
         var goal = lookTarget.Position;
         goal.Y = shown.Transform.Position.Y;
         if (Vector3.DistanceSquared(goal, shown.Transform.Position) > 1e-6f) shown.Transform.LookAt(goal);
     }
+
+    private static bool IsShownSpot(Transform target) => target.GameObject is { ActiveInHierarchy: true, Tag: Tags.Park };
 
     /// <summary>Shows the driving controls; the scene binds it to its canvas.</summary>
     public void GamePlayCanvas() => GameManager.Instance.OrNull()?.PlayerController?.SetActive(true);

@@ -96,8 +96,21 @@ public sealed class DrivingControls : Behaviour
     public float Boost => Held(DriveKey.Nitrous);
 
     /// <summary>The running controls of the loaded scenes, or null.</summary>
-    public static DrivingControls? Current =>
-        GameObject.FindComponents<DrivingControls>().FirstOrDefault(controls => controls.IsActiveAndEnabled);
+    public static DrivingControls? Current
+    {
+        get
+        {
+            // Read by every car every frame, so the running sets are kept rather than searched for.
+            foreach (var controls in Running)
+            {
+                if (controls.IsActiveAndEnabled && controls.IsAlive()) return controls;
+            }
+
+            return null;
+        }
+    }
+
+    private static readonly List<DrivingControls> Running = [];
 
     /// <summary>Whether the current scheme uses the touch buttons rather than the wheel.</summary>
     public static bool UsesTouchButtons => Scheme != ControlScheme.SteeringWheel;
@@ -118,7 +131,11 @@ public sealed class DrivingControls : Behaviour
     /// <summary>Runs the gear button's action, as a click on it does.</summary>
     public void PressGear() => GearPressed?.Invoke();
 
-    protected override void OnEnable() => VehicleHooks.Controls.Enabled(this);
+    protected override void OnEnable()
+    {
+        Running.Add(this);
+        VehicleHooks.Controls.Enabled(this);
+    }
 
     protected override void Start()
     {
@@ -136,6 +153,7 @@ public sealed class DrivingControls : Behaviour
 
     protected override void OnDisable()
     {
+        Running.Remove(this);
         Array.Clear(_keyHeld);
         foreach (var axis in _keyOnly) axis.Clear();
     }
@@ -170,6 +188,7 @@ public sealed class DrivingControls : Behaviour
     private static void ResetRun()
     {
         Scheme = ControlScheme.TouchArrows;
+        Running.Clear();
         ButtonSensitivity = 5;
         ButtonGravity = 5;
     }

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Corvanta.Common;
+using Corvanta.Levels;
+using Corvanta.Platform.Vehicles;
+using Corvanta.Scenes;
+
+namespace Corvanta.Bench;
+
+/// <summary>Challenge level 1 played headless by a script for 60 s of game time: the start camera's flight, driving
+/// with gas, brake and steering, gear changes, speed modes, nitrous, a pause and a respawn.</summary>
+internal sealed class LevelBenchmark : IBenchmark
+{
+    private const float GameSeconds = 60;
+    private const int Rounds = 5;
+
+    public void Run()
+    {
+        Play(out _);
+        var (times, builds) = (new double[Rounds], new double[Rounds]);
+        for (var round = 0; round < Rounds; round++) times[round] = Play(out builds[round]);
+        Array.Sort(times);
+        Array.Sort(builds);
+        var median = times[Rounds / 2];
+        Console.WriteLine($"Challenge level 1, 60 s of scripted play: {median:F0} ms, {GameSeconds * 1000 / median:F0}x real time " +
+            $"(target 500x); scene build and first frame {builds[Rounds / 2]:F0} ms");
+    }
+
+    // Milliseconds of real time for the 60 s of play after the scene's first frame, and for that build and frame.
+    private static double Play(out double buildMs)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Catalogue = GameScenes.CreateCatalogue() });
+        foreach (var key in (string[])[Keys.UnlockLevels, Keys.Music, Keys.Sound, Keys.Vibration, Keys.SimpleMode]) Prefs.SetInt(key, 1);
+        Prefs.SetInt(Keys.Levels, 1);
+        var build = Stopwatch.GetTimestamp();
+        SceneManager.LoadScene(SceneNames.Gameplay);
+        runtime.Step(Runtime.HeadlessStep);
+        buildMs = Stopwatch.GetElapsedTime(build).TotalMilliseconds;
+        var start = Stopwatch.GetTimestamp();
+        var frames = (int)(GameSeconds / Runtime.HeadlessStep);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Script(frame * Runtime.HeadlessStep);
+            runtime.Step(Runtime.HeadlessStep);
+        }
+
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // What the player does at each moment: mostly gas with a weave, a gear change and back, the speed modes, a burst of
+    // nitrous, a pause, a respawn.
+    private static void Script(float t)
+    {
+        if (DrivingControls.Current is not { } controls || GameManager.Instance is not { } manager) return;
+        var second = (int)t;
+        var atSecond = t - second < Runtime.HeadlessStep;
+        Set(controls.Gas, second % 10 < 7);
+        Set(controls.Brake, second % 10 is 8);
+        Set(controls.Left, second % 6 is 1 or 2);
+        Set(controls.Right, second % 6 is 4);
+        if (!atSecond) return;
+        switch (second)
+        {
+            case 12 or 16 or 40 or 44: manager.changeGear(); break;
+            case 20: manager.SpeedCheck(2); break;
+            case 24: manager.SpeedCheck(3); break;
+            case 26: manager.NosBtnClick(); break;
+            case 30: manager.GamePause(); break;
+            case 31: manager.GameResume(); break;
+            case 50: manager.RespawnPlayer(); break;
+        }
+    }
+
+    private static void Set(DrivingButton? button, bool pressed)
+    {
+        if (button is null || button.Pressing == pressed) return;
+        if (pressed) button.Press();
+        else button.Release();
+    }
+}
