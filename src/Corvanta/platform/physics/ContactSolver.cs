@@ -70,7 +70,9 @@ internal sealed class ContactSolver
             for (var j = 0; hasCache && j < cached.Count; j++)
             {
                 if (Vector3.DistanceSquared(cached.Points[j], point.Local) > MatchDistance * MatchDistance) continue;
-                (point.NormalImpulse, point.TangentImpulse1, point.TangentImpulse2) = (cached.Normal1[j], cached.Tangent1[j], cached.Tangent2[j]);
+                // Friction is kept as a world vector, so a change of tangent axes between steps cannot turn it round.
+                var kept = cached.Friction[j];
+                (point.NormalImpulse, point.TangentImpulse1, point.TangentImpulse2) = (cached.Normal1[j], Vector3.Dot(kept, t1), Vector3.Dot(kept, t2));
                 constraint.Warm = true;
                 break;
             }
@@ -119,7 +121,8 @@ internal sealed class ContactSolver
             {
                 ref readonly var point = ref _points[constraint.First + i];
                 cached.Points[i] = point.Local;
-                (cached.Normal1[i], cached.Tangent1[i], cached.Tangent2[i]) = (point.NormalImpulse, point.TangentImpulse1, point.TangentImpulse2);
+                cached.Normal1[i] = point.NormalImpulse;
+                cached.Friction[i] = constraint.T1 * point.TangentImpulse1 + constraint.T2 * point.TangentImpulse2;
             }
 
             _current[constraint.Key] = cached;
@@ -215,7 +218,7 @@ internal sealed class ContactSolver
     {
         public Vector3 Normal;
         public int Count;
-        public Manifold.PointSet Points;
-        public Manifold.SeparationSet Normal1, Tangent1, Tangent2;
+        public Manifold.PointSet Points, Friction;
+        public Manifold.SeparationSet Normal1;
     }
 }
