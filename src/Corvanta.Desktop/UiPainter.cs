@@ -25,7 +25,7 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
                 Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
             }
 
-            Guard.Run(() => Paint(graphic, Rl.Of(color)), $"drawing {graphic}");
+            PaintGuarded(graphic, Rl.Of(color));
             if (clip is not null) Raylib.EndScissorMode();
         }
     }
@@ -38,7 +38,20 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         foreach (var graphic in EventSystem.GraphicsOf(canvas))
         {
             var color = graphic.DrawColor;
-            if (color.A > 0.003f) Guard.Run(() => Paint(graphic, Rl.Of(color)), $"drawing {graphic}");
+            if (color.A > 0.003f) PaintGuarded(graphic, Rl.Of(color));
+        }
+    }
+
+    /// <summary>One broken graphic must not take the rest of the interface with it; without a closure per graphic.</summary>
+    private void PaintGuarded(Graphic graphic, Raylib_cs.Color color)
+    {
+        try
+        {
+            Paint(graphic, color);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"drawing {graphic}");
         }
     }
 
