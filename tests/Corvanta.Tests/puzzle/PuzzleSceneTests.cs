@@ -1,3 +1,5 @@
+using Corvanta.Common;
+using Corvanta.Platform.Devices;
 using Corvanta.Puzzle;
 
 namespace Corvanta.Tests.Puzzle;
@@ -15,10 +17,28 @@ public sealed class PuzzleSceneTests : PuzzleTest
         var solution = LevelSolver.Solve(Current)!;
         foreach (var move in solution)
         {
-            Swipe(LevelController.CurrentLevel == Current ? Cars.First(car => car.Data == Current.movableObjects[move.car]) : null!, move.direction);
+            Swipe(Cars.First(car => car.Data == Current.movableObjects[move.car]), move.direction);
             Settle();
         }
 
         Assert.True(GameController.WinStage);
+    }
+
+    [Fact]
+    public void The_menu_s_puzzle_choice_leads_through_the_bridge_to_a_portrait_puzzle_and_back()
+    {
+        LoadScene(SceneNames.Menu);
+        Step(5);
+        Corvanta.Menu.MenuManager.Instance!.ModeSelectParkingEscape();
+        RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.Puzzle, 10);
+        Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+        RunUntil(() => UITouchHandler.Enabled, 5);
+        Tap(Screen.Size / 2);
+        RunUntil(() => UITouchHandler.Enabled && Tweens() == 0, 5);
+        Assert.Equal(2, Cars.Count);
+
+        UIController.instance!.gameUI!.MainMenu();
+        RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.Menu, 5);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
     }
 }
