@@ -25,7 +25,7 @@ public sealed class AudioController : RuntimeService
     /// <summary>The music clip playing, or null.</summary>
     public string? Music { get; private set; }
 
-    /// <summary>Every one-shot sound so far: the clip, its volume and its pitch.</summary>
+    /// <summary>The last one-shot sounds (up to 1000): the clip, its volume and its pitch.</summary>
     public IReadOnlyList<(string Clip, float Volume, float Pitch)> Played => _played;
 
     /// <summary>Raised with the new volume whenever it is set.</summary>
@@ -51,6 +51,7 @@ public sealed class AudioController : RuntimeService
         }
 
         var volume = Volume * volumeFactor;
+        if (_played.Count == 1000) _played.RemoveAt(0);
         _played.Add((clip, volume, pitch));
         _voices.RemoveAll(voice => !voice.IsAlive());
         if (_voices.Count == 0 || Load(clip) is not { } sound) return;
