@@ -107,11 +107,12 @@ public static partial class DriftRaceScene
         (manager.PausesteeringToggle, manager.PausearrowToggle, manager.PausetiltToggle) =
             SchemeToggles(Card(manager.pausePanel), new(0, -110));
 
-        manager.completePanel = EndPanel(canvas, "CompletePanel", "LEVEL COMPLETE!", Success);
+        // Taller than the others: the control choice sits between the reward and the buttons (the coins offer, then NEXT).
+        manager.completePanel = EndPanel(canvas, "CompletePanel", "LEVEL COMPLETE!", Success, height: 500);
         Reward(manager.completePanel, manager);
         PanelButton(manager.completePanel, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
         (manager.CompletesteeringToggle, manager.CompletearrowToggle, manager.CompletetiltToggle) =
-            SchemeToggles(Card(manager.completePanel), new(0, -100));
+            SchemeToggles(Card(manager.completePanel), new(0, -30));
         manager.completePanelDragRace = EndPanel(canvas, "CompletePanelDragRace", "YOU WON THE RACE!", Success);
         Reward(manager.completePanelDragRace, manager);
         PanelButton(manager.completePanelDragRace, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
@@ -119,6 +120,12 @@ public static partial class DriftRaceScene
         manager.failedPanel = EndPanel(canvas, "FailedPanel", "LEVEL FAILED", Danger);
         PanelButton(manager.failedPanel, "SkipButton", "SKIP LEVEL", new(0, 40), UiFactory.ButtonColor).OnClick.AddListener(manager.Skipped);
         manager.failedPanelDragRace = EndPanel(canvas, "FailedPanelDragRace", "YOU LOST THE RACE", Danger);
+
+        // The panel covers the race's own buttons, so it carries the ways on; they sit high, clear of the advice card.
+        PanelButton(manager.failedPanelDragRace, "RestartButton", "RESTART", new(-140, 150), UiFactory.ButtonColor)
+            .OnClick.AddListener(manager.GameRestart);
+        PanelButton(manager.failedPanelDragRace, "HomeButton", "HOME", new(140, 150), UiFactory.ButtonColor)
+            .OnClick.AddListener(manager.MainMenu);
 
         manager.dragRaceUnlocked = EndPanel(canvas, "DragRaceUnlocked", "DRAG RACE MODE UNLOCKED!", Gold);
         var unlocked = manager.dragRaceUnlocked;
@@ -213,10 +220,11 @@ public static partial class DriftRaceScene
         return (steering, arrows, tilt);
     }
 
-    private static GameObject EndPanel(Transform canvas, string name, string title, Color accent)
+    private static GameObject EndPanel(Transform canvas, string name, string title, Color accent, float height = 400)
     {
         var panel = UiFactory.Panel(canvas, name, new Color(0, 0, 0, 0.55f), active: false).GameObject;
-        var card = UiFactory.Image(panel.Transform, "Card", Middle, Vector2.Zero, new(620, 400), UiFactory.PanelColor, Sprite.RoundedPanel(20));
+        var card = UiFactory.Image(panel.Transform, "Card", Middle, Vector2.Zero, new(620, height), UiFactory.PanelColor,
+            Sprite.RoundedPanel(20));
         UiFactory.Text(card.Transform, "Title", title, Top, new(0, -30), new(580, 70), 40, color: accent);
         return panel;
     }
