@@ -57,7 +57,7 @@ public static partial class DriftRaceScene
         var hud = manager.parkingEssentials!.Transform;
         foreach (var mode in (ReadOnlySpan<int>)[1, 2, 3])
         {
-            UiFactory.Button(hud, $"SpeedButton{mode}", $"{mode}X", TopRight, new(-100 - 80 * (3 - mode), -80), new(70, 44))
+            UiFactory.Button(hud, $"SpeedButton{mode}", $"{mode}X", TopRight, new(-340 + 80 * (mode - 1), -80), new(70, 44))
                 .OnClick.AddListener(manager.SpeedCheck, mode);
         }
 
@@ -75,10 +75,14 @@ public static partial class DriftRaceScene
             });
         UiFactory.Button(hud, "FreeCoinsButton", "+400", TopRight, new(-370, -20), new(90, 48), color: Gold)
             .OnClick.AddListener(manager.GamePlayMenuReward, 1);
-        UiFactory.Button(hud, "LeftMirrorButton", null, TopLeft, new(230, -90), new(44, 44), Sprite.FromIcon("arrow-left"))
-            .OnClick.AddListener(manager.LeftSideMirrorToggle);
-        UiFactory.Button(hud, "RightMirrorButton", null, TopRight, new(-230, -90), new(44, 44), Sprite.FromIcon("arrow-right"))
-            .OnClick.AddListener(manager.RightSideMirrorToggle);
+
+        // The mirror panels sit below the level's texts, each with its switch beside it.
+        manager.leftMirror!.Require<RectTransform>().AnchoredPosition = new(20, -135);
+        manager.rightMirror!.Require<RectTransform>().AnchoredPosition = new(-20, -205);
+        UiFactory.Button(manager.leftMirror.Transform, "LeftMirrorButton", null, new(1, 0.5f), new(30, 0), new(44, 44),
+            Sprite.FromIcon("camera")).OnClick.AddListener(manager.LeftSideMirrorToggle);
+        UiFactory.Button(manager.rightMirror.Transform, "RightMirrorButton", null, new(0, 0.5f), new(-30, 0), new(44, 44),
+            Sprite.FromIcon("camera")).OnClick.AddListener(manager.RightSideMirrorToggle);
         UiFactory.Button(manager.DragRaceEssentials!.Transform, "PauseButton", null, TopRight, new(-230, -20), new(60, 48),
             Sprite.FromIcon("pause")).OnClick.AddListener(manager.GamePause);
     }
@@ -117,11 +121,11 @@ public static partial class DriftRaceScene
     {
         foreach (var (panel, drag) in (ReadOnlySpan<(GameObject, bool)>)[(manager.pausePanel!, false), (manager.pausePanelDragRace!, true)])
         {
-            PanelButton(panel, "ResumeButton", "RESUME", new(-140, 250), Success).OnClick.AddListener(manager.GameResume);
-            PanelButton(panel, "RestartButton", "RESTART", new(140, 250), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
-            PanelButton(panel, "HomeButton", "HOME", new(-140, 165), UiFactory.ButtonColor).OnClick.AddListener(manager.MainMenu);
-            if (!drag) PanelButton(panel, "SettingsButton", "SETTINGS", new(140, 165), UiFactory.ButtonColor).OnClick.AddListener(manager.Setting);
-            else PanelButton(panel, "CoinsButton", "+400 COINS", new(140, 165), Gold).OnClick.AddListener(manager.GamePlayMenuReward, 1);
+            PanelButton(panel, "ResumeButton", "RESUME", new(-140, 205), Success).OnClick.AddListener(manager.GameResume);
+            PanelButton(panel, "RestartButton", "RESTART", new(140, 205), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
+            PanelButton(panel, "HomeButton", "HOME", new(-140, 120), UiFactory.ButtonColor).OnClick.AddListener(manager.MainMenu);
+            if (!drag) PanelButton(panel, "SettingsButton", "SETTINGS", new(140, 120), UiFactory.ButtonColor).OnClick.AddListener(manager.Setting);
+            else PanelButton(panel, "CoinsButton", "+400 COINS", new(140, 120), Gold).OnClick.AddListener(manager.GamePlayMenuReward, 1);
         }
 
         PanelButton(manager.failedPanel!, "RestartButton", "RESTART", new(0, 120), UiFactory.ButtonColor).OnClick.AddListener(manager.GameRestart);
