@@ -162,4 +162,58 @@ public sealed class HandlingTests : ParkingTest
         Assert.Equal(before, Engine(Controller));
         Assert.False(Car.Require<Player>().startWheelRotBool);
     }
+
+    [Theory]
+    [InlineData(6, 3000)]
+    [InlineData(10, 3000)]
+    [InlineData(7, 4000)]
+    public void The_stunt_profile_depends_on_the_level(int level, float maxRpm)
+    {
+        StartChallenge(level);
+        Car.Require<Player>().StuntLevelStartCarValues();
+        Assert.Equal((140, 300, 1500, 2000, maxRpm, 100000), Engine(Controller));
+        Assert.Equal((3f, 5f), (DrivingControls.ButtonSensitivity, DrivingControls.ButtonGravity));
+    }
+
+    [Fact]
+    public void A_stunt_car_flies_to_its_target_at_a_capped_pace_and_is_free_once_it_lands()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var player = Car.Require<Player>();
+        var target = new GameObject("StuntTarget");
+        target.Transform.Position = Car.Transform.Position + new Vector3(0, 20, 30);
+        Body.Teleport(Car.Transform.Position + new Vector3(0, 20, 0), Car.Transform.Rotation);
+        (player.Target, player.stuntStart) = (target.Transform, true);
+
+        var start = Body.Position;
+        RunSeconds(1);
+        // 10 m a second towards the target, however far it is; gravity still pulls the body between the moves.
+        Assert.InRange(Body.Position.Z - start.Z, 9, 10.2f);
+        Assert.InRange(Vector3.Distance(player.position, target.Transform.Position), 19.5f, 21.5f);
+
+        player.stuntStart = false;
+        RunUntil(() => Controller.Wheels.Any(wheel => wheel.IsGrounded), maxSeconds: 5);
+        player.stuntStart = true;
+        Step(2);
+        Assert.Equal((false, RigidbodyConstraints.None), (Body.IsKinematic, Body.Constraints));
+    }
+
+    [Theory]
+    [InlineData(40, 1, false)] // below the 50 that the nitrous bottle asks for
+    [InlineData(60, 1, true)]
+    [InlineData(60, 0.5f, false)] // not enough throttle
+    public void A_boost_starts_only_with_the_reserve_the_part_asks_for_and_full_throttle(float reserve, float throttle, bool boosts)
+    {
+        Prefs.SetInt("NitrousBottle_0", 1);
+        StartChallenge(1);
+        WaitForControls();
+        Controller.UseNitrous = true;
+        Controller.NitrousReserve = reserve;
+        Controller.InputSource = CarInputSource.Script;
+        Controller.ThrottleInput = throttle;
+        Controller.BoostInput = 1;
+        Step(2);
+        Assert.Equal(boosts, Controller.NitrousRunning);
+    }
 }
