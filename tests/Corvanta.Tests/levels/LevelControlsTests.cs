@@ -53,6 +53,24 @@ public sealed class LevelControlsTests : LevelTest
     }
 
     [Fact]
+    public void A_pause_before_the_drag_start_gives_no_early_throttle()
+    {
+        StartStage(1, 1);
+        var gas = Manager.dragGas!.Require<DrivingButton>();
+        var controlsShown = Manager.PlayerControllerDragRace!.ActiveSelf;
+        var held = Car.Require<Rigidbody>().IsKinematic;
+
+        Manager.GamePause();
+        Assert.True(Manager.pausePanelDragRace!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Manager.GameResume();
+
+        Assert.False(gas.Pressing);
+        Assert.Equal((controlsShown, held, 1f), (Manager.PlayerControllerDragRace.ActiveSelf, Car.Require<Rigidbody>().IsKinematic,
+            Time.TimeScale));
+    }
+
+    [Fact]
     public void The_settings_hold_the_car_without_stopping_time_and_closing_them_resumes()
     {
         StartChallenge(1);
