@@ -151,14 +151,24 @@ public static partial class DriftRaceScene
                   (manager.PausesteeringToggle, manager.PausearrowToggle, manager.PausetiltToggle),
                   (manager.CompletesteeringToggle, manager.CompletearrowToggle, manager.CompletetiltToggle)])
         {
-            OnTurnedOn(steering!, manager.SteeringControl);
+            // One scheme at a time: the three toggles of a panel form a group.
+            var group = steering!.Transform.Parent!.GameObject.AddComponent<ToggleGroup>();
+            foreach (var toggle in (ReadOnlySpan<Toggle>)[steering, arrows!, tilt!]) toggle.Group = group;
+            OnTurnedOn(steering, manager.SteeringControl);
             OnTurnedOn(arrows!, manager.ArrowControl);
             OnTurnedOn(tilt!, manager.TiltControl);
         }
 
-        OnTurnedOn(manager.leftControlToggle!, () => manager.ControlSide(0));
+        var sides = manager.settingPanel!.AddComponent<ToggleGroup>();
+        (manager.leftControlToggle!.Group, manager.rightControlToggle!.Group) = (sides, sides);
+        OnTurnedOn(manager.leftControlToggle, () => manager.ControlSide(0));
         OnTurnedOn(manager.rightControlToggle!, () => manager.ControlSide(1));
-        PanelButton(manager.settingPanel!, "CloseButton", "CLOSE", new(0, 30), Success).OnClick.AddListener(manager.SettingClose);
+        // A taller, opaque card, so that its two rows of toggles fit and the pause panel beneath does not show through.
+        var card = Card(manager.settingPanel!);
+        card.GameObject.Require<RectTransform>().SizeDelta = new(620, 520);
+        card.GameObject.Require<Image>().Color = UiFactory.PanelColor with { A = 1 };
+        UiFactory.Button(card, "CloseButton", null, TopRight, new(-16, -16), new(56, 56), Sprite.FromIcon("close"), Danger)
+            .OnClick.AddListener(manager.SettingClose);
     }
 
     private static void OnTurnedOn(Toggle toggle, Action action) => toggle.OnValueChanged.AddListener(on =>

@@ -102,8 +102,8 @@ public static partial class DriftRaceScene
 
     private static void BuildPanels(GameManager manager, Transform canvas)
     {
-        manager.pausePanel = EndPanel(canvas, "PausePanel", "PAUSED", UiFactory.PanelColor);
-        manager.pausePanelDragRace = EndPanel(canvas, "PausePanelDragRace", "PAUSED", UiFactory.PanelColor);
+        manager.pausePanel = EndPanel(canvas, "PausePanel", "PAUSED", Color.White);
+        manager.pausePanelDragRace = EndPanel(canvas, "PausePanelDragRace", "PAUSED", Color.White);
         (manager.PausesteeringToggle, manager.PausearrowToggle, manager.PausetiltToggle) =
             SchemeToggles(Card(manager.pausePanel), new(0, -110));
 
@@ -164,7 +164,7 @@ public static partial class DriftRaceScene
 
     private static void BuildSettings(GameManager manager, Transform canvas)
     {
-        manager.settingPanel = EndPanel(canvas, "SettingPanel", "SETTINGS", UiFactory.PanelColor);
+        manager.settingPanel = EndPanel(canvas, "SettingPanel", "SETTINGS", Color.White);
         var settings = manager.settingPanel.Transform;
         (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "music", "mute", new(-240, 20));
         (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "sound", "mute", new(-80, 20));

@@ -141,6 +141,18 @@ public sealed class LevelControlsTests : LevelTest
     }
 
     [Fact]
+    public void A_scheme_toggle_of_the_settings_picks_one_scheme()
+    {
+        StartChallenge(1);
+        Manager.Setting();
+        PressButton("SteeringToggle");
+        Assert.Equal(ControlScheme.SteeringWheel, DrivingControls.Scheme);
+        Assert.Equal((true, false, false), (Manager.steeringToggle!.IsOn, Manager.arrowToggle!.IsOn, Manager.tiltToggle!.IsOn));
+        PressButton("RightControls");
+        Assert.Equal((1, false), (Prefs.GetInt(Keys.ControlSide), Manager.leftControlToggle!.IsOn));
+    }
+
+    [Fact]
     public void Steering_mode_drives_with_one_pedal_that_is_also_the_wheel()
     {
         StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
