@@ -101,6 +101,23 @@ public sealed class LevelControlsTests : LevelTest
         Assert.False(Manager.pausePanel.ActiveSelf);
     }
 
+    [Fact]
+    public void The_keyboard_reaches_the_respawn_speed_and_camera_buttons()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        foreach (var key in (ReadOnlySpan<Platform.Input.Key>)[Platform.Input.Key.R, Platform.Input.Key.Digit2, Platform.Input.Key.C])
+        {
+            Platform.Input.Input.Script.KeyDown(key);
+            Step();
+            Platform.Input.Input.Script.KeyUp(key);
+        }
+
+        Assert.NotEqual(RigidbodyConstraints.None, Car.Require<Rigidbody>().Constraints);
+        Assert.Equal(2, Prefs.GetInt(Keys.Speed));
+        Assert.Equal(1, ChaseCamera.Current!.SwitchCount);
+    }
+
     [Theory]
     [InlineData("MusicOff", "music", 0)]
     [InlineData("MusicOn", "music", 1)]
