@@ -34,6 +34,11 @@ public sealed class CommandLine
 
         if (line is { Frames: not null, Seconds: not null }) throw new UsageException("give --frames or --seconds, not both");
         if (line is { Headless: true, ScreenshotFile: not null }) throw new UsageException("--screenshot needs a window");
+        if (line is { Headless: true, Frames: null, Seconds: null, Help: false, LevelsToCheck: null })
+        {
+            throw new UsageException("--headless needs --frames or --seconds");
+        }
+
         return line;
     }
 

@@ -7,7 +7,6 @@ internal static class HeadlessHost
 {
     public static void Run(Runtime runtime, CommandLine line, string scene)
     {
-        if (line is { Frames: null, Seconds: null }) throw new UsageException("--headless needs --frames or --seconds");
         if (line.InputFile is { } script) InputSystem.Current.Script.Load(ReadScript(script));
         SceneManager.LoadScene(scene);
         for (long frame = 0; !runtime.QuitRequested && !line.IsOver(frame, frame * (double)Runtime.HeadlessStep); frame++)

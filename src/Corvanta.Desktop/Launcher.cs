@@ -27,6 +27,9 @@ internal static class Launcher
             throw new UsageException($"unknown scene \"{scene}\"; known scenes: {string.Join(", ", catalogue.Names)}");
         }
 
+        // A script that cannot be read must stop the run before a --set value is stored.
+        if (line.InputFile is { } script) HeadlessHost.ReadScript(script);
+
         var folder = Directory.CreateDirectory(line.DataDirectory ?? DefaultDataDirectory()).FullName;
         using var log = new LogWriter(Path.Combine(folder, "corvanta.log"));
         using var preferences = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(folder, "prefs.db")));

@@ -23,6 +23,7 @@ public sealed class CommandLineTests
     [InlineData("--scene")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--fly")]
+    [InlineData("--headless", "--set", "Levels=3")]
     public void BadArgumentsAreUsageErrors(params string[] arguments) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(arguments));
 }

@@ -1,3 +1,5 @@
+using Corvanta.Platform.Preferences;
+
 namespace Corvanta.Tests.Cli;
 
 /// <summary>The executable driven as a black box, as scripts use it.</summary>
@@ -24,5 +26,20 @@ public sealed class GameProcessTests : IDisposable
         var (exitCode, _, errors) = ChildProcess.RunGame("--frames", "x");
         Assert.Equal(2, exitCode);
         Assert.StartsWith("corvanta: --frames", errors);
+    }
+
+    [Theory]
+    [InlineData("--frames", "1", "--input", "bad.txt")]
+    [InlineData("--frames", "1", "--input", "missing.txt")]
+    [InlineData()]
+    public void ARunRefusedAtTheStartStoresNoneOfItsSettings(params string[] arguments)
+    {
+        File.WriteAllText(_data.PathOf("bad.txt"), "0 jump Space\n");
+        var script = arguments.Select(argument => argument.EndsWith(".txt") ? _data.PathOf(argument) : argument);
+        var (exitCode, _, _) = ChildProcess.RunGame(["--headless", "--data-dir", _data.Root, "--set", "Probe=7", .. script]);
+        Assert.Equal(2, exitCode);
+
+        using var preferences = new PreferenceStore(SqlitePreferenceBackend.Open(_data.PathOf("prefs.db")));
+        Assert.False(preferences.HasKey("Probe"));
     }
 }
