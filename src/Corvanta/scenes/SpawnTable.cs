@@ -66,7 +66,7 @@ public sealed class SpawnTable
         }
 
         if (words.Length != 4) throw new FormatException($"write {mode} LEVEL x,y,z YAW");
-        var pose = new SpawnPose(Position(words[2]), float.Parse(words[3], CultureInfo.InvariantCulture));
+        var pose = new SpawnPose(Position(words[2]), Float(words[3]));
         var poses = mode switch
         {
             "parking" => Parking,
@@ -81,7 +81,8 @@ public sealed class SpawnTable
     private static int Index(int count, int level) =>
         level >= 1 && level <= count ? level - 1 : throw new FormatException($"level {level} is not in 1 to {count}");
 
-    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    private static int Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"\"{text}\" is not a level number");
 
     private static Vector3 Position(string text) => text.Split(',') is [var x, var y, var z]
         ? new Vector3(Float(x), Float(y), Float(z))

@@ -31,6 +31,8 @@ public sealed class SpawnTableTests
     [InlineData("parking 1 0,0,0", "write parking LEVEL x,y,z YAW")]
     [InlineData("garage 1 0,0,0 0", "unknown mode \"garage\"")]
     [InlineData("route 3 0,nan,0", "\"nan\" is not a number")]
+    [InlineData("parking 99999999999 0,0,0 0", "\"99999999999\" is not a level number")]
+    [InlineData("parking 1 0,0,0 Infinity", "\"Infinity\" is not a number")]
     public void A_faulty_line_names_its_line(string line, string message)
     {
         var error = Assert.Throws<InvalidDataException>(() => SpawnTable.Parse("# start points\n" + line));
