@@ -6,6 +6,7 @@ public sealed class AdRequestBuilder
     private readonly List<string> _keywords = [];
     private readonly Dictionary<string, string> _extras = [];
 
+    /// <summary>Adds a targeting keyword.</summary>
     public AdRequestBuilder AddKeyword(string keyword)
     {
         _keywords.Add(keyword);
@@ -19,5 +20,6 @@ public sealed class AdRequestBuilder
         return this;
     }
 
+    /// <summary>The request, with copies of the keywords and extras so far.</summary>
     public AdRequest Build() => new([.. _keywords], new Dictionary<string, string>(_extras));
 }

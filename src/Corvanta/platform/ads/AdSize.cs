@@ -3,7 +3,9 @@ namespace Corvanta.Platform.Ads;
 /// <summary>A banner's size in pixels of a phone's reference screen.</summary>
 public readonly record struct AdSize(int Width, int Height)
 {
+    /// <summary>The standard 320 x 50 banner.</summary>
     public static AdSize Banner { get; } = new(320, 50);
 
+    /// <summary>The 300 x 250 medium rectangle.</summary>
     public static AdSize MediumRectangle { get; } = new(300, 250);
 }

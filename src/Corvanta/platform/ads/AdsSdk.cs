@@ -23,6 +23,7 @@ public sealed partial class AdsSdk : RuntimeService
     /// <summary>This run's network.</summary>
     public static AdsSdk Current => Runtime.Current.Get<AdsSdk>();
 
+    /// <summary>Who delivers parked callbacks: a test, or the game's clock.</summary>
     public AdsSdkMode Mode { get; set; } = AdsSdkMode.Stepped;
 
     /// <summary>The share of unscripted loads that get an ad.</summary>
@@ -43,11 +44,13 @@ public sealed partial class AdsSdk : RuntimeService
     /// <summary>Closes a card as soon as it can be closed, for runs that nobody watches.</summary>
     public bool AutoClose { get; set; }
 
+    /// <summary>Whether, and when, a full-screen ad pauses the game as it would on a phone.</summary>
     public PauseSimulation PauseAroundFullScreen { get; set; } = PauseSimulation.ResumeAfterClosed;
 
     /// <summary>The wall clock ad lifetimes are measured on.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
+    /// <summary>True once the start-up has completed.</summary>
     public bool IsInitialized { get; private set; }
 
     /// <summary>The full-screen ad on screen, if any.</summary>

@@ -14,5 +14,6 @@ public sealed class AppOpenAd : FullScreenAd
         LoadCore(sdk, AdKind.AppOpen, unitId, request, orientation, () => new AppOpenAd(sdk, unitId), callback);
     }
 
+    /// <summary>Shows the ad; a used or destroyed one reports <see cref="FullScreenAd.FailedToShow"/> instead.</summary>
     public void Show() => ShowCore();
 }

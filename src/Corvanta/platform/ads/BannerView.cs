@@ -15,31 +15,43 @@ public sealed class BannerView
         _sdk.Track(this);
     }
 
+    /// <summary>An ad has loaded into the view.</summary>
     public event Action? Loaded;
 
+    /// <summary>A load brought no ad, with the network's reason.</summary>
     public event Action<AdError>? LoadFailed;
 
+    /// <summary>The banner's ad was seen.</summary>
     public event Action? Impression;
 
+    /// <summary>The player tapped the banner.</summary>
     public event Action? Clicked;
 
+    /// <summary>The banner opened something over the game.</summary>
     public event Action? Opened;
 
+    /// <summary>What the banner opened was closed.</summary>
     public event Action? Closed;
 
+    /// <summary>The banner's ad earned that much.</summary>
     public event Action<AdValue>? Paid;
 
+    /// <summary>The ad unit the view loads from.</summary>
     public string UnitId { get; }
 
+    /// <summary>The banner's size in phone pixels.</summary>
     public AdSize Size { get; }
 
+    /// <summary>Where on the screen the banner sits.</summary>
     public AdPosition Position { get; }
 
+    /// <summary>False once hidden or destroyed; a visible view shows only with <see cref="HasAd"/>.</summary>
     public bool IsVisible { get; private set; } = true;
 
     /// <summary>True once an ad has loaded into the view.</summary>
     public bool HasAd { get; private set; }
 
+    /// <summary>True once destroyed; the view then loads and shows nothing.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Fetches an ad into the view.</summary>
@@ -55,18 +67,21 @@ public sealed class BannerView
         });
     }
 
+    /// <summary>Makes the view visible again, unless it was destroyed.</summary>
     public void Show()
     {
         _sdk.Record("ShowBanner", AdKind.Banner, UnitId);
         IsVisible = !IsDestroyed;
     }
 
+    /// <summary>Takes the view off the screen; its ad stays loaded.</summary>
     public void Hide()
     {
         _sdk.Record("HideBanner", AdKind.Banner, UnitId);
         IsVisible = false;
     }
 
+    /// <summary>Takes the view off the screen for good.</summary>
     public void Destroy()
     {
         _sdk.Record("DestroyBanner", AdKind.Banner, UnitId);

@@ -3,6 +3,7 @@ namespace Corvanta.Platform.Ads;
 /// <summary>The consent service's view of the player, kept between runs.</summary>
 public static class ConsentInformation
 {
+    /// <summary>Where the player stands, as the last update found.</summary>
     public static ConsentStatus ConsentStatus => ConsentService.Current.Status;
 
     /// <summary>True when ads may be personalised: consent is not needed, or the player gave it for personalised ads.</summary>
@@ -18,6 +19,7 @@ public static class ConsentInformation
         service.Deliver(() => callback(error));
     }
 
+    /// <summary>Whether a consent form can be loaded.</summary>
     public static bool IsConsentFormAvailable() => ConsentService.Current.FormAvailable;
 
     /// <summary>Forgets the player's answer.</summary>

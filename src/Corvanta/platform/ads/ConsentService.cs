@@ -12,8 +12,10 @@ public sealed class ConsentService : RuntimeService
     private readonly Dictionary<ConsentStep, string> _failures = [];
     private Action<FormError?>? _dismissed;
 
+    /// <summary>Reads back the answer a former run kept, if there is one.</summary>
     public ConsentService() => Restore();
 
+    /// <summary>This run's consent service.</summary>
     public static ConsentService Current => Runtime.Current.Get<ConsentService>();
 
     /// <summary>The status the last update found; Unknown until the first update of a player who never answered.</summary>
@@ -25,11 +27,13 @@ public sealed class ConsentService : RuntimeService
     /// <summary>The player's answer allowed personalised ads.</summary>
     public bool Personalised { get; private set; }
 
+    /// <summary>Whether a consent form can be loaded.</summary>
     public bool FormAvailable { get; set; } = true;
 
     /// <summary>True while the consent dialog waits for the player.</summary>
     public bool IsFormShowing => _dismissed is not null;
 
+    /// <summary>True when consent is not needed, or the player gave it for personalised ads.</summary>
     public bool CanPersonalise => Status == ConsentStatus.NotRequired || (Status == ConsentStatus.Obtained && Personalised);
 
     /// <summary>The calls made so far, oldest first.</summary>

@@ -8,24 +8,34 @@ public abstract class FullScreenAd
 {
     private protected FullScreenAd(AdsSdk sdk, AdKind kind, string unitId) => (Sdk, Kind, UnitId) = (sdk, kind, unitId);
 
+    /// <summary>The ad came on screen.</summary>
     public event Action? Opened;
 
+    /// <summary>The player closed the ad.</summary>
     public event Action? Closed;
 
+    /// <summary>A show did not happen, with the reason.</summary>
     public event Action<AdError>? FailedToShow;
 
+    /// <summary>The ad was seen.</summary>
     public event Action? Impression;
 
+    /// <summary>The player tapped the ad.</summary>
     public event Action? Clicked;
 
+    /// <summary>The ad earned that much.</summary>
     public event Action<AdValue>? Paid;
 
+    /// <summary>Interstitial, rewarded interstitial or app-open.</summary>
     public AdKind Kind { get; }
 
+    /// <summary>The ad unit it was loaded from.</summary>
     public string UnitId { get; }
 
+    /// <summary>True once a show began; an ad is shown only once.</summary>
     public bool IsShown { get; private set; }
 
+    /// <summary>True once destroyed.</summary>
     public bool IsDestroyed { get; private set; }
 
     private protected AdsSdk Sdk { get; }

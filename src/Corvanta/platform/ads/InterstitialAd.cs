@@ -12,5 +12,6 @@ public sealed class InterstitialAd : FullScreenAd
         LoadCore(sdk, AdKind.Interstitial, unitId, request, null, () => new InterstitialAd(sdk, unitId), callback);
     }
 
+    /// <summary>Shows the ad; a used or destroyed one reports <see cref="FullScreenAd.FailedToShow"/> instead.</summary>
     public void Show() => ShowCore();
 }

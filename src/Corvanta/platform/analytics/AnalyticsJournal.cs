@@ -10,6 +10,7 @@ public sealed class AnalyticsJournal : RuntimeService
     private readonly List<(AnalyticsChannel Channel, string Name, (string Name, object Value)[] Parameters)> _events = [];
     private string? _path = Runtime.Current.Options.DataDirectory is { } folder ? Path.Combine(folder, "analytics.jsonl") : null;
 
+    /// <summary>This run's journal.</summary>
     public static AnalyticsJournal Current => Runtime.Current.Get<AnalyticsJournal>();
 
     /// <summary>The names of this run's events on one channel, oldest first.</summary>

@@ -8,6 +8,7 @@ public sealed class AnalyticsServices : RuntimeService
     private readonly List<(string Call, int ThreadId)> _calls = [];
     private Task? _start;
 
+    /// <summary>This run's instance.</summary>
     public static AnalyticsServices Current => Runtime.Current.Get<AnalyticsServices>();
 
     /// <summary>What the start-up throws, if anything.</summary>

@@ -7,6 +7,7 @@ public sealed class EventService : RuntimeService
     private readonly AnalyticsJournal _journal = AnalyticsJournal.Current;
     private Exception? _nextFailure;
 
+    /// <summary>This run's instance.</summary>
     public static EventService Current => Runtime.Current.Get<EventService>();
 
     /// <summary>What the next event throws instead of being logged, once.</summary>

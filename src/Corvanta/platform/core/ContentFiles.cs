@@ -6,5 +6,6 @@ public static class ContentFiles
     /// <summary>The full path of a file or folder given relative to the content folder.</summary>
     public static string PathOf(string relativePath) => Path.Combine(AppContext.BaseDirectory, "content", relativePath);
 
+    /// <summary>The whole text of a content file; throws as <see cref="File.ReadAllText(string)"/> does.</summary>
     public static string ReadText(string relativePath) => File.ReadAllText(PathOf(relativePath));
 }

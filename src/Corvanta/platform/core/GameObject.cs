@@ -25,8 +25,10 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Grows with creation order, the same in every run.</summary>
     public int Id { get; }
 
+    /// <summary>The name finds and scripted presses look for; names need not be unique.</summary>
     public string Name { get; set; }
 
+    /// <summary>A label for finds and contact rules; "Untagged" unless set.</summary>
     public string Tag { get; set; } = Untagged;
 
     /// <summary>The physics and camera layer, 0 to 31.</summary>
@@ -36,6 +38,7 @@ public sealed partial class GameObject : EngineObject
         set => field = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Layers are 0 to 31.");
     }
 
+    /// <summary>The object's place in the hierarchy and the world; throws once the object is destroyed.</summary>
     public Transform Transform => IsDestroyed ? throw new DestroyedObjectException(this) : field;
 
     /// <summary>The scene that holds this object's topmost ancestor.</summary>

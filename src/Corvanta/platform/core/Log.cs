@@ -8,10 +8,13 @@ public static class Log
     /// <summary>Raised for every line, one at a time, on the thread that wrote it.</summary>
     public static event Action<LogLevel, string>? Written;
 
+    /// <summary>Logs a line of ordinary progress.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Logs something that went wrong and was dealt with.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Logs a failure; scene tests fail on one nobody expected.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Logs an exception that ended the named call.</summary>

@@ -31,10 +31,13 @@ public sealed class Runtime : IDisposable
     /// <summary>The run in progress.</summary>
     public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
 
+    /// <summary>What the run was made from.</summary>
     public RuntimeOptions Options { get; }
 
+    /// <summary>The scenes the run can load.</summary>
     public SceneCatalogue Catalogue => Options.Catalogue;
 
+    /// <summary>Carries work from other threads to the end of a frame.</summary>
     public MainThreadDispatcher Dispatcher { get; } = new();
 
     /// <summary>Draws the frame; a window sets it, headless runs leave it null.</summary>
@@ -43,6 +46,7 @@ public sealed class Runtime : IDisposable
     /// <summary>True once the game has asked to close; the host then ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the window has the keyboard focus, as last set by <see cref="SetFocus"/>.</summary>
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>True while the game is in the background.</summary>

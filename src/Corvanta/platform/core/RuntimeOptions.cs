@@ -5,6 +5,7 @@ namespace Corvanta.Platform.Core;
 /// <summary>What a run is made from. The defaults give a run that touches nothing outside the process.</summary>
 public sealed record RuntimeOptions
 {
+    /// <summary>The scenes the run can load.</summary>
     public SceneCatalogue Catalogue { get; init; } = new();
 
     /// <summary>The preference store; whoever made it disposes it.</summary>

@@ -7,11 +7,13 @@ public sealed class Scene
 
     internal Scene(string name, int buildIndex = -1) => (Name, BuildIndex) = (name, buildIndex);
 
+    /// <summary>The name it was loaded by; empty for the scene that exists before any load.</summary>
     public string Name { get; }
 
     /// <summary>The scene's number in the catalogue, or -1 when it has none.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The objects without a parent, in the order they joined the scene.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
     internal void AddRoot(GameObject root)

@@ -11,6 +11,7 @@ public sealed class SceneCatalogue
     /// <summary>Registers a scene, replacing one of the same name. Nothing the builder creates wakes until it returns.</summary>
     public void Add(string name, Action builder, int buildIndex = -1) => _entries[name] = new Entry(name, builder, buildIndex);
 
+    /// <summary>Whether a scene of that name is registered.</summary>
     public bool Contains(string name) => _entries.ContainsKey(name);
 
     internal Entry Get(string name) =>

@@ -20,13 +20,16 @@ public sealed class Transform : Component
         parent?._children.Add(this);
     }
 
+    /// <summary>The parent, or null for a scene's top-level object.</summary>
     public Transform? Parent { get; private set; }
 
     /// <summary>The topmost ancestor, or this when there is no parent.</summary>
     public Transform Root => Parent?.Root ?? this;
 
+    /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>How many children there are.</summary>
     public int ChildCount => _children.Count;
 
     /// <summary>The position among the parent's children; setting it reorders them.</summary>
@@ -42,18 +45,21 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set => SetLocal(value, _localRotation, _localScale);
     }
 
+    /// <summary>The rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
         set => SetLocal(_localPosition, value, _localScale);
     }
 
+    /// <summary>The scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -67,12 +73,14 @@ public sealed class Transform : Component
         set => LocalRotation = Rotations.Euler(value);
     }
 
+    /// <summary>The position in the world; setting it moves the local position to match.</summary>
     public Vector3 Position
     {
         get => Fresh()._localToWorld.Translation;
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
+    /// <summary>The rotation in the world; setting it turns the local rotation to match.</summary>
     public Quaternion Rotation
     {
         get => Fresh()._rotation;
@@ -95,10 +103,13 @@ public sealed class Transform : Component
     /// <summary>Changes whenever the world pose or the ancestry may have changed; lets callers cache what they derive.</summary>
     public int Version => Fresh()._version;
 
+    /// <summary>The world direction of the local +Z axis.</summary>
     public Vector3 Forward => TransformDirection(Vector3.UnitZ);
 
+    /// <summary>The world direction of the local +X axis.</summary>
     public Vector3 Right => TransformDirection(Vector3.UnitX);
 
+    /// <summary>The world direction of the local +Y axis.</summary>
     public Vector3 Up => TransformDirection(Vector3.UnitY);
 
     /// <summary>The child at that index; throws when there is none.</summary>

@@ -5,8 +5,10 @@ public sealed class Device : RuntimeService
 {
     private readonly List<int> _vibrations = [];
 
+    /// <summary>This run's device.</summary>
     public static Device Current => Runtime.Current.Get<Device>();
 
+    /// <summary>The desktop that opens links and holds the clipboard; null in headless runs.</summary>
     public IDesktopShell? Shell { get; set; }
 
     /// <summary>Memory in megabytes, from the operating system unless set.</summary>
@@ -21,12 +23,14 @@ public sealed class Device : RuntimeService
     /// <summary>The text the game last put on the clipboard.</summary>
     public string Clipboard { get; private set; } = "";
 
+    /// <summary>Records a vibration of that length and logs it.</summary>
     public void Vibrate(int milliseconds = 400)
     {
         _vibrations.Add(milliseconds);
         Log.Info($"Vibration: {milliseconds} ms");
     }
 
+    /// <summary>Puts the text on the clipboard and remembers it in <see cref="Clipboard"/>.</summary>
     public void CopyToClipboard(string text)
     {
         Clipboard = text;

@@ -6,5 +6,6 @@ public interface IDesktopShell
     /// <summary>Shows a web address in the user's browser.</summary>
     void Open(Uri address);
 
+    /// <summary>Puts the text on the desktop's clipboard.</summary>
     void SetClipboard(string text);
 }

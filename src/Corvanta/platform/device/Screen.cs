@@ -15,8 +15,10 @@ public static class Screen
     /// <summary>Height in pixels.</summary>
     public static int Height { get; private set; } = ShortSide;
 
+    /// <summary>Width and height in pixels.</summary>
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>Width over height.</summary>
     public static float Aspect => (float)Width / Height;
 
     /// <summary>The game's choice of detail, 0 (lowest) to 5.</summary>

@@ -38,8 +38,10 @@ public static class Input
     /// <summary>True while the button is held; only button 0 (the touch) exists.</summary>
     public static bool GetMouseButton(int button) => button == 0 && System.PointerHeld;
 
+    /// <summary>True in the frame the pointer went down; only button 0 (the single touch) exists.</summary>
     public static bool GetMouseButtonDown(int button) => button == 0 && System.PointerPressed;
 
+    /// <summary>True in the frame the pointer came up; only button 0 (the single touch) exists.</summary>
     public static bool GetMouseButtonUp(int button) => button == 0 && System.PointerReleased;
 
     /// <summary>Touches on the screen: 1 while the mouse button is held (or went down this frame), else 0.</summary>

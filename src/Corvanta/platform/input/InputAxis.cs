@@ -4,10 +4,13 @@ namespace Corvanta.Platform.Input;
 /// released it falls back to 0 at <see cref="Gravity"/> per second, and pressing the other way first snaps it to 0.</summary>
 public sealed class InputAxis(string name, Key[] positive, Key[] negative)
 {
+    /// <summary>The name the axis is read by.</summary>
     public string Name { get; } = name;
 
+    /// <summary>How fast the value moves towards a held direction, per second.</summary>
     public float Sensitivity { get; set; } = 3;
 
+    /// <summary>How fast the value falls back to 0 with nothing held, per second.</summary>
     public float Gravity { get; set; } = 3;
 
     /// <summary>The smoothed value.</summary>

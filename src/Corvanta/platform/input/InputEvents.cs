@@ -19,8 +19,10 @@ public sealed class InputEvents
     /// <summary>The mouse wheel turned; positive is away from the player (scroll up).</summary>
     public void Wheel(float notches) => _system.AddWheel(notches);
 
+    /// <summary>The key went down.</summary>
     public void KeyDown(Key key) => _system.SetKey(key, true);
 
+    /// <summary>The key came up.</summary>
     public void KeyUp(Key key) => _system.SetKey(key, false);
 
     /// <summary>The system's key repeat fired for a held key (editing keys in input fields repeat).</summary>

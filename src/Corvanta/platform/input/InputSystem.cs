@@ -37,10 +37,13 @@ public sealed class InputSystem : RuntimeService
     /// <summary>How far the pointer moved this frame, in pixels, y up.</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>True while the pointer's button is down.</summary>
     public bool PointerHeld { get; private set; }
 
+    /// <summary>True in the frame the pointer's button went down.</summary>
     public bool PointerPressed { get; private set; }
 
+    /// <summary>True in the frame the pointer's button came up.</summary>
     public bool PointerReleased { get; private set; }
 
     /// <summary>Wheel notches this frame, positive when scrolled up.</summary>
@@ -60,17 +63,22 @@ public sealed class InputSystem : RuntimeService
     /// <summary>Adds or replaces an axis.</summary>
     public void AddAxis(InputAxis axis) => _axes[axis.Name] = axis;
 
+    /// <summary>True while the key is held and keys are not blocked.</summary>
     public bool IsHeld(Key key) => !KeysBlocked && _held.Contains(key);
 
+    /// <summary>True in the frame the key went down, unless keys are blocked.</summary>
     public bool WasPressed(Key key) => !KeysBlocked && _pressed.Contains(key);
 
+    /// <summary>True in the frame the key came up, unless keys are blocked.</summary>
     public bool WasReleased(Key key) => !KeysBlocked && _released.Contains(key);
 
     /// <summary>True when the key went down this frame or the system's key repeat fired for it.</summary>
     public bool WasPressedOrRepeated(Key key) => WasPressed(key) || (!KeysBlocked && _repeated.Contains(key));
 
+    /// <summary>True while any unblocked key or the pointer is held.</summary>
     public bool AnyHeld => (!KeysBlocked && _held.Count > 0) || PointerHeld;
 
+    /// <summary>True in a frame in which any unblocked key or the pointer went down.</summary>
     public bool AnyPressed => (!KeysBlocked && _pressed.Count > 0) || PointerPressed;
 
     /// <summary>A key press seen also while keys are blocked, for what is on top.</summary>

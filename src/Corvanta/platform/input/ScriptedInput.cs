@@ -25,8 +25,10 @@ public sealed class ScriptedInput : IInputSource
         Sort();
     }
 
+    /// <summary>Holds the key down from the next frame on.</summary>
     public void KeyDown(Key key) => Now(InputStepKind.KeyDown, key: key);
 
+    /// <summary>Lets the key go from the next frame on.</summary>
     public void KeyUp(Key key) => Now(InputStepKind.KeyUp, key: key);
 
     /// <summary>Fires the key repeat of a held key, as holding it down long does.</summary>
@@ -47,6 +49,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Moves the pointer to a screen pixel, y up.</summary>
     public void PointerMove(Vector2 screen) => Now(InputStepKind.PointerMove, screen, pixels: true);
 
+    /// <summary>Lifts the pointer from the next frame on.</summary>
     public void PointerUp() => Now(InputStepKind.PointerUp);
 
     /// <summary>Types text into the focused input field.</summary>
@@ -55,8 +58,10 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Turns the wheel, positive up.</summary>
     public void Wheel(float notches) => Now(InputStepKind.Wheel, amount: notches);
 
+    /// <summary>The window gains or loses the focus from the next frame on.</summary>
     public void Focus(bool focused) => Now(InputStepKind.Focus, text: focused ? "true" : "false");
 
+    /// <summary>The window is minimised or restored from the next frame on.</summary>
     public void Minimise(bool minimised) => Now(InputStepKind.Minimise, text: minimised ? "true" : "false");
 
     void IInputSource.Poll(InputEvents events) => Poll(events, _now);

@@ -9,7 +9,9 @@ public interface IPreferenceBackend : IDisposable
     /// <summary>Stores a value; it survives a crash of the game once this returns.</summary>
     void Write(string key, object value);
 
+    /// <summary>Removes a stored key; a missing one is no fault.</summary>
     void Delete(string key);
 
+    /// <summary>Removes every stored key.</summary>
     void DeleteAll();
 }

@@ -24,11 +24,13 @@ public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDispo
         }
     }
 
+    /// <summary>Whether the key holds a value of any type.</summary>
     public bool HasKey(string key)
     {
         lock (_gate) return _values.ContainsKey(key);
     }
 
+    /// <summary>Forgets the key, in memory and in the backend.</summary>
     public void DeleteKey(string key)
     {
         lock (_gate)
@@ -37,6 +39,7 @@ public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDispo
         }
     }
 
+    /// <summary>Forgets every key, in memory and in the backend.</summary>
     public void DeleteAll()
     {
         lock (_gate)
@@ -52,6 +55,7 @@ public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDispo
         lock (_gate) return new SortedDictionary<string, object>(_values, StringComparer.Ordinal);
     }
 
+    /// <summary>Closes the backend; values already written stay stored.</summary>
     public void Dispose()
     {
         lock (_gate) backend?.Dispose();

@@ -22,10 +22,13 @@ public sealed partial class CarController : Behaviour
     /// <summary>Cars whose values a customisation reset copies.</summary>
     public static List<CarController> TemplateCars { get; } = [];
 
+    /// <summary>A car with the default engine and a gearbox built for the default top speed.</summary>
     public CarController() => Gearbox.BuildFor(_topSpeed);
 
+    /// <summary>The engine: torque curve, revs and turbo.</summary>
     public EngineModel Engine { get; } = new();
 
+    /// <summary>The gear ratios, rebuilt whenever the top speed changes.</summary>
     public Gearbox Gearbox { get; } = new();
 
     /// <summary>Registers this car as the player's car when it starts (scene value); setting it also makes a car
@@ -56,24 +59,28 @@ public sealed partial class CarController : Behaviour
     /// <summary>km/h in reverse; the top speed caps it too.</summary>
     public float MaxReverseSpeed { get; set; } = 40;
 
+    /// <summary>The engine's peak torque, N·m.</summary>
     public float PeakTorque
     {
         get => Engine.PeakTorque;
         set => Engine.PeakTorque = value;
     }
 
+    /// <summary>The revs at which the engine gives its peak torque.</summary>
     public float PeakTorqueRpm
     {
         get => Engine.PeakTorqueRpm;
         set => Engine.PeakTorqueRpm = value;
     }
 
+    /// <summary>The engine's idle revs.</summary>
     public float IdleRpm
     {
         get => Engine.IdleRpm;
         set => Engine.IdleRpm = value;
     }
 
+    /// <summary>The engine's highest revs.</summary>
     public float MaxRpm
     {
         get => Engine.MaxRpm;
@@ -105,6 +112,7 @@ public sealed partial class CarController : Behaviour
     /// <summary>Tyre grip on dry road, scaled by each wheel's friction stiffness.</summary>
     public float Grip { get; set; } = 1.1f;
 
+    /// <summary>Whether the engine has a turbo.</summary>
     public bool UseTurbo
     {
         get => Engine.UseTurbo;
@@ -113,15 +121,19 @@ public sealed partial class CarController : Behaviour
 
     public bool UseExhaustFlame { get; set; } = true;
 
+    /// <summary>Cuts the engine's torque at its highest revs.</summary>
     public bool UseRevLimiter { get; set; } = true;
 
     /// <summary>The loudest the engine sound may play, 0..1 (read by the audio side).</summary>
     public float EngineSoundMaxVolume { get; set; } = 1;
 
+    /// <summary>Whether the engine runs.</summary>
     public bool EngineRunning => Engine.Running;
 
+    /// <summary>Starts the engine.</summary>
     public void StartEngine() => Engine.Running = true;
 
+    /// <summary>Stops the engine.</summary>
     public void StopEngine() => Engine.Running = false;
 
     /// <summary>Stops a running engine, starts a stopped one.</summary>
@@ -266,11 +278,13 @@ public sealed partial class CarController : Behaviour
         foreach (var wheel in AxleWheels(axle)) wheel.SuspensionDistance = d;
     }
 
+    /// <summary>Sets the spring rate of an axle's wheels; a negative or endless rate becomes 0.</summary>
     public void SetSuspensionSpring(Axle axle, float spring)
     {
         foreach (var wheel in AxleWheels(axle)) wheel.Suspension = wheel.Suspension with { Spring = Finite.NonNegative(spring) };
     }
 
+    /// <summary>Sets the damper rate of an axle's wheels; a negative or endless rate becomes 0.</summary>
     public void SetSuspensionDamper(Axle axle, float damper)
     {
         foreach (var wheel in AxleWheels(axle)) wheel.Suspension = wheel.Suspension with { Damper = Finite.NonNegative(damper) };

@@ -35,12 +35,24 @@ public sealed class DrivingControls : Behaviour
         _ => [],
     };
 
+    /// <summary>The on-screen gas pedal; it adds to its keys.</summary>
     public DrivingButton? Gas { get; set; }
+
+    /// <summary>The on-screen brake pedal; it adds to its keys.</summary>
     public DrivingButton? Brake { get; set; }
+
+    /// <summary>The on-screen steer-left button; it adds to its keys.</summary>
     public DrivingButton? Left { get; set; }
+
+    /// <summary>The on-screen steer-right button; it adds to its keys.</summary>
     public DrivingButton? Right { get; set; }
+
+    /// <summary>The on-screen handbrake; it adds to its key.</summary>
     public DrivingButton? Handbrake { get; set; }
+
+    /// <summary>The on-screen nitrous button; it adds to its keys.</summary>
     public DrivingButton? Nitrous { get; set; }
+
     /// <summary>The gear button: pressing it, or its key, runs <see cref="GearPressed"/> once.</summary>
     public DrivingButton? Gear
     {
@@ -52,6 +64,8 @@ public sealed class DrivingControls : Behaviour
             if (value is not null) value.Pressed += PressGear;
         }
     }
+
+    /// <summary>The on-screen steering wheel, for the steering mode.</summary>
     public SteeringWheelControl? SteeringWheel { get; set; }
 
     /// <summary>Scene objects that only the layout rules move or hide.</summary>
