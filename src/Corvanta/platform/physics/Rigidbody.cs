@@ -306,12 +306,6 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Sets the velocities a kinematic body had over the last step.</summary>
     internal void SetKinematicMotion(Vector3 velocity, Vector3 spin) => (_velocity, _angularVelocity) = (velocity, spin);
 
-    internal void SetSolvedVelocity(Vector3 velocity, Vector3 spin)
-    {
-        _velocity = MaskLinear(Finite(velocity));
-        _angularVelocity = MaskAngular(Finite(spin));
-    }
-
     /// <summary>An impulse at an offset from the centre of mass, as the contact solver applies it.</summary>
     internal void ApplyImpulse(Vector3 impulse, Vector3 offset)
     {
