@@ -174,4 +174,25 @@ public sealed class LevelFileTests
         Assert.Contains("Level2.level:3: marker: marker \"FinishPoint\" has a point object \"Points\" with 1 of its 3 children",
             failed.Errors);
     }
+
+    [Fact]
+    public void A_faulty_spawn_table_fails_the_check_with_its_line_rather_than_crashing_it()
+    {
+        using var folder = new TempFolder();
+        var level = folder.PathOf("Level1.level");
+        File.WriteAllText(level, GoodLevel);
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var reads = 0;
+
+        var exitCode = LevelCheck.Run([level, level], output, errors, () =>
+        {
+            reads++;
+            return SpawnTable.Parse("parking 1 0,0,0 0\nparking one 0,0,0 0\n");
+        });
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(1, reads);
+        Assert.Contains("spawns.txt:2: ", errors.ToString());
+        Assert.Contains("failed", output.ToString());
+    }
 }

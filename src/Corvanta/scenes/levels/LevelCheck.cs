@@ -5,19 +5,25 @@ namespace Corvanta.Scenes.Levels;
 public static class LevelCheck
 {
     /// <summary>Returns 0 when every file passes, 1 otherwise.</summary>
-    public static int Run(IReadOnlyList<string> files, TextWriter output, TextWriter errors)
+    public static int Run(IReadOnlyList<string> files, TextWriter output, TextWriter errors) =>
+        Run(files, output, errors, SpawnTable.Load);
+
+    /// <summary>The same with the spawn table read by <paramref name="loadSpawns"/>, once for all the files.</summary>
+    internal static int Run(IReadOnlyList<string> files, TextWriter output, TextWriter errors, Func<SpawnTable> loadSpawns)
     {
         var shipped = files.Count == 0;
         var paths = shipped ? LevelScenes.ShippedFiles() : [.. files];
+        var (spawns, spawnProblem) = ReadSpawnTable(loadSpawns);
         var failed = 0;
         foreach (var path in paths)
         {
-            var (_, problems) = LevelScenes.Check(path);
+            var (_, problems) = LevelScenes.Check(path, spawns);
             foreach (var problem in problems) errors.WriteLine(problem);
             if (problems.Count > 0) failed++;
         }
 
-        if (shipped && CheckSpawnTable() is { } spawnProblem)
+        // Without a readable table no level's start can be checked, so the table's own fault fails the run.
+        if (spawnProblem is not null)
         {
             errors.WriteLine(spawnProblem);
             failed++;
@@ -27,16 +33,15 @@ public static class LevelCheck
         return failed == 0 ? 0 : 1;
     }
 
-    private static string? CheckSpawnTable()
+    private static (SpawnTable? Table, string? Problem) ReadSpawnTable(Func<SpawnTable> load)
     {
         try
         {
-            SpawnTable.Load();
-            return null;
+            return (load(), null);
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            return error.Message;
+            return (null, error.Message);
         }
     }
 }

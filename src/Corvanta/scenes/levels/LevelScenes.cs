@@ -26,8 +26,11 @@ public static class LevelScenes
         foreach (var name in names.Distinct()) catalogue.Add(name, () => Load(name));
     }
 
-    /// <summary>Reads and checks one file; no problems means the file is good.</summary>
-    public static (LevelDocument Document, List<LevelProblem> Problems) Check(string path)
+    /// <summary>Reads and checks one file against the shipped spawn table; no problems means the file is good.</summary>
+    public static (LevelDocument Document, List<LevelProblem> Problems) Check(string path) => Check(path, SpawnTable.Load());
+
+    /// <summary>Reads and checks one file; without a spawn table the starts of its parking levels are not checked.</summary>
+    public static (LevelDocument Document, List<LevelProblem> Problems) Check(string path, SpawnTable? spawns)
     {
         var file = Path.GetFileName(path);
         string text;
@@ -42,7 +45,7 @@ public static class LevelScenes
 
         var (document, problems) = LevelFileReader.Read(file, text);
         if (problems.Count == 0) problems.AddRange(LevelValidator.Check(document, Path.GetFileNameWithoutExtension(path)));
-        if (problems.Count == 0) problems.AddRange(LevelValidator.CheckReach(document, SpawnTable.Load()));
+        if (problems.Count == 0 && spawns is not null) problems.AddRange(LevelValidator.CheckReach(document, spawns));
         return (document, problems);
     }
 
