@@ -35,7 +35,9 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     {
         var veil = UiKit.Mark(parent, "Lock", Centre, Vector2.Zero, size, Locked);
         var icon = Math.Min(Math.Min(size.X, size.Y) * 0.55f, 56);
-        UiKit.Mark(veil.Transform, "Padlock", Centre, Vector2.Zero, new(icon, icon), Ink, sprite: Sprite.FromIcon("lock"));
+        // On a tall mode card the padlock sits above the name, so the name stays readable; a small cell shows it alone.
+        var lift = size.Y >= 3 * icon ? size.Y / 4 : 0;
+        UiKit.Mark(veil.Transform, "Padlock", Centre, new(0, lift), new(icon, icon), Ink, sprite: Sprite.FromIcon("lock"));
         return veil;
     }
 
