@@ -24,6 +24,9 @@ public static partial class DriftRaceScene
         manager.PlayerController!.SetActive(false);
         manager.BrokenMirror = [.. Enumerable.Range(0, CrackCount).Select(i => Crack(canvas, i))];
 
+        // The cracks are in the windscreen: under every control and panel, and they never take the player's clicks.
+        foreach (var crack in Enumerable.Reverse(manager.BrokenMirror)) crack.Transform.SiblingIndex = 0;
+
         var moveToNext = UiFactory.Text(hud, "MoveToNextText", Player.MoveToNextText, Middle, new(0, 40), new(700, 70), 44,
             color: Gold);
         moveToNext.GameObject.SetActive(false);
@@ -99,8 +102,10 @@ public static partial class DriftRaceScene
     private static GameObject Crack(Transform canvas, int index)
     {
         var anchor = new Vector2(0.2f + 0.15f * index, 0.35f + 0.1f * (index % 3));
-        return UiFactory.Image(canvas, $"Crack{index}", anchor, Vector2.Zero, new(170 + 20 * (index % 2), 170), new Color(1, 1, 1, 0.55f),
-            Sprite.FromIcon("close"), active: false).GameObject;
+        var crack = UiFactory.Image(canvas, $"Crack{index}", anchor, Vector2.Zero, new(170 + 20 * (index % 2), 170), new Color(1, 1, 1, 0.55f),
+            Sprite.FromIcon("close"), active: false);
+        crack.RaycastTarget = false;
+        return crack.GameObject;
     }
 
     // A flat arrow above the car's roof that the level turns towards its spot.

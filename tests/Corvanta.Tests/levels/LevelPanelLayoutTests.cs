@@ -25,6 +25,19 @@ public sealed class LevelPanelLayoutTests : LevelTest
     }
 
     [Fact]
+    public void The_windscreen_cracks_of_a_lost_level_cover_none_of_its_controls()
+    {
+        StartChallenge(25);
+        foreach (var crack in Manager.BrokenMirror) crack.SetActive(true);
+        Manager.failedPanel!.SetActive(true);
+        Step();
+
+        AssertEveryControlClickable(Manager.failedPanel);
+        Assert.All(Manager.BrokenMirror, crack =>
+            Assert.NotSame(crack, EventSystem.Current.Raycast(crack.Require<RectTransform>().ScreenRect.Center)));
+    }
+
+    [Fact]
     public void A_drag_race_lost_with_the_own_car_leaves_clickable_ways_on_and_home_leads_to_the_menu()
     {
         StartStage(2, 4, (Keys.RewardPanelStatus, 1));
