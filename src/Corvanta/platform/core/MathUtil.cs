@@ -3,9 +3,12 @@ namespace Corvanta.Platform.Core;
 /// <summary>Small numeric helpers; angles are degrees.</summary>
 public static class MathUtil
 {
+    /// <summary>Multiplies degrees into radians.</summary>
     public const float DegToRad = MathF.PI / 180;
+    /// <summary>Multiplies radians into degrees.</summary>
     public const float RadToDeg = 180 / MathF.PI;
 
+    /// <summary>The value kept within 0..1.</summary>
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>Blends from a to b with t clamped to 0..1.</summary>

@@ -6,9 +6,11 @@ namespace Corvanta.Platform.Core;
 /// then yaw. In a product a * b, b applies first.</summary>
 public static class Rotations
 {
+    /// <summary>The rotation of pitch, yaw and roll, degrees.</summary>
     public static Quaternion Euler(float pitch, float yaw, float roll) =>
         Quaternion.CreateFromYawPitchRoll(yaw * DegToRad, pitch * DegToRad, roll * DegToRad);
 
+    /// <summary>The rotation of pitch, yaw and roll given as X, Y and Z.</summary>
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
 
     /// <summary>A turn about the vertical axis.</summary>

@@ -33,6 +33,7 @@ public sealed class Collision
     /// <summary>The points of contact; none in an exit message.</summary>
     public ReadOnlySpan<ContactPoint> Contacts => _contacts.AsSpan(0, _count);
 
+    /// <summary>How many contact points the collision has.</summary>
     public int ContactCount => _count;
 
     /// <summary>The direction this side is pushed, from the other towards this one; zero in an exit message.</summary>

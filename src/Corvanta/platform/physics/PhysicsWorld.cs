@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld : RuntimeService
         }
     }
 
+    /// <summary>Whether bodies of the two layers pass through each other.</summary>
     public bool GetIgnoreLayerCollision(int first, int second)
     {
         CheckLayer(first);

@@ -36,6 +36,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Angular damping per second, the same law as <see cref="Drag"/>.</summary>
     public float AngularDrag { get; set; } = 0.05f;
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body ignores forces and contacts and keeps its pose; its velocity reads the motion code gave

@@ -4,6 +4,7 @@ namespace Corvanta.Platform.Ui;
 /// groups above it combine with it unless <see cref="IgnoreParentGroups"/> is set. A disabled group has no effect.</summary>
 public sealed class CanvasGroup : Behaviour
 {
+    /// <summary>The opacity the branch is multiplied by, 0..1.</summary>
     public float Alpha
     {
         get;

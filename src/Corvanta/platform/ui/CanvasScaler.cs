@@ -10,8 +10,10 @@ public sealed class CanvasScaler : Component
     /// <summary>The layout size of portrait interfaces.</summary>
     public static readonly Vector2 Portrait = new(720, 1280);
 
+    /// <summary>Whether the canvas scales with the screen or keeps a constant pixel size.</summary>
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
 
+    /// <summary>The layout size the interface was designed at.</summary>
     public Vector2 ReferenceResolution { get; set; } = Landscape;
 
     /// <summary>0 matches the width, 1 the height, between them a blend (in log space).</summary>

@@ -26,6 +26,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Whether the content moves up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>How the content behaves at its ends: free, springing back or clamped.</summary>
     public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Keeps moving after a drag ends, slowing by <see cref="DecelerationRate"/>.</summary>
@@ -40,6 +41,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The speed of the content in pixels per second.</summary>
     public Vector2 Velocity => _velocity;
 
+    /// <summary>Where the content stands on both axes, each 0..1.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -50,12 +52,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>Where the content stands sideways, 0 at the left end to 1 at the right.</summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(0);
         set => SetNormalized(0, value);
     }
 
+    /// <summary>Where the content stands vertically, 0 at the bottom end to 1 at the top.</summary>
     public float VerticalNormalizedPosition
     {
         get => GetNormalized(1);

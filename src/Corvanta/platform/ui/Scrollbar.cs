@@ -14,6 +14,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IBeginDragHandler
     /// <summary>The handle; it is anchored along its parent, the sliding area.</summary>
     public RectTransform? HandleRect { get; set; }
 
+    /// <summary>The way the value grows along the track.</summary>
     public SliderDirection Direction { get; set; }
 
     /// <summary>0..1; notifies the listeners when it changes.</summary>

@@ -20,6 +20,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     /// <summary>The knob placed at the value.</summary>
     public RectTransform? HandleRect { get; set; }
 
+    /// <summary>The way the value grows along the track.</summary>
     public SliderDirection Direction { get; set; }
 
     public float MinValue

@@ -20,8 +20,10 @@ public sealed class Text : Graphic
         set => field = Math.Max(1, value);
     } = 24;
 
+    /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>Draws the text heavier.</summary>
     public bool Bold { get; set; }
 
     /// <summary>Breaks lines that are wider than the rectangle; off, they run past its edges.</summary>
@@ -34,8 +36,10 @@ public sealed class Text : Graphic
     /// <see cref="MaxSize"/>.</summary>
     public bool BestFit { get; set; }
 
+    /// <summary>The smallest font size best fit may choose.</summary>
     public int MinSize { get; set; } = 10;
 
+    /// <summary>The largest font size best fit may choose.</summary>
     public int MaxSize { get; set; } = 40;
 
     /// <summary>The width the text needs on one line per paragraph, in canvas units.</summary>

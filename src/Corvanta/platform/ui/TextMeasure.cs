@@ -10,6 +10,7 @@ public static class TextMeasure
     /// <summary>The width of a line of text at a font size (both in pixels). Set once per process by the window.</summary>
     public static Func<string, float, float>? Measure { get; set; }
 
+    /// <summary>The width of one line of text at a font size, in the same units.</summary>
     public static float Width(string line, float fontSize) =>
         line.Length == 0 ? 0 : Measure?.Invoke(line, fontSize) ?? line.Length * fontSize * HeadlessAdvance;
 }

@@ -13,12 +13,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Shown while on (a check mark); hidden while off.</summary>
     public Graphic? Graphic { get; set; }
 
+    /// <summary>The state; setting it notifies <see cref="OnValueChanged"/> when it changes.</summary>
     public bool IsOn
     {
         get => _isOn;
         set => Set(value, notify: true);
     }
 
+    /// <summary>The group that makes this toggle exclusive with others, if any.</summary>
     public ToggleGroup? Group
     {
         get => _group;

@@ -6,11 +6,13 @@ public sealed class ToggleGroup : Behaviour
 {
     private readonly List<Toggle> _toggles = [];
 
+    /// <summary>Lets the toggle that is on be clicked off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
     /// <summary>The active toggles that are on.</summary>
     public IEnumerable<Toggle> ActiveToggles => _toggles.Where(toggle => toggle.IsOn);
 
+    /// <summary>Whether any active toggle of the group is on.</summary>
     public bool AnyTogglesOn => _toggles.Any(toggle => toggle.IsOn);
 
     /// <summary>Turns every toggle of the group off, without notifying when told so.</summary>

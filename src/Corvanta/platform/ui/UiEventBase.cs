@@ -9,6 +9,7 @@ public abstract class UiEventBase : Collection<UiCall>
 {
     private const BindingFlags Methods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>Adds a handler that runs on every invocation, after those added before it.</summary>
     public void AddListener(Action handler) => Add(new UiCall(handler, null, false));
 
     /// <summary>Calls the handler with a constant, whatever the event carries.</summary>
@@ -42,6 +43,7 @@ public abstract class UiEventBase : Collection<UiCall>
         }
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => Clear();
 
     private protected void Raise(object? value, bool hasValue)

@@ -14,6 +14,7 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The car followed; the player's car when none is set.</summary>
     public Transform? Target { get; set; }
 
+    /// <summary>The view the camera button chose last.</summary>
     public ChaseView View { get; private set; } = ChaseView.ThirdPerson;
 
     /// <summary>Third-person distance behind the car, metres.</summary>
@@ -25,14 +26,16 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>How quickly the rig closes on its goal, per second.</summary>
     public float Smoothing { get; set; } = 6;
 
-    /// <summary>The lowest and highest orbit pitch the player can drag to, degrees.</summary>
+    /// <summary>The lowest orbit pitch the player can drag to, degrees.</summary>
     public float MinOrbitY { get; set; } = -10;
 
+    /// <summary>The highest orbit pitch the player can drag to, degrees.</summary>
     public float MaxOrbitY { get; set; } = 30;
 
-    /// <summary>Orbit offsets dragged in by the player, degrees.</summary>
+    /// <summary>The orbit yaw dragged in by the player, degrees.</summary>
     public float OrbitX { get; private set; }
 
+    /// <summary>The orbit pitch dragged in by the player, degrees.</summary>
     public float OrbitY { get; private set; }
 
     /// <summary>While set, the orbit holds; otherwise it drifts back behind the car.</summary>
@@ -49,13 +52,25 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>How many times the view button was pressed since the count last wrapped.</summary>
     public int SwitchCount { get; private set; }
 
-    /// <summary>Which views the camera button may choose, and the cameras some of them need (scene values).</summary>
+    /// <summary>Whether the camera button offers the wheel view (like the other switches and cameras here, a scene value).</summary>
     public bool UseWheelView { get; set; } = true;
+
+    /// <summary>Whether the camera button offers the fixed view.</summary>
     public bool UseFixedView { get; set; } = true;
+
+    /// <summary>Whether the camera button offers the cinematic view.</summary>
     public bool UseCinematicView { get; set; } = true;
+
+    /// <summary>Whether the camera button offers the top view.</summary>
     public bool UseTopView { get; set; } = true;
+
+    /// <summary>The camera the wheel view switches on.</summary>
     public GameObject? WheelCamera { get; set; }
+
+    /// <summary>The camera the fixed view switches on.</summary>
     public GameObject? FixedCamera { get; set; }
+
+    /// <summary>The camera the cinematic view switches on.</summary>
     public GameObject? CinematicCamera { get; set; }
 
     /// <summary>The chase camera of the loaded scenes, hidden ones included.</summary>

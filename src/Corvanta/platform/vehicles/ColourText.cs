@@ -8,6 +8,7 @@ public static class ColourText
 {
     private const int Length = 17;
 
+    /// <summary>The stored text of a colour.</summary>
     public static string Encode(Color colour)
     {
         Span<byte> bytes = stackalloc byte[Length];
@@ -19,6 +20,7 @@ public static class ColourText
         return Convert.ToBase64String(bytes);
     }
 
+    /// <summary>The colour of a stored text; anything malformed reads as transparent black.</summary>
     public static Color Decode(string? text)
     {
         if (string.IsNullOrEmpty(text) || text.Length > 64) return Color.Clear;

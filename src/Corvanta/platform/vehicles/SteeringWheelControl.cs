@@ -24,6 +24,7 @@ public sealed class SteeringWheelControl : Behaviour, IPointerDownHandler, IDrag
 
     private float _lastPointerAngle;
 
+    /// <summary>Takes hold of the wheel at the pointer.</summary>
     public void PointerDown(Vector2 pointer)
     {
         Pressing = true;
@@ -39,6 +40,7 @@ public sealed class SteeringWheelControl : Behaviour, IPointerDownHandler, IDrag
         _lastPointerAngle = angle;
     }
 
+    /// <summary>Lets the wheel go.</summary>
     public void PointerUp() => Pressing = false;
 
     public void OnPointerDown(PointerEventData eventData) => PointerDown(eventData.Position);

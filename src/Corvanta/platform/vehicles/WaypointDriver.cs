@@ -9,6 +9,7 @@ public sealed class WaypointDriver : Behaviour
     /// <summary>The course, driven in order; after the last comes the first again when <see cref="Loop"/> is set.</summary>
     public List<Transform> Waypoints { get; set; } = [];
 
+    /// <summary>Whether the course starts again after its last waypoint.</summary>
     public bool Loop { get; set; } = true;
 
     /// <summary>Cruising speed, km/h.</summary>
@@ -17,6 +18,7 @@ public sealed class WaypointDriver : Behaviour
     /// <summary>Speed through a turn sharper than <see cref="SharpTurn"/>, km/h.</summary>
     public float CornerSpeed { get; set; } = 12;
 
+    /// <summary>The turn at a waypoint, degrees, from which the driver slows to <see cref="CornerSpeed"/>.</summary>
     public float SharpTurn { get; set; } = 50;
 
     /// <summary>How firmly the driver plans to brake, m/s²; sets the braking distance before a turn or a stop.</summary>

@@ -56,9 +56,10 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>The share of the car's load on this wheel at the last step.</summary>
     internal float LoadShare { get; set; }
 
-    /// <summary>Forward and sideways slip at the last step (for wheel-spin effects).</summary>
+    /// <summary>Forward slip at the last step (for wheel-spin effects).</summary>
     public float ForwardSlip { get; internal set; }
 
+    /// <summary>Sideways slip at the last step.</summary>
     public float SidewaysSlip { get; internal set; }
 
     /// <summary>Whether the wheel sits on the left of the object it is mounted on.</summary>
