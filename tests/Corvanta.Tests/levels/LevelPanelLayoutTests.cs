@@ -13,6 +13,7 @@ public sealed class LevelPanelLayoutTests : LevelTest
     [InlineData("FailedPanel")]
     [InlineData("PausePanel")]
     [InlineData("PausePanelDragRace")]
+    [InlineData("SettingPanel")]
     [InlineData("DragRaceUnlocked")]
     public void Every_control_of_a_level_panel_takes_a_click_at_its_middle(string panelName)
     {
