@@ -128,7 +128,8 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
             menu.ModeSelectMultiplayer, () => grids.Show(2));
         menu.MultiPlayerModeLock = LockMark(multiplayer.Transform, size);
 
-        var stages = UiKit.Panel(modes, "StagePanel", Backdrop, active: false);
+        // Opaque: the mode cards and title under it would otherwise show through the stage cards and title.
+        var stages = UiKit.Panel(modes, "StagePanel", Color.Hex(0x0E1A2B), active: false);
         menu.dragModeLockBtn = UiKit.Button(modes, "DragModeLocked", "DRAG RACE", Centre, new(250, 40), size, Card, menu.ModeSelectDrag);
         menu.dragModeLock = LockMark(menu.dragModeLockBtn.Transform, size);
         menu.dragModeUnlockedBtn = UiKit.Button(modes, "DragMode", "DRAG RACE", Centre, new(250, 40), size, Card,
@@ -139,6 +140,9 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
 
         menu.menuTutStart = UiKit.Label(modes, "MenuTutorial", "START WITH CHALLENGE MODE: PARK IN THE MARKED SPOT", Bottom,
             new(0, 60), new(1000, 50), 28, Accent, active: false);
+
+        // The stage picker opens over the mode cards, so it comes after all of them and none shows through or takes a click.
+        stages.Transform.SiblingIndex = modes.ChildCount - 1;
 
         UiKit.Label(stages.Transform, "Title", "DRAG RACE: CHOOSE A STAGE", Top, new(0, -36), new(800, 70), 40, Ink);
         UiKit.Button(stages.Transform, "StageBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, () => stages.SetActive(false));
