@@ -7,7 +7,7 @@ public sealed class CommandLine
 {
     public const string Usage = """
         usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
-                        [--input FILE] [--screenshot FILE] [--dump-prefs] [--print-scene]
+                        [--input FILE] [--screenshot FILE] [--top-view] [--dump-prefs] [--print-scene]
                corvanta --check-levels [FILE ...]
         """;
 
@@ -19,6 +19,9 @@ public sealed class CommandLine
     public List<(string Key, object Value)> Settings { get; } = [];
     public string? InputFile { get; private set; }
     public string? ScreenshotFile { get; private set; }
+    /// <summary>Developer view: a camera straight above the loaded level shows all of it.</summary>
+    public bool TopView { get; private set; }
+
     public bool DumpPrefs { get; private set; }
     public bool PrintScene { get; private set; }
     public bool Help { get; private set; }
@@ -57,6 +60,7 @@ public sealed class CommandLine
             case "--set": Settings.Add(Setting(Value())); break;
             case "--input": InputFile = Value(); break;
             case "--screenshot": ScreenshotFile = Value(); break;
+            case "--top-view": TopView = true; break;
             case "--dump-prefs": DumpPrefs = true; break;
             case "--print-scene": PrintScene = true; break;
             case "--help" or "-h": Help = true; break;

@@ -97,6 +97,7 @@ internal sealed class WindowHost : IDisposable
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             FollowSettings();
             _runtime.Step(step);
+            if (_line.TopView) TopViewCamera.Follow();
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.
             step = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.25f);

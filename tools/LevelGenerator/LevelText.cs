@@ -8,6 +8,9 @@ public sealed class LevelText
 {
     private readonly StringBuilder _text = new();
 
+    /// <summary>Writes everything mirrored left to right: x and every turn about the vertical change sign.</summary>
+    public bool Mirrored { get; init; }
+
     public void Comment(string text) => _text.Append("# ").AppendLine(text);
 
     public void Blank() => _text.AppendLine();
@@ -16,14 +19,16 @@ public sealed class LevelText
     public void Line(int depth, string words, Vector3? at = null, float yaw = 0, Vector3? size = null, string? extra = null)
     {
         _text.Append(' ', depth * 2).Append(words);
-        if (at is { } position) _text.Append(" at=").Append(Triple(position));
-        if (MathF.Abs(yaw) > 0.01f) _text.Append(" yaw=").Append(Number(yaw));
+        if (at is { } position) _text.Append(" at=").Append(Triple(Mirror(position)));
+        if (MathF.Abs(yaw) > 0.01f) _text.Append(" yaw=").Append(Number(Mirrored ? -yaw : yaw));
         if (size is { } box) _text.Append(" size=").Append(Triple(box));
         if (extra is not null) _text.Append(' ').Append(extra);
         _text.AppendLine();
     }
 
     public override string ToString() => _text.ToString();
+
+    public Vector3 Mirror(Vector3 v) => Mirrored ? v with { X = -v.X } : v;
 
     public static string Triple(Vector3 v) => $"{Number(v.X)},{Number(v.Y)},{Number(v.Z)}";
 

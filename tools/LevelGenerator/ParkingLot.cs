@@ -10,14 +10,15 @@ public sealed class ParkingLot
     private const float ApronBottom = -8;
     private const float RampRun = 5, RampRise = 1, DeckLength = 4, BridgeHalfWidth = 2.4f;
 
-    private static readonly string[] CarColours = ["#a33b3b", "#3b5ba3", "#4e8f5a", "#c9a227", "#6d6d6d", "#e0e0e0", "#7b3fa0", "#2b2b2b"];
+    // No yellow: the spots are yellow.
+    private static readonly string[] CarColours = ["#a33b3b", "#3b5ba3", "#4e8f5a", "#8d5524", "#6d6d6d", "#e0e0e0", "#7b3fa0", "#2b2b2b"];
 
     private readonly SceneNeeds _needs;
     private readonly Random _random;
-    private readonly LevelText _text = new();
+    private readonly LevelText _text;
     private readonly List<string> _features = [];
 
-    private readonly float _aisle, _half, _spacing, _occupancy;
+    private readonly float _aisle, _half, _spacing, _occupancy, _lean;
     private readonly int _baysPerRow, _cones;
     private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
     private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
@@ -38,9 +39,13 @@ public sealed class ParkingLot
         _slalom = !_bridge && d > 0.15f && _random.NextDouble() < 0.45;
         _endBay = !_uTurn && _random.NextDouble() < 0.45;
         _traffic = d > 0.55f;
+        // Bays that lean the way the car drives up the aisle, in some lots.
+        _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
+        _text = new LevelText { Mirrored = _random.NextDouble() < 0.5 };
 
         var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? 6 * (2 + (int)(3 * d)) + 3 : 0;
         _rowStart = ApronTop + 1 + zone;
+        _spacing /= MathF.Cos(_lean * MathF.PI / 180);
         _rowEnd = _rowStart + _baysPerRow * _spacing;
         _top = _rowEnd + 1;
         _secondAisle = _aisle + 2 * BayDepth + 0.5f;
@@ -52,6 +57,7 @@ public sealed class ParkingLot
         if (_slalom) _features.Add("a slalom of walls on the way");
         if (_endBay) _features.Add("the last spot at the head of the aisle");
         if (_traffic) _features.Add("traffic on the apron");
+        if (_lean > 0) _features.Add($"bays leaning {_lean:0} degrees");
     }
 
     /// <summary>The start points of the level's rows in spawns.txt.</summary>
@@ -98,15 +104,15 @@ public sealed class ParkingLot
         for (var i = 0; i < _baysPerRow; i++)
         {
             var z = _rowStart + _spacing * (i + 0.5f);
-            bays.Add(new Bay(0, -1, z, i));
-            bays.Add(new Bay(0, 1, z, i));
+            bays.Add(new Bay(0, -1, z, i, _lean));
+            bays.Add(new Bay(0, 1, z, i, _lean));
         }
 
         for (var i = _baysPerRow - 1; i >= 0 && _uTurn; i--)
         {
             var z = _rowStart + _spacing * (i + 0.5f);
-            bays.Add(new Bay(_secondAisle, -1, z, i));
-            bays.Add(new Bay(_secondAisle, 1, z, i));
+            bays.Add(new Bay(_secondAisle, -1, z, i, _lean));
+            bays.Add(new Bay(_secondAisle, 1, z, i, _lean));
         }
 
         return bays;
@@ -205,10 +211,10 @@ public sealed class ParkingLot
             for (var side = -1; side <= 1; side += 2)
             {
                 var x = aisle + side * (_half + BayDepth / 2);
+                var yaw = side * (aisle == 0 ? -_lean : _lean);
                 for (var i = 0; i <= _baysPerRow; i++)
                 {
-                    _text.Line(0, "prop Line", new(x, 0.01f, _rowStart + i * _spacing), size: new(BayDepth, 0.02f, 0.12f),
-                        extra: "color=#f5f5f5");
+                    _text.Line(0, "prop Line", new(x, 0.01f, _rowStart + i * _spacing), yaw, new(BayDepth, 0.02f, 0.12f), "color=#f5f5f5");
                 }
             }
         }
@@ -233,7 +239,9 @@ public sealed class ParkingLot
             {
                 if (placed >= _cones) break;
                 var aisle = _uTurn && placed % 2 == 1 ? _secondAisle : 0;
-                _text.Line(0, "cone", new(aisle + side * (_half - 0.7f), 0.35f, _rowStart + i * _spacing));
+                var cone = new Vector3(aisle + side * (_half - 0.7f), 0.35f, _rowStart + i * _spacing);
+                if (spots.Any(spot => InEntry(spot, cone))) continue;
+                _text.Line(0, "cone", cone);
                 placed++;
             }
         }
@@ -329,7 +337,7 @@ public sealed class ParkingLot
         if (!_traffic) return;
         _text.Comment("A car doing its rounds along the far side of the apron.");
         var x = _maxX - 2.2f;
-        _text.Line(0, "vehicle", new(x, 0.75f, ApronBottom + 2.5f), 0, extra: "color=#ffb300");
+        _text.Line(0, "vehicle", new(x, 0.75f, ApronBottom + 2.5f), 0, extra: "color=#00897b");
         _text.Line(1, "waypoint", new(0, -0.75f, 0));
         _text.Line(1, "waypoint", new(_minX + 2.2f - x, -0.75f, 0));
         _text.Blank();
@@ -350,8 +358,8 @@ public sealed class ParkingLot
         foreach (var level in _needs.ChallengeLevels) SpawnLines.Add($"parking {level} 0,0,0 0");
         foreach (var level in _needs.MultiplayerLevels)
         {
-            SpawnLines.Add($"multiplayer {level} -3,0,0 0");
-            SpawnLines.Add($"computer {level} 3,0,0 0");
+            SpawnLines.Add($"multiplayer {level} {LevelText.Triple(_text.Mirror(new(-3, 0, 0)))} 0");
+            SpawnLines.Add($"computer {level} {LevelText.Triple(_text.Mirror(new(3, 0, 0)))} 0");
             var route = new List<Vector3> { new(1, 0, ApronTop - 1) };
             if (_bridge) route.AddRange([new(0, 0, ApronTop + 2), new(0, 0, _rowStart)]);
             if (_slalom)
@@ -366,8 +374,15 @@ public sealed class ParkingLot
             route.Add(new(aisle, 0, last.At.Z));
             if (_endBay) route[^1] = new(0, 0, _top - 3);
             route.Add(last.At);
-            SpawnLines.Add($"route {level} {string.Join(' ', route.Select(LevelText.Triple))}");
+            SpawnLines.Add($"route {level} {string.Join(' ', route.Select(point => LevelText.Triple(_text.Mirror(point))))}");
         }
+    }
+
+    // Whether a point lies on the straight run a car takes into the spot, from a car's length out in front of its mouth.
+    private static bool InEntry(Spot spot, Vector3 point)
+    {
+        var local = Vector3.Transform(point - spot.At, Rotations.Yaw(-spot.Yaw));
+        return MathF.Abs(local.X) < 1.6f && local.Z > -7 && local.Z < 3;
     }
 
     private float Jitter(float amount) => (float)(_random.NextDouble() * 2 - 1) * amount;
@@ -376,9 +391,11 @@ public sealed class ParkingLot
 
     private static string Quoted(string scene) => scene.Contains(' ') ? $"\"{scene}\"" : scene;
 
-    private sealed record Bay(float Aisle, int Side, float Z, int Index)
+    private sealed record Bay(float Aisle, int Side, float Z, int Index, float Lean)
     {
-        // A bay's heading points away from its aisle, so its mouth opens onto the aisle.
-        public Spot Spot(float half) => new(new Vector3(Aisle + Side * (half + BayDepth / 2), 0, Z), Side * 90);
+        // A bay's heading points away from its aisle, so its mouth opens onto the aisle; a leaning bay turns towards the
+        // way the car drives (up the first aisle, down the second).
+        public Spot Spot(float half) =>
+            new(new Vector3(Aisle + Side * (half + BayDepth / 2), 0, Z), Side * (Aisle == 0 ? 90 - Lean : 90 + Lean));
     }
 }
