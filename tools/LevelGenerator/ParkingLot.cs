@@ -8,7 +8,7 @@ public sealed class ParkingLot
     private const float BayDepth = 5.6f;
     private const float ApronTop = 8;
     private const float ApronBottom = -8;
-    private const float RampRun = 5, RampRise = 1, DeckLength = 4, BridgeHalfWidth = 2.4f;
+    private const float RampRun = 6, RampRise = 0.6f, DeckLength = 4, BridgeHalfWidth = 2.4f;
 
     // No yellow: the spots are yellow.
     private static readonly string[] CarColours = ["#a33b3b", "#3b5ba3", "#4e8f5a", "#8d5524", "#6d6d6d", "#e0e0e0", "#7b3fa0", "#2b2b2b"];
@@ -288,8 +288,9 @@ public sealed class ParkingLot
         var size = new Vector3(width, thick, length);
         var colour = "color=#8d6e63 tag=ramp";
         _text.Line(0, "box RampUp", up, size: size, extra: $"rot={LevelText.Number(-degrees)},0,0 {colour}");
-        _text.Line(0, "box Deck", new(0, RampRise - thick / 2, start + RampRun + DeckLength / 2), size: new(width, thick, DeckLength),
-            extra: colour);
+        // The deck reaches a little under each ramp's top and sits a centimetre lower, so a wheel never meets its edge.
+        _text.Line(0, "box Deck", new(0, RampRise - thick / 2 - 0.01f, start + RampRun + DeckLength / 2),
+            size: new(width, thick, DeckLength + 1), extra: colour);
         _text.Line(0, "box RampDown", down, size: size, extra: $"rot={LevelText.Number(degrees)},0,0 {colour}");
         _text.Line(0, "ramp", new(0, 0.5f, start + RampRun / 2), size: new(width, 1, RampRun));
         var total = 2 * RampRun + DeckLength;
