@@ -85,6 +85,21 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatCannotBeOpenedForAReasonOtherThanCorruptionIsReportedAndKept()
+    {
+        using (var store = new PreferenceStore(SqlitePreferenceBackend.Open(DatabasePath))) store.Set("TotalCoins", 1500);
+
+        // The write-ahead log's place is taken, so the healthy file cannot be opened.
+        Directory.CreateDirectory(DatabasePath + "-wal");
+        Assert.Throws<IOException>(() => SqlitePreferenceBackend.Open(DatabasePath));
+        Assert.False(File.Exists(DatabasePath + ".corrupt-1"));
+
+        Directory.Delete(DatabasePath + "-wal");
+        using var reopened = new PreferenceStore(SqlitePreferenceBackend.Open(DatabasePath));
+        Assert.Equal(1500, reopened.Get("TotalCoins", 0));
+    }
+
+    [Fact]
     public void WritesFromManyThreadsAllLand()
     {
         using (var store = new PreferenceStore(SqlitePreferenceBackend.Open(DatabasePath)))

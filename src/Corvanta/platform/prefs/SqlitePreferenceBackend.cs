@@ -6,9 +6,8 @@ namespace Corvanta.Platform.Preferences;
 /// <summary>Keeps preferences in an SQLite file in WAL mode, one transaction per write.</summary>
 public sealed class SqlitePreferenceBackend : IPreferenceBackend
 {
-    private const int Busy = 5;
-    private const int Locked = 6;
-    private const int DiskFull = 13;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
@@ -39,8 +38,9 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
 
     public IReadOnlyDictionary<string, object> Initial { get; }
 
-    /// <summary>Opens or creates the file. A corrupt or unreadable one is moved aside and a fresh one started; one that
-    /// is merely in use, or on a full disk, is left alone and reported as an <see cref="IOException"/>.</summary>
+    /// <summary>Opens or creates the file. A corrupt one, or one that is no database, is moved aside and a fresh one
+    /// started; any other failure (a file in use, a full disk, one that cannot be opened) leaves it alone and is reported
+    /// as an <see cref="IOException"/>.</summary>
     public static SqlitePreferenceBackend Open(string path)
     {
         try
@@ -49,7 +49,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             {
                 return new SqlitePreferenceBackend(path);
             }
-            catch (SqliteException error) when (File.Exists(path) && error.SqliteErrorCode is not (Busy or Locked or DiskFull))
+            catch (SqliteException error) when (File.Exists(path) && error.SqliteErrorCode is Corrupt or NotADatabase)
             {
                 Log.Warning($"The preference store cannot be read ({error.Message}); it was moved to {MoveAside(path)}.");
                 return new SqlitePreferenceBackend(path);
