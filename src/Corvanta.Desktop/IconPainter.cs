@@ -101,11 +101,39 @@ internal static class IconPainter
                 pen.Line((0.16f, 0.52f), (0.84f, 0.52f), 0.1f);
                 pen.Line((0.5f, 0.52f), (0.5f, 0.84f), 0.1f);
                 break;
-            case "gas": pen.Box(0.34f, 0.12f, 0.32f, 0.76f); break;
-            case "brake": pen.Box(0.16f, 0.3f, 0.68f, 0.4f); break;
+            // Pedals: a plate with grooves, tall for the gas and wide for the brake, on a short stem.
+            case "gas":
+                pen.Box(0.3f, 0.08f, 0.4f, 0.72f);
+                for (var i = 0; i < 5; i++) pen.Line((0.37f, 0.19f + i * 0.125f), (0.63f, 0.19f + i * 0.125f), 0.05f, darker: true);
+                pen.Box(0.44f, 0.8f, 0.12f, 0.12f);
+                break;
+            case "brake":
+                pen.Box(0.14f, 0.24f, 0.72f, 0.46f);
+                for (var i = 0; i < 5; i++) pen.Line((0.25f + i * 0.125f, 0.32f), (0.25f + i * 0.125f, 0.62f), 0.05f, darker: true);
+                pen.Box(0.44f, 0.7f, 0.12f, 0.14f);
+                break;
             case "nitrous":
-                pen.Box(0.36f, 0.26f, 0.28f, 0.62f);
-                pen.Box(0.44f, 0.12f, 0.12f, 0.14f);
+                pen.Box(0.36f, 0.3f, 0.28f, 0.6f);
+                pen.Circle(0.5f, 0.3f, 0.14f);
+                pen.Box(0.44f, 0.08f, 0.12f, 0.12f);
+                pen.Line((0.36f, 0.5f), (0.64f, 0.5f), 0.06f, darker: true);
+                pen.Line((0.36f, 0.7f), (0.64f, 0.7f), 0.06f, darker: true);
+                break;
+            // A circled P between two brackets, as on a dashboard.
+            case "handbrake":
+                pen.Arc(0.5f, 0.5f, 0.27f, 0.07f, 0, 360);
+                pen.Arc(0.5f, 0.5f, 0.42f, 0.07f, 125, 235);
+                pen.Arc(0.5f, 0.5f, 0.42f, 0.07f, -55, 55);
+                pen.Line((0.44f, 0.36f), (0.44f, 0.66f), 0.07f);
+                pen.Line((0.44f, 0.36f), (0.5f, 0.36f), 0.07f);
+                pen.Line((0.44f, 0.52f), (0.5f, 0.52f), 0.07f);
+                pen.Arc(0.5f, 0.44f, 0.08f, 0.07f, -90, 90);
+                break;
+            // A gear stick: knob, stick and the shift gate.
+            case "shifter":
+                pen.Circle(0.5f, 0.24f, 0.13f);
+                pen.Line((0.5f, 0.3f), (0.5f, 0.72f), 0.09f);
+                pen.Box(0.28f, 0.72f, 0.44f, 0.14f);
                 break;
             case "plus":
                 pen.Line((0.5f, 0.18f), (0.5f, 0.82f), 0.14f);

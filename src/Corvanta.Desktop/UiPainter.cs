@@ -219,6 +219,9 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
 
     private void PaintText(Text text, Raylib_cs.Color color)
     {
+        // A text inside an element scaled to nothing is hidden with it, as its images are.
+        var area = text.RectTransform.ScreenRect;
+        if (area.Width <= 0 && area.Height <= 0) return;
         var layout = text.Layout();
         foreach (var line in layout.Lines)
         {

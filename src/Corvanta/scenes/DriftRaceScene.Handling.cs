@@ -10,7 +10,8 @@ namespace Corvanta.Scenes;
 // respawn, camera and mirror buttons, the side-mirror cameras, and the buttons of the pause and settings panels.
 public static partial class DriftRaceScene
 {
-    private static readonly Vector2 GearSteeringPosition = new(-300, 200);
+    // Beside the wheel, which takes the arrows' corner in steering mode.
+    private static readonly Vector2 GearSteeringPosition = new(285, 30);
 
     private static void BuildHandling(GameManager manager)
     {
@@ -48,33 +49,26 @@ public static partial class DriftRaceScene
         set.Nitrous!.Pressed += manager.NosBtnClick;
 
         // Steering mode drives with one pedal that is also the wheel.
-        var pedal = UiFactory.Image(controls.Transform, "SteeringModeGas", BottomLeft, new(40, 30), new(220, 220),
-            new Color(1, 1, 1, 0.85f), Sprite.FromIcon("steering"), active: false);
-        pedal.GameObject.AddComponent<DrivingButton>();
-        pedal.GameObject.AddComponent<SteeringWheelControl>();
-        set.SteeringModeGas = pedal.GameObject;
+        // Its dark plate covers the arrow buttons' corner, which it takes over.
+        var pedal = DriveButton(controls.Transform, "SteeringModeGas", "steering", "HOLD TO DRIVE", GasRim, BottomLeft, new(30, 30),
+            new(240, 240)).GameObject;
+        pedal.SetActive(false);
+        pedal.AddComponent<SteeringWheelControl>();
+        set.SteeringModeGas = pedal;
 
         var hud = manager.parkingEssentials!.Transform;
-        foreach (var mode in (ReadOnlySpan<int>)[1, 2, 3])
-        {
-            UiFactory.Button(hud, $"SpeedButton{mode}", $"{mode}X", TopRight, new(-340 + 80 * (mode - 1), -80), new(70, 44))
-                .OnClick.AddListener(manager.SpeedCheck, mode);
-        }
-
-        UiFactory.Button(hud, "RespawnButton", null, TopRight, new(-20, -140), new(60, 60), Sprite.FromIcon("restart"))
-            .OnClick.AddListener(manager.RespawnPlayer);
-        UiFactory.Button(hud, "CameraButton", null, TopRight, new(-90, -140), new(60, 60), Sprite.FromIcon("camera"))
+        SpeedBar(manager, hud);
+        IconButton(hud, "RespawnButton", "restart", TopRight, new(-20, -136), new(56, 56)).OnClick.AddListener(manager.RespawnPlayer);
+        IconButton(hud, "CameraButton", "camera", TopRight, new(-84, -136), new(56, 56))
             .OnClick.AddListener(() => ChaseCamera.Current.OrNull()?.ChangeView());
-        UiFactory.Button(hud, "PauseButton", null, TopRight, new(-230, -20), new(60, 48), Sprite.FromIcon("pause"))
-            .OnClick.AddListener(manager.GamePause);
-        UiFactory.Button(hud, "SettingsButton", null, TopRight, new(-300, -20), new(60, 48), Sprite.FromIcon("settings"))
+        IconButton(hud, "PauseButton", "pause", TopRight, new(-210, -20), new(48, 48)).OnClick.AddListener(manager.GamePause);
+        IconButton(hud, "SettingsButton", "settings", TopRight, new(-268, -20), new(48, 48))
             .OnClick.AddListener(() =>
             {
                 manager.SettingPause();
                 manager.Setting();
             });
-        UiFactory.Button(hud, "FreeCoinsButton", "+400", TopRight, new(-370, -20), new(90, 48), color: Gold)
-            .OnClick.AddListener(manager.GamePlayMenuReward, 1);
+        FreeCoinsButton(hud).OnClick.AddListener(manager.GamePlayMenuReward, 1);
 
         // The mirror panels sit below the level's texts, each with its switch beside it.
         manager.leftMirror!.Require<RectTransform>().AnchoredPosition = new(20, -135);
@@ -83,8 +77,40 @@ public static partial class DriftRaceScene
             Sprite.FromIcon("camera")).OnClick.AddListener(manager.LeftSideMirrorToggle);
         UiFactory.Button(manager.rightMirror.Transform, "RightMirrorButton", null, new(0, 0.5f), new(-30, 0), new(44, 44),
             Sprite.FromIcon("camera")).OnClick.AddListener(manager.RightSideMirrorToggle);
-        UiFactory.Button(manager.DragRaceEssentials!.Transform, "PauseButton", null, TopRight, new(-230, -20), new(60, 48),
-            Sprite.FromIcon("pause")).OnClick.AddListener(manager.GamePause);
+        IconButton(manager.DragRaceEssentials!.Transform, "PauseButton", "pause", TopRight, new(-210, -20), new(48, 48))
+            .OnClick.AddListener(manager.GamePause);
+    }
+
+    // The speed modes as one bar: a caption, then the three buttons; the mark of the mode in force lies on its own
+    // button, so the bar reads as a choice with its answer lit.
+    private static void SpeedBar(GameManager manager, Transform hud)
+    {
+        var bar = UiFactory.Image(hud, "SpeedBar", TopRight, new(-20, -78), new(300, 48), ControlFace, Sprite.RoundedPanel(14));
+        bar.RaycastTarget = false;
+        var caption = UiFactory.Text(bar.Transform, "Caption", "SPEED", new(0, 0.5f), new(10, 0), new(80, 30), 16);
+        caption.Bold = true;
+        GameObject[] marks = [manager.speed1X!, manager.speed2X!, manager.speed3X!];
+        foreach (var mode in (ReadOnlySpan<int>)[1, 2, 3])
+        {
+            var button = UiFactory.Button(hud, $"SpeedButton{mode}", $"{mode}X", TopRight, new(-24 - 70 * (3 - mode), -82), new(64, 40),
+                color: new Color(0.2f, 0.24f, 0.32f), fontSize: 20);
+            button.OnClick.AddListener(manager.SpeedCheck, mode);
+            var mark = marks[mode - 1].Require<RectTransform>();
+            mark.Transform.SetParent(button.Transform, keepWorldPose: false);
+            mark.Stretch();
+        }
+    }
+
+    // The reward offer: a coin and its amount, dark on gold.
+    private static Button FreeCoinsButton(Transform hud)
+    {
+        var button = UiFactory.Button(hud, "FreeCoinsButton", null, TopRight, new(-326, -20), new(110, 48), color: Gold);
+        var coin = UiFactory.Image(button.Transform, "Coin", new(0, 0.5f), new(8, 0), new(32, 32), Color.Hex(0x8a5a00), Sprite.FromIcon("coin"));
+        coin.RaycastTarget = false;
+        var amount = UiFactory.Text(button.Transform, "Text", "+400", new(1, 0.5f), new(-8, 0), new(62, 40), 22, TextAnchor.MiddleRight,
+            Color.Hex(0x1b1b1b));
+        amount.Bold = true;
+        return button;
     }
 
     // Each car looks back through two cameras that draw into the mirror panels' pictures; a hidden camera draws

@@ -43,9 +43,10 @@ public static partial class DriftRaceScene
         manager.gas = set.Gas!.GameObject;
         manager.nosBtn = set.Nitrous!.GameObject;
         manager.nosBtn.SetActive(false);
-        manager.gearscrollbar = UiFactory.Scrollbar(controls.Transform, "GearLever", BottomRight, new(-300, 40), new(60, 150),
+        manager.gearscrollbar = UiFactory.Scrollbar(controls.Transform, "GearLever", BottomRight, new(-295, 30), new(56, 170),
             SliderDirection.BottomToTop, handleSize: 0.3f, steps: 2);
-        manager.gearscrollbar.SetValueWithoutNotify(1);
+        manager.gearscrollbar.SetValueWithoutNotify(0);
+        GearMarks(manager.gearscrollbar.Transform);
 
         var level = UiFactory.Image(hud, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor, Sprite.RoundedPanel(12));
         manager.currentLevel = [UiFactory.Label(level.Transform, "", 26, "LevelNumber"), null!];
@@ -65,10 +66,8 @@ public static partial class DriftRaceScene
         manager.parkImage = UiFactory.Image(hud, "ParkedImage", Middle, new(0, 120), new(220, 60), Success, Sprite.RoundedPanel(14),
             active: false).GameObject;
         UiFactory.Label(manager.parkImage.Transform, "PARKED!", 34);
-        manager.f1 = UiFactory.Image(hud, "FingerHint1", BottomRight, new(-60, 170), new(64, 64), Color.White, Sprite.FromIcon("hand"),
-            active: false).GameObject;
-        manager.f2 = UiFactory.Image(hud, "FingerHint2", BottomLeft, new(60, 170), new(64, 64), Color.White, Sprite.FromIcon("hand"),
-            active: false).GameObject;
+        manager.f1 = FingerHint(hud, "FingerHint1", BottomRight, new(-55, 198));
+        manager.f2 = FingerHint(hud, "FingerHint2", BottomLeft, new(185, 148));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
         manager.gameplayTutorial = Hint(hud, "GameplayTutorial", "Follow the arrow and park inside the yellow box.", new(0, -150));
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
@@ -88,16 +87,16 @@ public static partial class DriftRaceScene
         var controls = UiFactory.Group(drag.Transform, "PlayerControllerDragRace").GameObject;
         manager.PlayerControllerDragRace = controls;
         var controller = controls.AddComponent<DrivingControls>();
-        controller.Gas = DriveButton(controls.Transform, "DragGas", "gas", BottomRight, new(-30, 30), new(120, 150));
-        controller.Nitrous = DriveButton(controls.Transform, "DragNitrous", "nitrous", BottomRight, new(-170, 40), new(90, 90));
+        controller.Gas = DriveButton(controls.Transform, "DragGas", "gas", "GAS", GasRim, BottomRight, new(-30, 30), new(120, 160));
+        controller.Nitrous = DriveButton(controls.Transform, "DragNitrous", "nitrous", "NITRO", NitrousRim, BottomRight,
+            new(-170, 40), new(100, 100));
         controller.GearPressed += ShiftPlayerCar;
         manager.dragGas = controller.Gas.GameObject;
 
         var level = UiFactory.Image(drag.Transform, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor,
             Sprite.RoundedPanel(12));
         manager.currentLevel[1] = UiFactory.Label(level.Transform, "", 26, "LevelNumber");
-        manager.raceFinger = UiFactory.Image(drag.Transform, "RaceFinger", BottomRight, new(-60, 170), new(64, 64), Color.White,
-            Sprite.FromIcon("hand"), active: false).GameObject;
+        manager.raceFinger = FingerHint(drag.Transform, "RaceFinger", BottomRight, new(-60, 198));
     }
 
     private static void BuildPanels(GameManager manager, Transform canvas)
@@ -149,8 +148,9 @@ public static partial class DriftRaceScene
 
             // The value is never 1: the garage's tyre hint, which marks the tyre step done, must still run.
             var value = 10 + step;
-            UiFactory.Button(suggestion, "UpgradeButton", "UPGRADE", TopRight, new(-16, -30), new(130, 60), color: Gold)
-                .OnClick.AddListener(manager.UpgradeSelected, value);
+            var upgrade = UiFactory.Button(suggestion, "UpgradeButton", "UPGRADE", TopRight, new(-16, -30), new(130, 60), color: Gold);
+            DarkInkOnGold(upgrade, Gold);
+            upgrade.OnClick.AddListener(manager.UpgradeSelected, value);
         }
 
         manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -90), new(620, 110), active: false).GameObject;
@@ -189,22 +189,19 @@ public static partial class DriftRaceScene
     {
         var set = root.AddComponent<DrivingControls>();
         var parent = root.Transform;
-        set.Left = DriveButton(parent, "Left", "arrow-left", BottomLeft, new(30, 30), new(110, 110));
-        set.Right = DriveButton(parent, "Right", "arrow-right", BottomLeft, new(160, 30), new(110, 110));
-        set.Gas = DriveButton(parent, "Gas", "gas", BottomRight, new(-30, 30), new(110, 150));
-        set.Brake = DriveButton(parent, "Brake", "brake", BottomRight, new(-160, 30), new(110, 110));
-        set.Handbrake = DriveButton(parent, "Handbrake", "lock", BottomRight, new(-160, 160), new(90, 70));
-        set.Nitrous = DriveButton(parent, "NitrousButton", "nitrous", BottomRight, new(-40, 200), new(90, 90));
-        UiFactory.Image(set.Nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold).Type = ImageType.Filled;
-        set.Gear = DriveButton(parent, "GearButton", "gear", BottomLeft, new(30, 160), new(90, 90));
+        set.Left = DriveButton(parent, "Left", "arrow-left", null, SteerRim, BottomLeft, new(30, 30), new(110, 110));
+        set.Right = DriveButton(parent, "Right", "arrow-right", null, SteerRim, BottomLeft, new(160, 30), new(110, 110));
+        set.Gas = DriveButton(parent, "Gas", "gas", "GAS", GasRim, BottomRight, new(-30, 30), new(110, 160));
+        set.Brake = DriveButton(parent, "Brake", "brake", "BRAKE", BrakeRim, BottomRight, new(-155, 30), new(110, 110));
+        set.Handbrake = DriveButton(parent, "Handbrake", "handbrake", "HANDBRAKE", HandbrakeRim, BottomRight, new(-155, 155),
+            new(110, 75));
+        set.Nitrous = DriveButton(parent, "NitrousButton", "nitrous", "NITRO", NitrousRim, BottomRight, new(-275, 225), new(90, 90));
+        var gauge = UiFactory.Image(set.Nitrous.Transform, "Gauge", Bottom, new(0, -14), new(90, 10), Gold);
+        gauge.Type = ImageType.Filled;
+        gauge.Transform.SiblingIndex = 0;
+        set.Gear = DriveButton(parent, "GearButton", "shifter", "D / R", GearRim, BottomLeft, new(30, 160), new(100, 90));
         set.GearPressed += ShiftPlayerCar;
         return set;
-    }
-
-    private static DrivingButton DriveButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var image = UiFactory.Image(parent, name, anchor, position, size, new Color(1, 1, 1, 0.85f), Sprite.FromIcon(icon));
-        return image.GameObject.AddComponent<DrivingButton>();
     }
 
     private static void ShiftPlayerCar() => CarController.PlayerCar.OrNull()?.ToggleDirection();
@@ -235,8 +232,20 @@ public static partial class DriftRaceScene
         manager.CoinAmountTxt = [.. manager.CoinAmountTxt, coins];
     }
 
-    private static Button PanelButton(GameObject panel, string name, string label, Vector2 position, Color colour) =>
-        UiFactory.Button(Card(panel), name, label, Bottom, position, new(240, 70), color: colour, fontSize: 28);
+    private static Button PanelButton(GameObject panel, string name, string label, Vector2 position, Color colour)
+    {
+        var button = UiFactory.Button(Card(panel), name, label, Bottom, position, new(240, 70), color: colour, fontSize: 28);
+        DarkInkOnGold(button, colour);
+        return button;
+    }
+
+    // White reads poorly on gold; the gold offers carry dark, heavier text.
+    private static void DarkInkOnGold(Button button, Color colour)
+    {
+        if (colour != Gold) return;
+        var text = button.Transform.GetChild(0).GameObject.Require<Text>();
+        (text.Color, text.Bold) = (Color.Hex(0x1b1b1b), true);
+    }
 
     private static Transform Card(GameObject panel) => panel.Transform.GetChild(0);
 
@@ -248,11 +257,43 @@ public static partial class DriftRaceScene
         return hint.GameObject;
     }
 
+    // The lever's ends read R (its top, reverse) and D (its bottom, drive), on dark tabs beside the track.
+    private static void GearMarks(Transform lever)
+    {
+        foreach (var (name, letter, anchor, colour) in (ReadOnlySpan<(string, string, Vector2, Color)>)
+                 [("ReverseMark", "R", TopLeft, ReverseInk), ("DriveMark", "D", BottomLeft, DriveInk)])
+        {
+            var tab = UiFactory.Image(lever, name, anchor, new(-34, 0), new(30, 30), ControlFace, Sprite.RoundedPanel(8));
+            tab.RaycastTarget = false;
+            var text = UiFactory.Label(tab.Transform, letter, 20, color: colour);
+            text.Bold = true;
+        }
+    }
+
+    // A hand that shows where to press; it sits beside its control and lets every click through.
+    private static GameObject FingerHint(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var hand = UiFactory.Image(parent, name, anchor, position, new(60, 60), Color.White, Sprite.FromIcon("hand"), active: false);
+        hand.RaycastTarget = false;
+        return hand.GameObject;
+    }
+
+    // The lit mark of a speed mode; the bar puts it on its button. It lets clicks through to that button.
     private static GameObject Badge(Transform parent, string name, string text, Vector2 position)
     {
-        var badge = UiFactory.Image(parent, name, TopRight, position, new(70, 44), Gold, Sprite.RoundedPanel(10), active: false);
-        UiFactory.Label(badge.Transform, text, 24, color: Color.Black);
+        var badge = UiFactory.Image(parent, name, TopRight, position, new(64, 40), Gold, Sprite.RoundedPanel(12), active: false);
+        badge.RaycastTarget = false;
+        UiFactory.Label(badge.Transform, text, 20, color: Color.Hex(0x1b1b1b)).Bold = true;
         return badge.GameObject;
+    }
+
+    // The gear the car is in, as a tile: a caption over the letter.
+    private static GameObject GearBadge(Transform parent, string name, string letter, Color fill)
+    {
+        var tile = UiFactory.Image(parent, name, TopRight, new(-148, -136), new(56, 56), fill, Sprite.RoundedPanel(14), active: false);
+        UiFactory.Text(tile.Transform, "Caption", "GEAR", Top, new(0, -3), new(56, 16), 11).Bold = true;
+        UiFactory.Text(tile.Transform, "Letter", letter, Bottom, new(0, 2), new(56, 38), 28).Bold = true;
+        return tile.GameObject;
     }
 
     // A mirror panel: child 0 its look while off, child 1 while on.

@@ -32,8 +32,8 @@ public static partial class DriftRaceScene
         moveToNext.GameObject.SetActive(false);
         var parkReverse = Hint(hud, "ParkReverseText", "This spot wants REVERSE gear!", new(0, -270));
         var reverseHint = Hint(hud, "ReverseIndication", "Back into the last spot!", new(0, -330));
-        var drive = Badge(hud, "DriveIndicator", "D", new(-100, -80));
-        var reverse = Badge(hud, "ReverseIndicator", "R", new(-100, -80));
+        var drive = GearBadge(hud, "DriveIndicator", "D", Success);
+        var reverse = GearBadge(hud, "ReverseIndicator", "R", Danger);
         drive.SetActive(true);
 
         var arrows = new List<GameObject?>();

@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Levels;
 
@@ -53,9 +54,40 @@ public sealed class LevelPanelLayoutTests : LevelTest
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveScene.Name);
     }
 
-    private static void AssertEveryControlClickable(GameObject panel)
+    // The driving screen with its hints, its speed mark and (in steering mode) the moved gear button: every control the
+    // player can see lies inside the window, and neither a hint nor a mark nor another control takes its clicks.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_shown_driving_control_lies_on_the_screen_and_takes_its_own_clicks(bool steeringMode)
     {
-        var controls = panel.SelfAndDescendants(includeInactive: false).Where(o => o.Components.OfType<Selectable>().Any()).ToList();
+        if (steeringMode) StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        else StartChallenge(1);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        foreach (var shown in (GameObject[])[Manager.f1!, Manager.f2!, Manager.nosBtn!]) shown.SetActive(true);
+        Manager.SpeedCheck(2);
+        Step();
+
+        var hud = Manager.parkingEssentials!;
+        var screen = hud.Require<RectTransform>().ScreenRect;
+        var controls = hud.SelfAndDescendants(includeInactive: false)
+            .Where(o => o.Components.Any(c => c is Selectable or DrivingButton) && o.Require<RectTransform>().ScreenRect.Width > 0).ToList();
+        Assert.Contains(controls, o => o.Name == "GearButton");
+        foreach (var control in controls)
+        {
+            var rect = control.Require<RectTransform>().ScreenRect;
+            Assert.True(rect.Min.X >= screen.Min.X && rect.Min.Y >= screen.Min.Y && rect.Max.X <= screen.Max.X && rect.Max.Y <= screen.Max.Y,
+                $"\"{control.Name}\" at {rect} leaves the screen {screen}.");
+        }
+
+        AssertEveryControlClickable(hud, controls);
+    }
+
+    private static void AssertEveryControlClickable(GameObject panel) =>
+        AssertEveryControlClickable(panel, [.. panel.SelfAndDescendants(includeInactive: false).Where(o => o.Components.OfType<Selectable>().Any())]);
+
+    private static void AssertEveryControlClickable(GameObject panel, List<GameObject> controls)
+    {
         Assert.NotEmpty(controls);
         foreach (var control in controls)
         {
