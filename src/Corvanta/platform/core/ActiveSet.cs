@@ -8,8 +8,10 @@ public sealed class ActiveSet<T> where T : class
     private readonly Dictionary<T, int> _slotOf = new(ReferenceEqualityComparer.Instance);
     private int _passes;
 
+    /// <summary>How many items the set holds.</summary>
     public int Count => _slotOf.Count;
 
+    /// <summary>Whether the item is in the set.</summary>
     public bool Contains(T item) => _slotOf.ContainsKey(item);
 
     /// <summary>Adds an item at the end unless it is in the set.</summary>
@@ -20,11 +22,13 @@ public sealed class ActiveSet<T> where T : class
         if (_slotOf.TryAdd(item, _slots.Count)) _slots.Add(item);
     }
 
+    /// <summary>Takes the item out; a pass under way skips it from now on.</summary>
     public void Remove(T item)
     {
         if (_slotOf.Remove(item, out var slot)) _slots[slot] = null;
     }
 
+    /// <summary>A pass over the items in the set now, in the order they were added.</summary>
     public Enumerator GetEnumerator()
     {
         Compact();

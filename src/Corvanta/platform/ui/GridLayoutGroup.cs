@@ -4,8 +4,10 @@ namespace Corvanta.Platform.Ui;
 /// cell. The number of columns is <see cref="Columns"/>, or as many as fit the element's width when 0.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    /// <summary>The size every child is given.</summary>
     public Vector2 CellSize { get; set; } = new(100, 100);
 
+    /// <summary>The gaps between columns and between rows.</summary>
     public Vector2 Spacing { get; set; }
 
     /// <summary>A fixed number of columns, or 0 for as many as fit.</summary>

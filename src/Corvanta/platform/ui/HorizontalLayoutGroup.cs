@@ -4,6 +4,7 @@ namespace Corvanta.Platform.Ui;
 /// <see cref="LayoutGroup.ChildAlignment"/> across the row.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
+    /// <summary>The gap between neighbouring children.</summary>
     public float Spacing { get; set; }
 
     protected override (bool Width, bool Height) FitAxes => (true, false);

@@ -20,14 +20,19 @@ public sealed class Sprite
         (Name, Shape, Icon, Path, CornerRadius, _size) = (name, shape, icon, path, cornerRadius, size);
     }
 
+    /// <summary>A plain filled rectangle.</summary>
     public static Sprite Rectangle { get; } = new("Rectangle", SpriteShape.Rectangle);
 
+    /// <summary>A filled circle.</summary>
     public static Sprite Circle { get; } = new("Circle", SpriteShape.Circle, size: new Vector2(64, 64));
 
+    /// <summary>A circle's outline.</summary>
     public static Sprite Ring { get; } = new("Ring", SpriteShape.Ring, size: new Vector2(64, 64));
 
+    /// <summary>The sprite's name, for logs and tests.</summary>
     public string Name { get; }
 
+    /// <summary>What kind of picture it is.</summary>
     public SpriteShape Shape { get; }
 
     /// <summary>For <see cref="SpriteShape.Icon"/>: one of <see cref="IconNames"/>.</summary>

@@ -4,6 +4,7 @@ namespace Corvanta.Platform.Ui;
 /// <see cref="LayoutGroup.ChildAlignment"/> across the column.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup
 {
+    /// <summary>The gap between neighbouring children.</summary>
     public float Spacing { get; set; }
 
     protected override (bool Width, bool Height) FitAxes => (false, true);
