@@ -37,7 +37,8 @@ public sealed class ParkingLot
         _uTurn = d > 0.2f && _random.NextDouble() < 0.45 + 0.1 * needs.Spots;
         _bridge = d > 0.3f && _random.NextDouble() < 0.35;
         _slalom = !_bridge && d > 0.15f && _random.NextDouble() < 0.45;
-        _endBay = !_uTurn && _random.NextDouble() < 0.45;
+        // Backing into the head of the aisle would mean turning round in it first, so a reverse spot is a side bay.
+        _endBay = !_uTurn && !needs.LastInReverse && _random.NextDouble() < 0.45;
         _traffic = d > 0.55f;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
