@@ -7,6 +7,7 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2;
     private int _direction = 1;
 
+    /// <summary>The radius of the round ends and of the cylinder between them.</summary>
     public float Radius
     {
         get => _radius;
@@ -17,6 +18,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The capsule's whole length, end caps included.</summary>
     public float Height
     {
         get => _height;

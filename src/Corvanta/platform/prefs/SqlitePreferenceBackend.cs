@@ -36,6 +36,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         }
     }
 
+    /// <summary>What the file held when it was opened; rows that cannot be read are left out.</summary>
     public IReadOnlyDictionary<string, object> Initial { get; }
 
     /// <summary>Opens or creates the file. A corrupt one, or one that is no database, is moved aside and a fresh one
@@ -61,6 +62,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         }
     }
 
+    /// <summary>Stores the value in a transaction of its own; a failure is logged, not thrown.</summary>
     public void Write(string key, object value)
     {
         _upsert.Parameters[0].Value = key;
@@ -69,6 +71,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         Save(_upsert);
     }
 
+    /// <summary>Removes the key's row; a failure is logged, not thrown.</summary>
     public void Delete(string key)
     {
         using var delete = Command("DELETE FROM prefs WHERE key = $key");
@@ -76,12 +79,14 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         Save(delete);
     }
 
+    /// <summary>Removes every row; a failure is logged, not thrown.</summary>
     public void DeleteAll()
     {
         using var delete = Command("DELETE FROM prefs");
         Save(delete);
     }
 
+    /// <summary>Closes the file.</summary>
     public void Dispose()
     {
         _upsert.Dispose();

@@ -9,6 +9,7 @@ public sealed class Image : Graphic
     /// <summary>Whole, or filled in part by <see cref="FillAmount"/>.</summary>
     public ImageType Type { get; set; }
 
+    /// <summary>How a filled image grows: across, up or round.</summary>
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Flips where the fill starts: the right edge, the top edge, or counter-clockwise for radial.</summary>

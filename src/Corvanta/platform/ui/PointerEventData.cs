@@ -3,6 +3,7 @@ namespace Corvanta.Platform.Ui;
 /// <summary>The pointer as an interface event sees it. Positions are screen pixels with y up.</summary>
 public sealed class PointerEventData
 {
+    /// <summary>Where the pointer is now.</summary>
     public Vector2 Position { get; internal set; }
 
     /// <summary>Where the pointer went down.</summary>
@@ -23,6 +24,7 @@ public sealed class PointerEventData
     /// <summary>The object being dragged, or null.</summary>
     public GameObject? PointerDrag { get; internal set; }
 
+    /// <summary>True once the pointer moved past the drag threshold while held.</summary>
     public bool Dragging { get; internal set; }
 
     /// <summary>False once a drag of something else has begun; the press then makes no click.</summary>

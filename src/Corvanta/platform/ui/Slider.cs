@@ -23,6 +23,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     /// <summary>The way the value grows along the track.</summary>
     public SliderDirection Direction { get; set; }
 
+    /// <summary>The low end of the range; setting it keeps the value inside.</summary>
     public float MinValue
     {
         get => _min;
@@ -33,6 +34,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         }
     }
 
+    /// <summary>The high end of the range; setting it keeps the value inside.</summary>
     public float MaxValue
     {
         get => _max;

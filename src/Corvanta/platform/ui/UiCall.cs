@@ -29,6 +29,7 @@ public sealed class UiCall
     /// <summary>The constant argument given at wiring time.</summary>
     public object? Constant { get; }
 
+    /// <summary>Whether a constant argument was given at wiring time.</summary>
     public bool HasConstant { get; }
 
     /// <summary>The component a by-name call goes to, or the target of the delegate.</summary>

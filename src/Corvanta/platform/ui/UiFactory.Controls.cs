@@ -2,7 +2,9 @@ namespace Corvanta.Platform.Ui;
 
 public static partial class UiFactory
 {
+    /// <summary>The default track of sliders and scrollbars.</summary>
     public static readonly Color TrackColor = new(0.2f, 0.22f, 0.28f);
+    /// <summary>The default fill of sliders.</summary>
     public static readonly Color FillColor = new(0.2f, 0.75f, 0.35f);
 
     /// <summary>A toggle: a clear row with a box (child 0, "Background") with a check mark inside it, and a label (child 1) unless null.</summary>

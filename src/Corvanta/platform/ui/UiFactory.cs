@@ -4,8 +4,11 @@ namespace Corvanta.Platform.Ui;
 /// canvas units; <c>anchor</c> is both the anchor and the pivot (for example (0, 1) for the top-left corner).</summary>
 public static partial class UiFactory
 {
+    /// <summary>The default backdrop of panels.</summary>
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.14f, 0.92f);
+    /// <summary>The default face of buttons.</summary>
     public static readonly Color ButtonColor = new(0.16f, 0.45f, 0.86f);
+    /// <summary>The default colour of text.</summary>
     public static readonly Color LabelColor = Color.White;
 
     /// <summary>A screen canvas scaled from a reference resolution (landscape by default), matched half by width and

@@ -10,6 +10,7 @@ public sealed class UiGradient : Behaviour
     /// <summary>The colour at the top (or the right when <see cref="Horizontal"/>).</summary>
     public Color To { get; set; } = Color.White;
 
+    /// <summary>Runs the gradient from left to right instead of bottom to top.</summary>
     public bool Horizontal { get; set; }
 
     /// <summary>The gradient of a graphic, or null when it has none that is enabled.</summary>

@@ -119,6 +119,7 @@ public sealed partial class CarController : Behaviour
         set => Engine.UseTurbo = value;
     }
 
+    /// <summary>Whether the exhaust shows flames (a stored customisation switch).</summary>
     public bool UseExhaustFlame { get; set; } = true;
 
     /// <summary>Cuts the engine's torque at its highest revs.</summary>
@@ -141,6 +142,7 @@ public sealed partial class CarController : Behaviour
 
     // ----- nitrous -----
 
+    /// <summary>Whether the car has nitrous at all.</summary>
     public bool UseNitrous { get; set; }
 
     /// <summary>Nitrous left, 0..100.</summary>
@@ -217,20 +219,28 @@ public sealed partial class CarController : Behaviour
 
     // ----- tuning values the garage stores -----
 
+    /// <summary>Which wheels the engine drives.</summary>
     public Drivetrain Drivetrain { get; set; } = Drivetrain.RWD;
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public float GearShiftingThreshold { get; set; } = 0.85f;
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public float ClutchInertia { get; set; } = 0.25f;
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public bool CounterSteering { get; set; } = true;
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public bool Abs { get; set; }
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public bool Esp { get; set; }
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public bool Tcs { get; set; }
 
+    /// <summary>Kept with the garage's tuning; the drive model does not read it.</summary>
     public bool SteeringHelper { get; set; } = true;
 
     /// <summary>The first headlight's colour; null for a car without headlights.</summary>
@@ -241,9 +251,16 @@ public sealed partial class CarController : Behaviour
 
     // ----- wheels -----
 
+    /// <summary>The front-left wheel.</summary>
     public WheelCollider? FrontLeft { get; set; }
+
+    /// <summary>The front-right wheel.</summary>
     public WheelCollider? FrontRight { get; set; }
+
+    /// <summary>The rear-left wheel.</summary>
     public WheelCollider? RearLeft { get; set; }
+
+    /// <summary>The rear-right wheel.</summary>
     public WheelCollider? RearRight { get; set; }
 
     /// <summary>Further rear wheels (a truck's); rear suspension settings reach them too.</summary>

@@ -11,15 +11,19 @@ public sealed class CarSounds : Behaviour
     private AudioSource? _effects;
     private AudioSource? _nitrous;
 
+    /// <summary>The engine loop.</summary>
     public AudioClip? EngineClip { get; set; }
 
+    /// <summary>The sound of a gear change.</summary>
     public AudioClip? ShiftClip { get; set; }
 
+    /// <summary>The hiss while nitrous runs.</summary>
     public AudioClip? NitrousClip { get; set; }
 
     /// <summary>The engine loop's pitch at idle and at the maximum RPM.</summary>
     public float IdlePitch { get; set; } = 0.7f;
 
+    /// <summary>The engine loop's pitch at the maximum RPM.</summary>
     public float MaxPitch { get; set; } = 2;
 
     /// <summary>The engine loop plays, or null before the car starts.</summary>

@@ -8,6 +8,7 @@ public sealed class CarVisuals : Behaviour
 {
     private (float Front, float Rear) _camber = (float.NaN, float.NaN);
 
+    /// <summary>The generated car whose wheels are placed.</summary>
     public CarBody? Model { get; set; }
 
     /// <summary>The wheel colliders in the model's wheel order (front left, front right, rear left, rear right).</summary>

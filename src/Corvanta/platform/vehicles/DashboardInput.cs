@@ -13,6 +13,7 @@ public sealed class DashboardInput : Behaviour
     /// <summary>The needle, turned about its z axis by minus the needle value.</summary>
     public Transform? Needle { get; set; }
 
+    /// <summary>The needle's turn, degrees: the RPM / 35 once the race has started, else 0.</summary>
     public float NeedleValue { get; private set; }
 
     protected override void Start()

@@ -25,8 +25,10 @@ public sealed class EngineModel
     /// <summary>The RPM at which the torque peaks.</summary>
     public float PeakTorqueRpm { get; set; } = 4000;
 
+    /// <summary>The crank speed at rest.</summary>
     public float IdleRpm { get; set; } = 800;
 
+    /// <summary>The highest crank speed.</summary>
     public float MaxRpm { get; set; } = 6500;
 
     /// <summary>Forced induction: more torque across the band.</summary>
@@ -35,6 +37,7 @@ public sealed class EngineModel
     /// <summary>Torque multiplier while the turbo is on.</summary>
     public float TurboBoost { get; set; } = 1.2f;
 
+    /// <summary>Whether the engine runs; a stopped one gives no torque.</summary>
     public bool Running { get; set; } = true;
 
     /// <summary>The crank speed. Writes are kept within the band at once (NaN reads as idle).</summary>

@@ -30,8 +30,10 @@ public sealed class Gearbox
         }
     }
 
+    /// <summary>The reverse gear's ratio.</summary>
     public float ReverseRatio { get; set; } = 2.9f;
 
+    /// <summary>The final drive ratio every gear is multiplied by.</summary>
     public float FinalDrive { get; set; } = 3.42f;
 
     /// <summary>The gear table for the top speed it was last built for.</summary>

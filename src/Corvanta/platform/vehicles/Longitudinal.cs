@@ -4,6 +4,7 @@ namespace Corvanta.Platform.Vehicles;
 /// Forces in newtons, speeds in m/s. Brakes and resistances only ever bring the speed towards zero.</summary>
 public static class Longitudinal
 {
+    /// <summary>Gravity, m/s².</summary>
     public const float Gravity = 9.81f;
 
     /// <summary>Below this speed rolling resistance fades out, so a car at rest does not twitch.</summary>

@@ -6,8 +6,10 @@ public sealed class ShowcaseCamera : Behaviour
     /// <summary>The car shown; the player's car when none is set.</summary>
     public Transform? Target { get; set; }
 
+    /// <summary>How far from the car the camera stands, metres.</summary>
     public float Distance { get; set; } = 7;
 
+    /// <summary>How high above the car the camera stands, metres.</summary>
     public float Height { get; set; } = 2.5f;
 
     /// <summary>Degrees per second.</summary>

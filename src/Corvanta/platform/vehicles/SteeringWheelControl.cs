@@ -14,6 +14,7 @@ public sealed class SteeringWheelControl : Behaviour, IPointerDownHandler, IDrag
     /// <summary>The wheel's centre on the screen, in pixels with y up; the pointer turns it about this point.</summary>
     public Vector2 Centre { get; set; }
 
+    /// <summary>True while the wheel is held.</summary>
     public bool Pressing { get; private set; }
 
     /// <summary>The wheel's turn in degrees, positive to the right.</summary>

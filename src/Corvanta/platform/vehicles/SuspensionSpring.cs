@@ -4,5 +4,6 @@ namespace Corvanta.Platform.Vehicles;
 /// (0 fully extended, 1 fully compressed).</summary>
 public record struct SuspensionSpring(float Spring, float Damper, float TargetPosition)
 {
+    /// <summary>A car's usual spring, damper and rest position.</summary>
     public static SuspensionSpring Default => new(35000, 4500, 0.5f);
 }

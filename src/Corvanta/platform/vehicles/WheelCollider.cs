@@ -26,13 +26,16 @@ public sealed partial class WheelCollider : Behaviour
         set => _suspensionDistance = Finite.NonNegative(value);
     }
 
+    /// <summary>The wheel's spring and damper.</summary>
     public SuspensionSpring Suspension { get; set; } = SuspensionSpring.Default;
 
     /// <summary>Tilt of the wheel's top towards the car (negative) or away from it, degrees.</summary>
     public float Camber { get; set; }
 
+    /// <summary>The tyre's grip along its rolling direction.</summary>
     public WheelFrictionCurve ForwardFriction { get; set; } = WheelFrictionCurve.Forward;
 
+    /// <summary>The tyre's grip across its rolling direction.</summary>
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.Sideways;
 
     /// <summary>N·m; positive drives forward.</summary>
