@@ -34,6 +34,9 @@ public static class LevelBuilder
         if (node.ViewerLevel is { } level) built.AddComponent(new LevelViewer { levelNo = level });
         foreach (var component in node.Components) built.AddComponent(LevelComponents.Create(component));
         foreach (var child in node.Children) Build(child, built.Transform, materials);
+
+        // After the file's own children, so that their places among the object's children stay as the file has them.
+        if (node.Color is not null && node.Size != Vector3.Zero) LevelDressing.Dress(built, node);
     }
 
     private static void AddBody(GameObject built, LevelNode node, Dictionary<Color, Material> materials)
@@ -52,7 +55,9 @@ public static class LevelBuilder
         if (node.Color is not { } colour || node.Size == Vector3.Zero) return;
 
         // Markers change colour one by one as they are parked in, so each has its own material.
-        var material = node.Kind == LevelVocabulary.Marker ? NewMaterial(node.Name, colour) : Shared(materials, colour);
+        var material = node.Kind == LevelVocabulary.Marker ? NewMaterial(node.Name, colour)
+            : node.Kind.Word == "ground" ? LevelDressing.Asphalt(colour, node.Size)
+            : Shared(materials, colour);
         MeshRenderer.Attach(built, Primitives.Box(node.Size), material);
     }
 

@@ -1,0 +1,52 @@
+using Corvanta.Platform.Physics;
+using Corvanta.Scenes.Levels;
+
+namespace Corvanta.Tests.Levels;
+
+public sealed class LevelDressingTests : EngineTest
+{
+    private const string Bay = """
+        scene Level1
+        ground
+        group ParkingPoints
+          group Points0
+            group Point at=0,0,22
+              prop Celebration hidden
+              marker FinishPoint at=0,0.25,0
+                group ParkTarget
+              prop Guide
+          group Points1 hidden
+          group Points2 hidden
+        barrier KerbLeft at=-2,0.25,22 size=0.3,0.5,6
+        barrier WallNorth at=0,0.6,32 size=20.5,1.2,0.5
+        car Parked at=5,0.7,22
+        """;
+
+    // The looks must change nothing the rules or the checks read: the file's children keep their places, no piece
+    // collides, and a band stays within the kerb or wall it paints.
+    [Fact]
+    public void Dressing_adds_only_looks_after_the_files_own_children_and_within_each_object()
+    {
+        var (document, problems) = LevelFileReader.Read("Level1.level", Bay);
+        Assert.Empty(problems);
+        LevelBuilder.Build(document);
+
+        var marker = GameObject.Find("FinishPoint")!;
+        Assert.Equal("ParkTarget", marker.Transform.GetChild(0).GameObject.Name);
+        Assert.Contains(marker.Transform.Children, child => child.GameObject.Name == "BayLineEnd");
+        var pieces = GameObject.All(includeInactive: true).Where(o => o.GetComponent<LevelPart>() is null).ToList();
+        Assert.Contains(pieces, piece => piece.Name == "Windows");
+        Assert.All(pieces, piece => Assert.Null(piece.GetComponent<Collider>()));
+
+        foreach (var (name, length, count) in (ReadOnlySpan<(string, float, int)>)[("KerbLeft", 6, 3), ("WallNorth", 20.5f, 10)])
+        {
+            var bands = GameObject.Find(name)!.Transform.Children.Where(child => child.GameObject.Name.StartsWith("Band")).ToList();
+            Assert.Equal(count, bands.Count);
+            Assert.All(bands, band =>
+            {
+                var along = MathF.Max(MathF.Abs(band.LocalPosition.X), MathF.Abs(band.LocalPosition.Z));
+                Assert.InRange(along + 0.5f, 0, length / 2);
+            });
+        }
+    }
+}
