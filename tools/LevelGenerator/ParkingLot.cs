@@ -42,6 +42,8 @@ public sealed class ParkingLot
         _traffic = d > 0.55f;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
+        // Where the car backs in, the bays lean the other way: it drives past and reverses in at a shallow angle.
+        if (needs.LastInReverse) _lean = -_lean;
         _text = new LevelText { Mirrored = _random.NextDouble() < 0.5 };
 
         var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? 6 * (2 + (int)(3 * d)) + 3 : 0;
@@ -58,7 +60,7 @@ public sealed class ParkingLot
         if (_slalom) _features.Add("a slalom of walls on the way");
         if (_endBay) _features.Add("the last spot at the head of the aisle");
         if (_traffic) _features.Add("traffic on the apron");
-        if (_lean > 0) _features.Add($"bays leaning {_lean:0} degrees");
+        if (_lean != 0) _features.Add($"bays leaning {MathF.Abs(_lean):0} degrees {(_lean > 0 ? "forwards" : "backwards")}");
     }
 
     /// <summary>The start points of the level's rows in spawns.txt.</summary>
