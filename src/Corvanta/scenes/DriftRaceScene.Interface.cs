@@ -166,10 +166,10 @@ public static partial class DriftRaceScene
     {
         manager.settingPanel = EndPanel(canvas, "SettingPanel", "SETTINGS", Color.White);
         var settings = manager.settingPanel.Transform;
-        (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "music", "mute", new(-240, 20));
-        (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "sound", "mute", new(-80, 20));
-        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "camera", "close", new(80, 20));
-        (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "check", "close", new(240, 20));
+        (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "MUSIC", "music", "mute", new(-240, 20));
+        (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "SOUND", "sound", "mute", new(-80, 20));
+        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "VIEWS", "camera", "close", new(80, 20));
+        (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "VIBRATION", "check", "close", new(240, 20));
         (manager.steeringToggle, manager.arrowToggle, manager.tiltToggle) = SchemeToggles(Card(manager.settingPanel), new(0, -200));
         manager.leftControlToggle = UiFactory.Toggle(Card(manager.settingPanel), "LeftControls", "Controls left", Middle,
             new(-120, -120), new(200, 40));
@@ -313,10 +313,20 @@ public static partial class DriftRaceScene
         return notice.GameObject;
     }
 
-    private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string onIcon, string offIcon, Vector2 position)
+    // A setting's pair of buttons in one place, blue while on and grey while off, its name beneath whichever shows.
+    private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string caption, string onIcon, string offIcon,
+        Vector2 position)
     {
-        var on = UiFactory.Button(parent, name + "On", null, Middle, position, new(90, 90), Sprite.FromIcon(onIcon)).GameObject;
-        var off = UiFactory.Button(parent, name + "Off", null, Middle, position, new(90, 90), Sprite.FromIcon(offIcon)).GameObject;
+        var on = SwitchButton(parent, name + "On", onIcon, position, UiFactory.ButtonColor);
+        var off = SwitchButton(parent, name + "Off", offIcon, position, Color.Hex(0x4a5160));
+        UiFactory.Text(parent, name + "Caption", caption, Middle, position + new Vector2(0, -62), new(150, 24), 16).Bold = true;
         return (on, off);
+    }
+
+    private static GameObject SwitchButton(Transform parent, string name, string icon, Vector2 position, Color colour)
+    {
+        var button = UiFactory.Button(parent, name, null, Middle, position, new(90, 90), Sprite.RoundedPanel(45), colour);
+        Picture(button.Transform, "Icon", Sprite.FromIcon(icon), Color.White).RectTransform.Stretch(18, 18, 18, 18);
+        return button.GameObject;
     }
 }
