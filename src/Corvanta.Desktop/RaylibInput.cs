@@ -3,18 +3,43 @@ using Raylib_cs;
 
 namespace Corvanta.Desktop;
 
-/// <summary>The window's keyboard and mouse, read once per frame on the window's thread.</summary>
+/// <summary>The window's keyboard and mouse. The window samples them between frames as well, so a tap shorter than a
+/// frame still reaches the game: as a press in one frame and a release in the next.</summary>
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = Map();
 
+    // What happened since the game last read the devices, oldest first; the mouse button's changes wait their turn.
+    private readonly Queue<bool> _buttonChanges = new();
+    private readonly List<(Key Key, bool Down)> _keyChanges = [];
+    private readonly List<string> _typed = [];
+    private bool _sampledDown;
     private bool _pointerDown;
+    private float _wheel;
     private bool _focused = true;
     private bool _minimised;
     private Vector2 _mouse = new(float.NaN);
 
+    /// <summary>Reads what the last poll of the window's events saw. Each poll forgets the edges of the one before,
+    /// so this runs after every poll, not only once a frame.</summary>
+    public void Sample()
+    {
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != _sampledDown) _buttonChanges.Enqueue(_sampledDown = down);
+
+        _wheel += Raylib.GetMouseWheelMove();
+        foreach (var (key, raylib) in Keys)
+        {
+            if (Raylib.IsKeyPressed(raylib)) _keyChanges.Add((key, true));
+            if (Raylib.IsKeyReleased(raylib)) _keyChanges.Add((key, false));
+        }
+
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) _typed.Add(char.ConvertFromUtf32(c));
+    }
+
     public void Poll(InputEvents events)
     {
+        Sample();
         var focused = Raylib.IsWindowFocused();
         if (focused != _focused) events.Focus(_focused = focused);
         var minimised = Raylib.IsWindowMinimized();
@@ -24,21 +49,26 @@ internal sealed class RaylibInput : IInputSource
         var mouse = Raylib.GetMousePosition();
         if (mouse != _mouse) events.PointerMoved(mouse.X, mouse.Y);
         _mouse = mouse;
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down != _pointerDown) events.PointerButton(_pointerDown = down);
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) events.Wheel(wheel);
 
-        foreach (var (key, raylib) in Keys)
+        // One change of the button per frame, so a press and its release never fall into the same frame.
+        while (_buttonChanges.TryDequeue(out var down))
         {
-            if (Raylib.IsKeyPressed(raylib)) events.KeyDown(key);
-            if (Raylib.IsKeyReleased(raylib)) events.KeyUp(key);
+            if (down == _pointerDown) continue;
+            events.PointerButton(_pointerDown = down);
+            break;
         }
 
-        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        if (_wheel != 0) events.Wheel(_wheel);
+        _wheel = 0;
+        foreach (var (key, down) in _keyChanges)
         {
-            events.Typed(char.ConvertFromUtf32(c));
+            if (down) events.KeyDown(key);
+            else events.KeyUp(key);
         }
+
+        _keyChanges.Clear();
+        foreach (var text in _typed) events.Typed(text);
+        _typed.Clear();
     }
 
     private static (Key, KeyboardKey)[] Map()

@@ -22,6 +22,7 @@ internal sealed class WindowHost : IDisposable
     private readonly UiPainter _ui;
     private readonly ScreenCapture? _capture;
     private ScreenOrientation _orientation = ScreenOrientation.LandscapeLeft;
+    private readonly RaylibInput _input = new();
     private int _frameRate = -1;
     private int _drawFailures;
 
@@ -35,7 +36,7 @@ internal sealed class WindowHost : IDisposable
         _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui);
         if (line.ScreenshotFile is { } file) _capture = new ScreenCapture(file);
         TextMeasure.Measure = _fonts.Width;
-        InputSystem.Current.Device = new RaylibInput();
+        InputSystem.Current.Device = _input;
         Device.Current.Shell = new RaylibShell();
         AudioSystem.Current.OpenOutput(RaylibAudioOutput.TryOpen);
         runtime.Render = DrawFrame;
@@ -95,12 +96,28 @@ internal sealed class WindowHost : IDisposable
         for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested; frame++)
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
+            var frameStart = Raylib.GetTime();
             FollowSettings();
             _runtime.Step(step);
             if (_line.TopView) TopViewCamera.Follow();
+            WaitForNextFrame(frameStart);
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.
             step = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.25f);
+        }
+    }
+
+    /// <summary>Waits out the rest of the frame while reading the devices every millisecond or so, so that a tap
+    /// shorter than a frame is not lost between two frames' reads.</summary>
+    private void WaitForNextFrame(double frameStart)
+    {
+        _input.Sample();
+        var due = frameStart + 1.0 / Math.Max(1, _frameRate);
+        while (Raylib.GetTime() < due - 0.0005)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            _input.Sample();
         }
     }
 
@@ -108,7 +125,12 @@ internal sealed class WindowHost : IDisposable
     private void FollowSettings()
     {
         var rate = Time.VerticalSync ? Math.Max(30, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : Time.TargetFrameRate;
-        if (rate != _frameRate) Raylib.SetTargetFPS(_frameRate = rate);
+        if (rate != _frameRate)
+        {
+            // The window paces itself (see WaitForNextFrame), so the library is told not to wait.
+            _frameRate = rate;
+            Raylib.SetTargetFPS(0);
+        }
 
         // Read through the game's input (last frame's), so a script can press it too.
         if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
