@@ -27,4 +27,30 @@ public sealed class LadderDrivingTests : ParkingTest
         RunSeconds(2.7f);
         Assert.True(Manager.completePanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_generated_reverse_bay_is_won_by_driving_past_it_and_backing_in()
+    {
+        StartChallenge(12);
+        WaitForControls();
+        var marker = NextMarker();
+        Assert.Equal(MarkerNames.ReverseFinish, marker.Name);
+
+        // Up the aisle to a car's length past the bay's mouth, then back in.
+        var spot = marker.Transform.Position;
+        var past = spot - marker.Transform.Forward * 6 + new Vector3(0, -spot.Y, 6);
+        var driver = new TestDriver(Car);
+        for (var seconds = 0f; Car.Transform.Position.Z < spot.Z + 3 || driver.Speed > 0.05f; seconds += Runtime.HeadlessStep)
+        {
+            Assert.True(seconds < 30, $"the car did not get past the bay; it is at {Car.Transform.Position}");
+            driver.Towards(past, Vector3.UnitZ, reverse: false);
+            Step();
+        }
+
+        driver.LetGo();
+        ShiftTo(-1);
+        RunSeconds(0.5f);
+        ParkIn(marker, reverse: true);
+        Assert.True(Player.LevelClear);
+    }
 }
