@@ -73,10 +73,10 @@ public static partial class DriftRaceScene
         // The mirror panels sit below the level's texts, each with its switch beside it.
         manager.leftMirror!.Require<RectTransform>().AnchoredPosition = new(20, -135);
         manager.rightMirror!.Require<RectTransform>().AnchoredPosition = new(-20, -205);
-        UiFactory.Button(manager.leftMirror.Transform, "LeftMirrorButton", null, new(1, 0.5f), new(30, 0), new(44, 44),
-            Sprite.FromIcon("camera")).OnClick.AddListener(manager.LeftSideMirrorToggle);
-        UiFactory.Button(manager.rightMirror.Transform, "RightMirrorButton", null, new(0, 0.5f), new(-30, 0), new(44, 44),
-            Sprite.FromIcon("camera")).OnClick.AddListener(manager.RightSideMirrorToggle);
+        IconButton(manager.leftMirror.Transform, "LeftMirrorButton", "camera", new(1, 0.5f), new(50, 0), new(44, 44))
+            .OnClick.AddListener(manager.LeftSideMirrorToggle);
+        IconButton(manager.rightMirror.Transform, "RightMirrorButton", "camera", new(0, 0.5f), new(-50, 0), new(44, 44))
+            .OnClick.AddListener(manager.RightSideMirrorToggle);
         IconButton(manager.DragRaceEssentials!.Transform, "PauseButton", "pause", TopRight, new(-210, -20), new(48, 48))
             .OnClick.AddListener(manager.GamePause);
     }

@@ -76,8 +76,9 @@ public static partial class DriftRaceScene
         manager.speedIndicator = Hint(hud, "SpeedNotice", "", new(0, -210));
         manager.leftMirror = Mirror(hud, "LeftMirror", TopLeft, new(20, -90));
         manager.rightMirror = Mirror(hud, "RightMirror", TopRight, new(-20, -90));
-        manager.frontCamera = UiFactory.Image(hud, "FrontView", Bottom, new(-170, 20), new(300, 170), Color.Black, active: false).GameObject;
-        manager.backCamera = UiFactory.Image(hud, "BackView", Bottom, new(170, 20), new(300, 170), Color.Black, active: false).GameObject;
+        // Side by side under the car, between the arrows and the gear lever.
+        manager.frontCamera = UiFactory.Image(hud, "FrontView", Bottom, new(-130, 20), new(250, 140), Color.Black, active: false).GameObject;
+        manager.backCamera = UiFactory.Image(hud, "BackView", Bottom, new(130, 20), new(250, 140), Color.Black, active: false).GameObject;
     }
 
     private static void BuildDragHud(GameManager manager, Transform canvas)
@@ -168,7 +169,7 @@ public static partial class DriftRaceScene
         var settings = manager.settingPanel.Transform;
         (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "MUSIC", "music", "mute", new(-240, 20));
         (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "SOUND", "sound", "mute", new(-80, 20));
-        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "VIEWS", "camera", "close", new(80, 20));
+        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "CAMERA", "camera", "close", new(80, 20));
         (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "VIBRATION", "check", "close", new(240, 20));
         (manager.steeringToggle, manager.arrowToggle, manager.tiltToggle) = SchemeToggles(Card(manager.settingPanel), new(0, -200));
         manager.leftControlToggle = UiFactory.Toggle(Card(manager.settingPanel), "LeftControls", "Controls left", Middle,
@@ -300,7 +301,8 @@ public static partial class DriftRaceScene
     private static GameObject Mirror(Transform parent, string name, Vector2 anchor, Vector2 position)
     {
         var mirror = UiFactory.Element(parent, name, anchor, position, new(200, 90), active: false).Transform;
-        UiFactory.Image(mirror, "Off", TopLeft, Vector2.Zero, new(200, 90), Color.Gray);
+        var off = UiFactory.Image(mirror, "Off", TopLeft, Vector2.Zero, new(200, 90), ControlFace, Sprite.RoundedPanel(12));
+        UiFactory.Label(off.Transform, "MIRROR OFF", 16, color: Color.Hex(0xb0bec5)).Bold = true;
         UiFactory.Image(mirror, "On", TopLeft, Vector2.Zero, new(200, 90), Color.Black, active: false);
         return mirror.GameObject;
     }

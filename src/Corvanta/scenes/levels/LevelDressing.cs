@@ -51,7 +51,8 @@ public static class LevelDressing
     // Two painted lines along the spot's long sides and one across its far end, on the ground under it.
     private static void BayLines(GameObject marker, Vector3 size)
     {
-        var ground = -size.Y / 2 + 0.015f;
+        // The ground block's top lies 0.1 above the spot's foot, so the paint sits just over it.
+        var ground = -size.Y / 2 + 0.11f;
         var (halfX, halfZ) = (size.X / 2 + 0.2f, size.Z / 2 + 0.1f);
         Piece(marker, "BayLineLeft", new(-halfX, ground, 0), new(LineWidth, 0.02f, 2 * halfZ), Paint);
         Piece(marker, "BayLineRight", new(halfX, ground, 0), new(LineWidth, 0.02f, 2 * halfZ), Paint);
