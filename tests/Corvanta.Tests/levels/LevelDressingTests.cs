@@ -20,6 +20,8 @@ public sealed class LevelDressingTests : EngineTest
         barrier KerbLeft at=-2,0.25,22 size=0.3,0.5,6
         barrier WallNorth at=0,0.6,32 size=20.5,1.2,0.5
         car Parked at=5,0.7,22
+        prop Tree at=30,1.5,2 size=1.6,3,1.6 color=#2e7d32
+        prop Scenery at=-18,4.27,10 size=5.3,8.5,6.4 color=#5d4037
         """;
 
     // The looks must change nothing the rules or the checks read: the file's children keep their places, no piece

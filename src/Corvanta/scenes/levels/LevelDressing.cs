@@ -3,8 +3,8 @@ using Corvanta.Platform.Rendering;
 namespace Corvanta.Scenes.Levels;
 
 /// <summary>What a level's objects wear beyond their blocks, for looks alone: painted bay lines round the spots,
-/// red and white bands on kerbs and walls, windows, wheels and lamps on parked cars, lamp heads on the posts and a
-/// grained asphalt. The pieces have no colliders and no level parts, so no rule and no check sees them.</summary>
+/// red and white bands on kerbs and walls, windows, wheels and lamps on parked cars, lamp heads on the posts, trees
+/// with trunks and crowns, windows on the buildings and a grained asphalt. The pieces have no colliders and no level parts, so no rule and no check sees them.</summary>
 public static class LevelDressing
 {
     private const float LineWidth = 0.12f, KerbHeight = 0.6f, BandPeriod = 2f, WallBand = 0.25f;
@@ -17,6 +17,9 @@ public static class LevelDressing
     private static readonly Material Tyre = new("Parked tyre", Color.Hex(0x141414));
     private static readonly Material Headlight = new("Parked headlight", Color.Hex(0xfff3c4)) { Unlit = true };
     private static readonly Material Taillight = new("Parked taillight", Color.Hex(0xb71c1c)) { Unlit = true };
+    private static readonly Material Bark = new("Tree bark", Color.Hex(0x5d4037));
+    private static readonly Material RoofEdge = new("Roof edge", Color.Hex(0xbdbdbd));
+    private static readonly Color Leaves = Color.Hex(0x2e7d32);
     private static readonly Material LampGlow = new("Lamp glow", Color.Hex(0xfff8e1)) { Unlit = true };
 
     private static readonly Texture2D Grain = Texture2D.Generate("Asphalt grain", 128, 128, (x, y) =>
@@ -45,7 +48,35 @@ public static class LevelDressing
             case "barrier": Bands(built, node.Size); break;
             case "car": ParkedCar(built, node.Size); break;
             case "prop" when node.Name.StartsWith("Lamp", StringComparison.Ordinal): LampHead(built, node.Size); break;
+            case "prop" when node.Name.StartsWith("Tree", StringComparison.Ordinal): Tree(built, node.Size, node.Color ?? Leaves); break;
+            case "prop" when node.Name.StartsWith("Scenery", StringComparison.Ordinal): Building(built, node.Size); break;
         }
+    }
+
+    // A trunk under two tiers of leaves, in place of the block, which only marks where the tree stands.
+    private static void Tree(GameObject tree, Vector3 size, Color leaves)
+    {
+        if (tree.GetComponent<Renderer>() is { } block) block.Enabled = false;
+        var (foot, width) = (-size.Y / 2, MathF.Max(size.X, size.Z));
+        var crown = new Material("Tree leaves", leaves);
+        Piece(tree, "Trunk", new(0, foot + size.Y * 0.2f, 0), new(width * 0.18f, size.Y * 0.4f, width * 0.18f), Bark);
+        Piece(tree, "Leaves", new(0, foot + size.Y * 0.55f, 0), new(width, size.Y * 0.4f, width), crown);
+        var top = Piece(tree, "Crown", new(0, foot + size.Y * 0.85f, 0), new(width * 0.65f, size.Y * 0.3f, width * 0.65f), crown);
+        top.Transform.LocalRotation = Rotations.Yaw(45);
+    }
+
+    // Rows of windows floor by floor on all four sides, under a pale roof edge.
+    private static void Building(GameObject building, Vector3 size)
+    {
+        var floors = Math.Clamp((int)(size.Y / 1.4f), 1, 12);
+        for (var floor = 0; floor < floors; floor++)
+        {
+            var y = -size.Y / 2 + (floor + 0.6f) * size.Y / (floors + 0.2f);
+            Piece(building, $"WindowsX{floor}", new(0, y, 0), new(size.X + 0.04f, 0.5f, size.Z * 0.8f), Glass);
+            Piece(building, $"WindowsZ{floor}", new(0, y, 0), new(size.X * 0.8f, 0.5f, size.Z + 0.04f), Glass);
+        }
+
+        Piece(building, "Roof", new(0, size.Y / 2, 0), new(size.X + 0.2f, 0.2f, size.Z + 0.2f), RoofEdge);
     }
 
     // Two painted lines along the spot's long sides and one across its far end, on the ground under it.
@@ -102,11 +133,12 @@ public static class LevelDressing
         Piece(post, "Head", new(0, size.Y / 2 - 0.08f, 0.8f), new(0.45f, 0.1f, 0.3f), LampGlow);
     }
 
-    private static void Piece(GameObject parent, string name, Vector3 at, Vector3 size, Material material)
+    private static GameObject Piece(GameObject parent, string name, Vector3 at, Vector3 size, Material material)
     {
         var piece = parent.AddChild(name, at);
         piece.Transform.LocalScale = size;
         MeshRenderer.Attach(piece, Unit, material);
+        return piece;
     }
 
     private static Color Lighter(Color colour) => new(MathF.Min(1, colour.R * 1.12f), MathF.Min(1, colour.G * 1.12f),
