@@ -13,6 +13,30 @@ public sealed class LevelControlsTests : LevelTest
 
     private void WaitForControls() => RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
 
+    // The pointer turns the on-screen wheel about the wheel's own middle, not about a corner of the window.
+    [Fact]
+    public void A_quarter_turn_of_the_pointer_round_the_steering_wheel_turns_it_a_quarter()
+    {
+        StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        WaitForControls();
+        var wheel = DrivingControls.Current!.SteeringWheel!;
+        var middle = ScreenCenterOf("SteeringModeGas");
+        var reach = wheel.Require<Corvanta.Platform.Ui.RectTransform>().ScreenRect.Width / 3;
+
+        Corvanta.Platform.Input.Input.Script.PointerDown(middle + new Vector2(0, reach));
+        Step();
+        for (var step = 1; step <= 6; step++)
+        {
+            var angle = MathF.PI / 2 * step / 6;
+            Corvanta.Platform.Input.Input.Script.PointerMove(middle + reach * new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+            Step();
+        }
+
+        Assert.Equal(90, wheel.Angle, 1);
+        Corvanta.Platform.Input.Input.Script.PointerUp();
+        Step();
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)] // a car the level holds (a parked point, an outcome) stays held

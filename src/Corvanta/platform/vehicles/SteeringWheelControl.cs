@@ -44,7 +44,12 @@ public sealed class SteeringWheelControl : Behaviour, IPointerDownHandler, IDrag
     /// <summary>Lets the wheel go.</summary>
     public void PointerUp() => Pressing = false;
 
-    public void OnPointerDown(PointerEventData eventData) => PointerDown(eventData.Position);
+    /// <summary>A wheel on the interface turns about its own middle, wherever the window has put it.</summary>
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (GetComponent<RectTransform>() is { } rect) Centre = rect.ScreenRect.Center;
+        PointerDown(eventData.Position);
+    }
 
     public void OnDrag(PointerEventData eventData) => PointerDrag(eventData.Position);
 
