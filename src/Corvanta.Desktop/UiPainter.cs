@@ -116,7 +116,7 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
                 Raylib.DrawRing(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), r * 0.72f, r, 0, 360, 48, color);
                 break;
             case { Shape: SpriteShape.Icon } icon:
-                IconPainter.Draw(icon.Icon, box, color);
+                PaintIcon(image, icon.Icon, box, color);
                 break;
             case { Shape: SpriteShape.File } file:
                 var texture = gpu.FileTexture(file.Path);
@@ -135,6 +135,26 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
                 Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
                 break;
         }
+    }
+
+    /// <summary>A symbol, turned about its middle by its element's roll (a steering wheel turning); positive rolls turn
+    /// it anticlockwise on the screen, as they do in the interface's y-up frame.</summary>
+    private static void PaintIcon(Image image, string icon, Rectangle box, Raylib_cs.Color color)
+    {
+        var roll = image.Transform.EulerAngles.Z;
+        if (MathF.Abs(roll) < 0.01f || MathF.Abs(roll - 360) < 0.01f)
+        {
+            IconPainter.Draw(icon, box, color);
+            return;
+        }
+
+        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(middle.X, middle.Y, 0);
+        Rlgl.Rotatef(-roll, 0, 0, 1);
+        Rlgl.Translatef(-middle.X, -middle.Y, 0);
+        IconPainter.Draw(icon, box, color);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>The part of a rectangle (and of its picture) swept clockwise from the top, as a fan of triangles whose

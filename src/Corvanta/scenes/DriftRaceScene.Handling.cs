@@ -53,7 +53,8 @@ public static partial class DriftRaceScene
         var pedal = DriveButton(controls.Transform, "SteeringModeGas", "steering", "HOLD TO DRIVE", GasRim, BottomLeft, new(30, 30),
             new(240, 240)).GameObject;
         pedal.SetActive(false);
-        pedal.AddComponent<SteeringWheelControl>();
+        var wheel = pedal.AddComponent<SteeringWheelControl>();
+        pedal.AddComponent(new WheelTurnLook { Wheel = wheel, Picture = pedal.Transform.Find("Icon") });
         set.SteeringModeGas = pedal;
 
         var hud = manager.parkingEssentials!.Transform;
