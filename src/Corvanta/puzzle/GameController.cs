@@ -1,3 +1,5 @@
+using Corvanta.Puzzle.Store;
+
 namespace Corvanta.Puzzle;
 
 /// <summary>The puzzle scene's root: the level the player has reached, the start screen, the order of levels (the
@@ -203,6 +205,13 @@ public sealed class GameController : Behaviour
     protected override void Start()
     {
         instance = this;
+        StoreController.OnProductSelected += OnProductSelected;
+        if (StoreController.instance is not null)
+        {
+            CarsSkinId = StoreController.GetSelectedProductSkinID(StoreProductType.CharacterSkin);
+            EnvironmentSkinId = StoreController.GetSelectedProductSkinID(StoreProductType.EnvironmentSkin);
+        }
+
         PrefsSettings.EnsureLoaded();
         var count = levelDatabase.LevelsCount;
 
@@ -217,6 +226,11 @@ public sealed class GameController : Behaviour
         Time.VerticalSync = true;
         UIController.SetCoinsAmount(CoinsCount);
     }
+
+    protected override void OnDestroy() => StoreController.OnProductSelected -= OnProductSelected;
+
+    /// <summary>A newly selected skin goes onto the board.</summary>
+    private static void OnProductSelected(StoreProduct product) => product.Unlock();
 
     [RunReset]
     private static void Reset() => (instance, StartStage, WinStage) = (null, false, false);

@@ -2,6 +2,7 @@ using Corvanta.Platform.Devices;
 using Corvanta.Platform.Pools;
 using Corvanta.Platform.Rendering;
 using Corvanta.Puzzle;
+using Corvanta.Puzzle.Store;
 
 namespace Corvanta.Scenes;
 
@@ -30,6 +31,7 @@ public static class PuzzleScene
 
         var game = new GameObject("GameController");
         game.AddComponent(defaultSkins);
+        game.AddComponent(new StoreController { storeDatabase = PuzzleStoreCatalogue.Build(skins, database, defaultSkins) });
         game.AddComponent<LevelObjectsSpawner>();
         game.AddComponent<LevelPoolHandler>();
         game.AddComponent<GameAudioController>();

@@ -28,7 +28,14 @@ internal static class PuzzleTemplates
         return coin;
     }
 
-    private static GameObject Car(Transform parent, MovableObject kind)
+    /// <summary>The cars of a car skin, one per car kind, painted from the palette by <c>shopIndex</c>.</summary>
+    public static List<GameObject> Cars(GameObject holder, LevelDatabase database, Color[] palette) =>
+        database.movableObjects.Select(kind => Car(holder.Transform, kind, palette[Math.Min(kind.shopIndex, palette.Length - 1)])).ToList();
+
+    /// <summary>The board of an environment skin on ground of the colour.</summary>
+    public static GameObject Environment(GameObject holder, Color ground) => Environment(holder.Transform, ground);
+
+    private static GameObject Car(Transform parent, MovableObject kind, Color? paint = null)
     {
         var length = kind.Size.y;
         var car = new GameObject($"Car_{kind.Size.x}x{length}", parent) { Layer = PuzzleLayers.Cars };
@@ -37,7 +44,7 @@ internal static class PuzzleTemplates
         car.AddComponent(new PieceCollider { center = new Vector3(0, 0.5f, 0), size = new Vector3(kind.Size.x - 0.2f, 1, length - 0.1f) });
         var part = car.AddChild(CarNames[Math.Min(kind.shopIndex, CarNames.Length - 1)]);
         part.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        var look = part.AddComponent(new PieceLook { color = kind.shopIndex switch { 0 => new Color(0.2f, 0.45f, 0.95f), 1 => new Color(0.25f, 0.75f, 0.35f), _ => new Color(0.9f, 0.3f, 0.25f) } });
+        var look = part.AddComponent(new PieceLook { color = paint ?? kind.shopIndex switch { 0 => new Color(0.2f, 0.45f, 0.95f), 1 => new Color(0.25f, 0.75f, 0.35f), _ => new Color(0.9f, 0.3f, 0.25f) } });
         var body = part.AddChild("Body");
         body.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
         look.renderers.Add(Box(body, "Paint", new Vector3(0, 0.3f, 0), new Vector3(kind.Size.x - 0.24f, 0.42f, length - 0.22f), Color.White));
@@ -112,7 +119,7 @@ internal static class PuzzleTemplates
         return piece;
     }
 
-    private static GameObject Environment(Transform parent)
+    private static GameObject Environment(Transform parent, Color? ground = null)
     {
         var root = new GameObject("Environment", parent);
         var environment = new EnvironmentController
@@ -140,7 +147,7 @@ internal static class PuzzleTemplates
             grid = root.AddChild("Grid").AddComponent<BoardGrid>(),
         };
         (environment.arrowSign, environment.buildingSign, environment.trafficLight) = Props(root);
-        Shape(root, Primitives.Plane(200, 200), "Ground", new Vector3(0, -0.02f, 0), Vector3.One, new Color(0.32f, 0.55f, 0.3f));
+        Shape(root, Primitives.Plane(200, 200), "Ground", new Vector3(0, -0.02f, 0), Vector3.One, ground ?? new Color(0.32f, 0.55f, 0.3f));
         foreach (var border in (Transform?[])[environment.leftBorder, environment.rightBorder, environment.topBorder, environment.bottomBorder])
         {
             // A border's length runs along its own x, scaled by the layout; the side borders are turned along z.
