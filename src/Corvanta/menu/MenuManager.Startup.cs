@@ -37,6 +37,8 @@ public sealed partial class MenuManager
         CarLocks();
         ModeLock();
         FingerTut();
+        UpgradePanelBtnLocks();
+        TutFinishAll();
 
         i = GarageSlot.StoredCar();
         RestoreColours();
@@ -48,6 +50,7 @@ public sealed partial class MenuManager
 
         if (Prefs.GetInt(Keys.StageLevels(1)) == 2) Prefs.SetInt(MenuKeys.FingerTut, 1);
         if (Prefs.GetInt(Keys.CarUpgrade) == 1) OpenUpgradeShop();
+        InstallUpgradesAuto();
 
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         MenuServices.HideBanner();

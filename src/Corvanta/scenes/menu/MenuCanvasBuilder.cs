@@ -86,6 +86,10 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         menu.upgradeBtn = UiKit.Button(garage, "Upgrade", "UPGRADE", BottomRight, new(-24, 190), new(200, 64), Card);
         menu.upgradePanel = UiKit.Panel(garage, "UpgradePanel", Backdrop, active: false);
         UiKit.Label(menu.upgradePanel.Transform, "Title", "UPGRADES", Top, new(0, -40), new(600, 70), 44, Ink);
+        var upgradePages = new UpgradeShopBuilder(menu).Build(menu.upgradePanel);
+        var openUpgrades = menu.upgradeBtn.Require<Button>().OnClick;
+        openUpgrades.AddListener(menu.OpenUpgrades);
+        openUpgrades.AddListener(() => upgradePages.Show(UpgradeShopBuilder.IntroPage));
 
         BuildCarBar(garage);
     }
