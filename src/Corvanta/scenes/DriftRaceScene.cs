@@ -13,6 +13,8 @@ public static partial class DriftRaceScene
     public static void Build()
     {
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        // The player's car takes the camber and suspension the garage stored under its name.
+        Platform.Vehicles.CarController.LoadCustomizationAtStart = true;
         manager.count = 3;
         manager.transparentMaterial = new Material("Hit barrier", new Color(1, 1, 1, 0.3f)) { Transparent = true };
         BuildSpawns(manager, SpawnTable.Load());

@@ -15,6 +15,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     {
         _root = UiKit.Canvas("MenuCanvas", sortOrder: 0).Transform;
         BuildGarage();
+        new CustomisationPanelBuilder(menu, rig).Build(_root);
         BuildMainPanel();
         BuildModeSelection();
         BuildLevels();
@@ -82,7 +83,8 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         UiKit.Mark(menu.carPriceBtn.Transform, "Coin", Bottom, new(-50, 8), new(28, 28), Coin, sprite: Sprite.FromIcon("coin"));
         rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(14, 6), new(140, 32), 26, Ink);
         menu.driveItBtn = UiKit.Button(garage, "Drive", "DRIVE", Bottom, new(0, 180), new(260, 90), Go, menu.DriveIt);
-        menu.customizationBtn = UiKit.Button(garage, "Customise", "PAINT", BottomLeft, new(24, 190), new(200, 64), Card);
+        menu.customizationBtn = UiKit.Button(garage, "Customise", "PAINT", BottomLeft, new(24, 190), new(200, 64), Card,
+            menu.OpenCustomization);
         menu.upgradeBtn = UiKit.Button(garage, "Upgrade", "UPGRADE", BottomRight, new(-24, 190), new(200, 64), Card);
         menu.upgradePanel = UiKit.Panel(garage, "UpgradePanel", Backdrop, active: false);
         UiKit.Label(menu.upgradePanel.Transform, "Title", "UPGRADES", Top, new(0, -40), new(600, 70), 44, Ink);

@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Menu;
 using Corvanta.Platform.Audio;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Scenes.Menu;
 
@@ -40,6 +41,16 @@ public static class MenuScene
             playerMirror = [.. showroom.Bodies.Select(body => body.Paint.Mirror)],
             neonLights = [.. showroom.Bodies.Select(body => body.Paint.Neon)],
             noPlatesTxt = [.. showroom.Bodies.SelectMany(body => body.PlateTexts).Select(text => text.GameObject)],
+            noPlates = [.. showroom.Bodies.Select(body => body.Paint.Plate)],
+            projectors = [.. showroom.Bodies.Select(body => (GameObject?)body.NeonGlow)],
+            paintSmoke = showroom.Sprays,
+            playerControllers = showroom.Controllers,
+            textures = [null, .. Enumerable.Range(0, CarTextures.RimCount).Select(CarTextures.Rim)],
+            DecalSkins = [null, .. Enumerable.Range(0, CarTextures.DecalCount).Select(CarTextures.Decal)],
+            noPlateTexture = [.. Enumerable.Range(0, CarTextures.PlateCount).Select(CarTextures.Plate)],
+            ground = showroom.Floor,
+            normalGround = showroom.Floor.Require<MeshRenderer>().Material,
+            transparentGround = showroom.SeeThroughFloor,
         });
 
         new MenuCanvasBuilder(menu, showroom.Rig).Build();

@@ -2,6 +2,7 @@ using Corvanta.Common;
 using Corvanta.Menu;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Scenes.Menu;
 
@@ -19,6 +20,10 @@ internal sealed class ShowroomBuilder
     public List<GameObject> Cars { get; } = [];
     public List<GameObject> Covers { get; } = [];
     public List<CarBody> Bodies { get; } = [];
+    public List<CarController?> Controllers { get; } = [];
+    public List<ParticleEmitter?> Sprays { get; } = [];
+    public GameObject Floor { get; private set; } = null!;
+    public Material SeeThroughFloor { get; private set; } = null!;
     public GameObject WhiteBackdrop { get; private set; } = null!;
     public GameObject Hall { get; private set; } = null!;
 
@@ -71,6 +76,8 @@ internal sealed class ShowroomBuilder
             car.AddChild(VehicleManager.PlayerBodyName, new Vector3(0, bodyHeight / 2, 0))
                 .AddComponent(new BoxCollider { Size = new Vector3(body.Style.Width, bodyHeight, body.Style.Length) });
             Cars.Add(car);
+            Controllers.Add(BuildWheels(car, slot, body));
+            Sprays.Add(BuildSpray(car, body.Style));
             Covers.Add(BuildCover(showroom.Transform, slot, car, body.Style));
 
             for (var part = 0; part < lists.Count; part++)
@@ -97,13 +104,14 @@ internal sealed class ShowroomBuilder
     }
 
     // The white studio the garage shows its cars in.
-    private static GameObject BuildBackdrop(Transform parent)
+    private GameObject BuildBackdrop(Transform parent)
     {
         var backdrop = new GameObject("WhiteBackdrop", parent);
         var white = new Material("Studio white", Color.Hex(0xF4F6F8));
         var wall = new Material("Studio wall", Color.Hex(0xE9EDF2)) { Unlit = true };
         var length = GarageSlot.Count * ShowroomLayout.Spacing + 40;
-        Slab(backdrop, "Floor", white, new Vector3(20 - length / 2, -0.05f, 0), new Vector3(length, 0.1f, 30));
+        Floor = Slab(backdrop, "Floor", white, new Vector3(20 - length / 2, -0.05f, 0), new Vector3(length, 0.1f, 30));
+        SeeThroughFloor = new Material("Studio floor, see-through", white.Color.WithAlpha(0.6f)) { Transparent = true };
         Slab(backdrop, "Wall", wall, new Vector3(20 - length / 2, 6, -9), new Vector3(length, 12, 0.2f));
         return backdrop;
     }
@@ -127,11 +135,43 @@ internal sealed class ShowroomBuilder
         return hall;
     }
 
-    private static void Slab(GameObject parent, string name, Material material, Vector3 position, Vector3 size)
+    private static GameObject Slab(GameObject parent, string name, Material material, Vector3 position, Vector3 size)
     {
         var slab = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, name, material, parent.Transform);
         slab.Transform.LocalPosition = position;
         slab.Transform.LocalScale = size;
+        return slab;
+    }
+
+    // The wheels that hold the car's camber and suspension, under the name of the level's car of the slot, so the
+    // values stored here are the ones that car loads. The car never drives: it has no body to move.
+    private static CarController BuildWheels(GameObject car, int slot, CarBody body)
+    {
+        var holder = car.AddChild($"Player{slot}");
+        var wheels = new WheelCollider[4];
+        for (var n = 0; n < 4; n++)
+        {
+            wheels[n] = holder.AddChild("WheelCollider" + CarBody.WheelNames[n][5..], body.WheelMounts[n].LocalPosition)
+                .AddComponent(new WheelCollider { Radius = body.Style.WheelRadius, SuspensionDistance = ShowroomStance.RestTravel });
+        }
+
+        var controller = holder.AddComponent(new CarController
+        {
+            FrontLeft = wheels[0], FrontRight = wheels[1], RearLeft = wheels[2], RearRight = wheels[3],
+        });
+        car.AddComponent(new ShowroomStance { Car = controller, Model = body });
+        return controller;
+    }
+
+    // A puff of paint over the car when a colour is tried.
+    private static ParticleEmitter BuildSpray(GameObject car, CarStyle style)
+    {
+        var spray = car.AddChild("PaintSpray", new Vector3(0, style.GroundClearance + style.BodyHeight + style.CabinHeight + 0.3f, 0));
+        return spray.AddComponent(new ParticleEmitter
+        {
+            PlayOnAwake = false, Looping = false, Duration = 0.4f, RateOverTime = 0, Burst = 40, StartLifetime = 0.8f,
+            StartSpeed = 2.5f, StartSize = 0.25f, EndSize = 0.6f, SpreadAngle = 70, GravityModifier = 0.5f,
+        });
     }
 
     // In the order of the close-up table.
