@@ -25,14 +25,23 @@ public abstract class WheelSensor : Behaviour
     {
         if (!MarkerNames.IsMarker(other.GameObject.Name)) return;
         SetInside(false);
-        Player.parkNow = false;
+        LeftMarker();
     }
+
+    /// <summary>Tells the car which marker this wheel reported.</summary>
+    protected virtual void ReportMarker(GameObject marker)
+    {
+        Player.hitObj = marker;
+        Player.finishDirection = marker.Transform;
+    }
+
+    /// <summary>A wheel has left its marker: the car no longer stands in it.</summary>
+    protected virtual void LeftMarker() => Player.parkNow = false;
 
     private void Report(Collider other)
     {
         if (!MarkerNames.IsMarker(other.GameObject.Name)) return;
-        Player.hitObj = other.GameObject;
+        ReportMarker(other.GameObject);
         SetInside(true);
-        Player.finishDirection = other.Transform;
     }
 }

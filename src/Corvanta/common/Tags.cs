@@ -15,4 +15,5 @@ public static class Tags
     public const string RespawnPoint = "RespawnPoint";
     public const string Ramp = "ramp";
     public const string DragFinish = "end_cam_cube";
+    public const string Hydraulic = "Hydraulic";
 }

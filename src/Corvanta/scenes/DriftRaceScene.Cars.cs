@@ -73,9 +73,38 @@ public static partial class DriftRaceScene
 
     private static GameObject BuildComputerCar(Transform parent, int number)
     {
-        var car = VehicleBuilder.Build($"ComputerCar{number}", Vector3.Zero, 0, CarStyle.Catalogue(20 + number), parent).GameObject;
+        var controller = VehicleBuilder.Build($"ComputerCar{number}", Vector3.Zero, 0, CarStyle.Catalogue(20 + number), parent);
+        var car = controller.GameObject;
         car.Tag = Common.Tags.EnemyAI;
-        car.AddComponent(new TrafficAIRealistic { Enabled = false });
+
+        // Light enough that the driver's small torque gets it going; the controller takes no input, so the wheels are
+        // the driver's alone.
+        car.Require<Rigidbody>().Mass = 300;
+        car.AddComponent<Enemy>();
+        car.AddComponent(new TrafficAIRealistic
+        {
+            Enabled = false,
+            WheelFL = controller.FrontLeft,
+            WheelFR = controller.FrontRight,
+            WheelRL = controller.RearLeft,
+            WheelRR = controller.RearRight,
+            PointRemainingDistance = 2,
+        });
+        foreach (var (wheel, x, z) in (ReadOnlySpan<(string, float, float)>)[("FL", -0.75f, 1.35f), ("FR", 0.75f, 1.35f),
+                     ("RL", -0.75f, -1.35f), ("RR", 0.75f, -1.35f)])
+        {
+            var sensor = car.AddChild(wheel, new Vector3(x, 0.25f, z));
+            sensor.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.3f), IsTrigger = true });
+            switch (wheel)
+            {
+                case "FL": sensor.AddComponent<FLEnemy>(); break;
+                case "FR": sensor.AddComponent<FREnemy>(); break;
+                case "RL": sensor.AddComponent<RLEnemy>(); break;
+                default: sensor.AddComponent<RREnemy>(); break;
+            }
+        }
+
+        Sensor(car, "BackObjectDetect", new Vector3(0, 0.5f, -2.2f), new Vector3(1.4f, 0.4f, 0.2f));
         car.SetActive(false);
         return car;
     }

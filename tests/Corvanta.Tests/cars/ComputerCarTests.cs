@@ -1,0 +1,61 @@
+using Corvanta.Cars;
+using Corvanta.Common;
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Tests.Cars;
+
+/// <summary>The multiplayer race: the computer car drives its route once traffic is released and parks by the same
+/// markers as the player's car.</summary>
+public sealed class ComputerCarTests : ParkingTest
+{
+    private GameObject Computer => Manager.carAI[Manager.carNo];
+
+    private TrafficAIRealistic Driver => Computer.Require<TrafficAIRealistic>();
+
+    private void StartRace() => StartMode(Keys.MultiplayerMode, Keys.MultiPlayerLevels, 1);
+
+    [Fact]
+    public void TheComputerCarWaitsForTheReleaseThenDrivesItsRouteAndParksFirstToLoseTheLevel()
+    {
+        StartRace();
+        var start = Computer.Transform.Position;
+        RunUntil(() => Driver.Enabled, maxSeconds: 8);
+        Assert.False(StartCamera.trafficAiStart);
+        RunSeconds(0.5f);
+        Assert.True(Vector3.Distance(start, Computer.Transform.Position) < 0.1f, "the computer car left before the release");
+        Assert.Equal(0, TrafficAIRealistic.maxTorque);
+
+        RunUntil(() => StartCamera.trafficAiStart, maxSeconds: 3);
+        RunUntil(() => Player.gameOver, maxSeconds: 30);
+        Assert.True(Computer.Require<Rigidbody>().IsKinematic);
+        Assert.InRange(Computer.Transform.Position.Z, 19, 25);
+        Assert.False(Player.LevelClear);
+
+        // The player's car is stopped at once; the failure follows after the settling time, once.
+        Assert.False(Car.Require<Corvanta.Platform.Vehicles.CarController>().EngineRunning);
+        Assert.False(Manager.failedPanel!.ActiveSelf);
+        var failed = RunUntil(() => Manager.failedPanel.ActiveSelf, maxSeconds: 4);
+        Assert.InRange(failed, 2.4f, 2.6f);
+        RunSeconds(3);
+        Assert.False(Manager.completePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePlayerParkingFirstWinsAndTheComputerCarStops()
+    {
+        StartRace();
+        WaitForControls();
+        ParkIn(NextMarker());
+        Assert.True(Player.LevelClear);
+        Step();
+        Assert.True(Computer.Require<Rigidbody>().IsKinematic);
+        Assert.False(Driver.Enabled);
+        Assert.Equal((0f, 0f, true), (TrafficAIRealistic.topSpeed, TrafficAIRealistic.maxTorque, TrafficAIRealistic.stop));
+        var stoppedAt = Computer.Transform.Position;
+
+        RunSeconds(3);
+        Assert.True(Manager.completePanel!.ActiveSelf);
+        Assert.False(Manager.failedPanel!.ActiveSelf);
+        Assert.True(Vector3.Distance(stoppedAt, Computer.Transform.Position) < 0.01f);
+    }
+}
