@@ -86,7 +86,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         menu.customizationBtn = UiKit.Button(garage, "Customise", "PAINT", BottomLeft, new(24, 190), new(200, 64), Card,
             menu.OpenCustomization);
         menu.upgradeBtn = UiKit.Button(garage, "Upgrade", "UPGRADE", BottomRight, new(-24, 190), new(200, 64), Card);
-        menu.upgradePanel = UiKit.Panel(garage, "UpgradePanel", Backdrop, active: false);
+        menu.upgradePanel = UiKit.Panel(garage, "UpgradePanel", Color.Hex(0x0E1A2B), active: false);
         UiKit.Label(menu.upgradePanel.Transform, "Title", "UPGRADES", Top, new(0, -40), new(600, 70), 44, Ink);
         var upgradePages = new UpgradeShopBuilder(menu).Build(menu.upgradePanel);
         var openUpgrades = menu.upgradeBtn.Require<Button>().OnClick;
@@ -94,6 +94,9 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         openUpgrades.AddListener(() => upgradePages.Show(UpgradeShopBuilder.IntroPage));
 
         BuildCarBar(garage);
+
+        // The shop lies over every other garage control, the car bar included.
+        menu.upgradePanel.Transform.SiblingIndex = garage.ChildCount - 1;
     }
 
     // The car bar: one card per car with its name, price and lock.

@@ -70,9 +70,10 @@ internal sealed class UpgradeShopBuilder(MenuManager menu)
         var n = (int)shelf.Category;
         var position = new Vector2(24, -96 - n * 74);
         var size = new Vector2(240, 64);
-        UiKit.Button(shop, $"{shelf.Category}Tab", TabNames[n], TopLeft, position, size, Card, () => _pages.Show(n), tutorial, fingerOff);
+        var tab = UiKit.Button(shop, $"{shelf.Category}Tab", TabNames[n], TopLeft, position, size, Card, () => _pages.Show(n), tutorial, fingerOff);
+        tab.Transform.Children[0].GameObject.Require<Text>().FontSize = 19;
         var veil = UiKit.Box(shop, $"{shelf.Category}Lock", TopLeft, position, size, Locked, sprite: Sprite.Rectangle);
-        UiKit.Mark(veil.Transform, "Padlock", Centre, Vector2.Zero, new(34, 34), Ink, sprite: Sprite.FromIcon("lock"));
+        UiKit.Mark(veil.Transform, "Padlock", Right, new(-10, 0), new(30, 30), Ink, sprite: Sprite.FromIcon("lock"));
         LockField(shelf.Category, veil);
 
         var hints = menu.HintsOf(shelf.Category);
@@ -93,13 +94,16 @@ internal sealed class UpgradeShopBuilder(MenuManager menu)
         UiKit.Label(body, "Heading", TabNames[n], Top, new(130, -100), new(800, 50), 34, Accent);
 
         var markers = menu.upgradeCar[n];
+        var cards = new List<GameObject>();
         for (var k = 0; k < shelf.Stages.Length; k++)
         {
             var stage = shelf.Stages[k];
             var number = k + 1;
-            var card = UiKit.Button(body, $"Stage{number}", "", Centre, new(130 + (k - 2) * 188, 120), new(172, 132), Card, () => select(number));
+            var card = UiKit.Button(body, $"Stage{number}", "", Centre, new(130 + (k - 2) * 188, 120), new(172, 132), Card, () => select(number),
+                () => Highlight(cards, number - 1));
+            cards.Add(card);
             UiKit.Label(card.Transform, "Stage", $"STAGE {number}", Top, new(0, -8), new(160, 26), 20, Coin);
-            UiKit.Label(card.Transform, "Part", stage.Flag.ToUpperInvariant(), Centre, new(0, 6), new(164, 30), 17, Ink);
+            UiKit.Label(card.Transform, "Part", PartName(stage), Centre, new(0, 6), new(164, 30), 17, Ink);
 
             var price = UiKit.Mark(card.Transform, "NotInstalled", Bottom, new(0, 8), new(150, 30), Color.Clear);
             UiKit.Mark(price.Transform, "Coin", Left, new(14, 0), new(24, 24), Coin, sprite: Sprite.FromIcon("coin"));
@@ -131,6 +135,15 @@ internal sealed class UpgradeShopBuilder(MenuManager menu)
 
         return page;
     }
+
+    // The card of the stage on show stands out from the others of its page.
+    private static void Highlight(List<GameObject> cards, int chosen)
+    {
+        for (var k = 0; k < cards.Count; k++) cards[k].Require<Image>().Color = k == chosen ? Card.Shade(1.6f) : Card;
+    }
+
+    private static string PartName(UpgradeStage stage) =>
+        System.Text.RegularExpressions.Regex.Replace(stage.Flag, "(?<=[a-z])(?=[A-Z])", " ").ToUpperInvariant();
 
     private static string StatName(UpgradeStat stat) => stat.Suffix switch
     {
