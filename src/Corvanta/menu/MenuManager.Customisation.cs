@@ -42,6 +42,8 @@ public sealed partial class MenuManager
     // The kind on preview; a buy for another kind (or after an upgrade stage changed colorIndex) buys nothing.
     private Cosmetic? _onPreview;
 
+    private readonly List<GameObject> _garageControls = [];
+
     private int CustomisedSlot => vehicleManager?.counter ?? i;
 
     public void ChangeColors(int v) => Guard.Run(() =>
@@ -120,7 +122,16 @@ public sealed partial class MenuManager
     {
         if (!IsOwned(CustomisedSlot)) return;
         Click();
-        Widgets.Show(garragePanel, false);
+        // The panel lives in the garage, which flights and orbits show again: the garage's own controls step aside
+        // instead, and come back as they were.
+        _garageControls.Clear();
+        foreach (var child in garragePanel?.Transform.Children ?? [])
+        {
+            if (child.GameObject == customizationPanel || !child.GameObject.ActiveSelf) continue;
+            _garageControls.Add(child.GameObject);
+            child.GameObject.SetActive(false);
+        }
+
         Widgets.Show(customizationPanel, true);
         SelectColorPanel();
     });
@@ -132,7 +143,8 @@ public sealed partial class MenuManager
         BackBodyColor();
         SelectExitCustomization();
         Widgets.Show(customizationPanel, false);
-        Widgets.Show(garragePanel, true);
+        foreach (var control in _garageControls) control.SetActive(true);
+        _garageControls.Clear();
         if (vehicleManager is not null)
         {
             vehicleManager.ResetTimer();

@@ -80,6 +80,7 @@ public sealed class CustomisationTests : MenuTest
     public void Without_enough_coins_nothing_is_bought_and_leaving_puts_the_old_look_back(string tab, string prefix, int price, string? choiceKey)
     {
         OpenPanel(price - 10);
+        Assert.False(Shown(Menu.driveItBtn));
         var before = Snapshot();
         Choose(tab, 5);
         Assert.NotEqual(before, Snapshot());
@@ -91,7 +92,8 @@ public sealed class CustomisationTests : MenuTest
         if (choiceKey is not null) Assert.False(Prefs.HasKey(choiceKey));
         PressButton("CustomisationBack");
         Assert.Equal(before, Snapshot());
-        Assert.True(Shown(Menu.garragePanel));
+        Assert.True(Shown(Menu.driveItBtn));
+        Assert.False(Shown(Menu.customizationPanel));
     }
 
     [Fact]

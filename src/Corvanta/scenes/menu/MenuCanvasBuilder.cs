@@ -15,7 +15,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
     {
         _root = UiKit.Canvas("MenuCanvas", sortOrder: 0).Transform;
         BuildGarage();
-        new CustomisationPanelBuilder(menu, rig).Build(_root);
+        new CustomisationPanelBuilder(menu, rig).Build(menu.garragePanel!.Transform);
         BuildMainPanel();
         BuildModeSelection();
         BuildLevels();
