@@ -1,3 +1,4 @@
+using Corvanta.Common;
 using static Corvanta.Menu.UpgradeStat;
 
 namespace Corvanta.Menu;
@@ -16,7 +17,7 @@ public sealed record UpgradeShelf(UpgradeCategory Category, string InstallButton
     [
         new(UpgradeCategory.Tires, "TiresInstall",
             [new("Width_", 50, -30), new("Height_", 50, -35), new("Compound_", 50, -60), new("Treatment_", 50, -40), new("ChassisTuning_", 50, -50)],
-            [Weight], "TireLock", "Stage1_2Upgrade", "TireTut"),
+            [Weight], "TireLock", "Stage1_2Upgrade", Keys.TireTut),
         new(UpgradeCategory.ForcedInduction, "ForceInductionInstall",
             Raise("SuperCharger_", "Cooler_", "FirmWare_", "Boost_", "BodyPanels_"), [EngineSpeed, EngineTorque],
             "ForceInductionLock", "Stage1_3Upgrade", "ForceInductionTut"),

@@ -219,4 +219,41 @@ public sealed class UpgradeShopTests : MenuTest
         Assert.True(Menu.upgradeCar[0].nonPurchasedItems[1].ActiveSelf);
         Assert.Equal(0, CoinPurse.Balance);
     }
+
+    [Fact]
+    public void Every_tab_of_the_shop_has_its_lock_hints_markers_and_named_install_button()
+    {
+        OpenMenu();
+
+        GameObject?[] installs =
+        [
+            Menu.tireInstall, Menu.forceInductionInstall, Menu.weightReductionInstall, Menu.suspensionInstall,
+            Menu.nitrousOxideInstall, Menu.tunningInstall, Menu.engineInstall, Menu.intakeExhaustInstall,
+        ];
+        foreach (var shelf in UpgradeShelf.All)
+        {
+            var n = (int)shelf.Category;
+            Assert.Equal(shelf.InstallButtonName, installs[n]!.Name);
+            Assert.Equal(3, Menu.HintsOf(shelf.Category).Count);
+            Assert.Equal(shelf.Stages.Length, Menu.upgradeCar[n].purchasedItems.Count);
+            Assert.Equal(shelf.Stages.Length, Menu.upgradeCar[n].nonPurchasedItems.Count);
+        }
+
+        Assert.Equal(4, UpgradeShelf.Of(UpgradeCategory.Nitrous).Stages.Length);
+    }
+
+    [Fact]
+    public void The_shop_opened_on_another_car_shows_that_cars_parts_and_stats()
+    {
+        Prefs.SetFloat(Keys.CarStat(3, "_engineTorque"), 340);
+        OpenMenu(("Width_0", 1), ("Height_3", 1));
+        Rig.counter = 3;
+
+        Menu.OpenUpgrades();
+
+        Assert.False(Menu.upgradeCar[0].purchasedItems[0].Transform.Children[0].GameObject.ActiveSelf);
+        Assert.True(Menu.upgradeCar[0].purchasedItems[1].Transform.Children[0].GameObject.ActiveSelf);
+        Assert.Equal(240, Stat(3, "_engineSpeed"));
+        Assert.Equal("340", Label(Menu.FITorqueSlider));
+    }
 }
