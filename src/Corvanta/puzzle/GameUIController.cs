@@ -67,7 +67,11 @@ public sealed class GameUIController : UICanvasAbstract
         UIController.instance?.gameOverPanel?.SetActive(false);
     }
 
-    public void ShopButton() => GameAudioController.PlayButtonAudio();
+    public void ShopButton()
+    {
+        GameAudioController.PlayButtonAudio();
+        Store.StoreUIController.instance?.OpenStore();
+    }
 
     /// <summary>Back to the menu; works with or without an ads manager.</summary>
     public void MainMenu()

@@ -31,6 +31,8 @@ internal static class PuzzleInterface
         UiFactory.Image(hud, "CoinIcon", TopRight, new Vector2(-170, -52), new Vector2(46, 46), Gold, Sprite.Circle);
         gameUi.coinsLabel = UiFactory.Text(hud, "CoinsText", "0", TopRight, new Vector2(-24, -46), new Vector2(140, 60), 40, TextAnchor.MiddleRight);
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
+        Bind(UiFactory.Button(hud, "ShopButton", "SHOP", TopLeft, new Vector2(24, -125), new Vector2(130, 70), color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28),
+            gameUi.ShopButton);
         var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, 470), new Vector2(170, 80), fontSize: 28);
         Bind(replay, gameUi.ReplayButton);
         var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, 470), new Vector2(170, 80),

@@ -49,6 +49,7 @@ public static class PuzzleScene
         game.AddComponent<LevelController>();
 
         PuzzleInterface.Build();
+        PuzzleStoreScreen.Build();
 
         // Last, so that every part it starts has woken.
         game.AddComponent(new GameController { levelDatabase = database, gameConfigurations = configurations });

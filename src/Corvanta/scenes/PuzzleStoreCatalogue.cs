@@ -1,5 +1,6 @@
 using Corvanta.Puzzle;
 using Corvanta.Puzzle.Store;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Scenes;
 
@@ -30,6 +31,8 @@ internal static class PuzzleStoreCatalogue
         (104, "MARS", new(0.7f, 0.35f, 0.25f)),
     ];
 
+    private static readonly Sprite Car = Sprite.FromIcon("car"), Lock = Sprite.FromIcon("lock");
+
     public static StoreDatabase Build(GameObject holder, LevelDatabase levels, PuzzleSkins defaults)
     {
         var database = new StoreDatabase { characterSkinPrice = CarSkinPrice, environmentSkinPrice = EnvironmentSkinPrice, coinsForAdsAmount = 100 };
@@ -40,14 +43,15 @@ internal static class PuzzleStoreCatalogue
             database.products.Add(new CarSkinProduct
             {
                 id = id, productName = name, page = page, isDefault = id == CarSkins[0].Id, carObjects = cars, iconColor = icon,
-                storeBackgroundColor = Color.Lerp(icon, Color.White, 0.55f),
+                storeBackgroundColor = Color.Lerp(icon, Color.White, 0.55f), unlockedIcon = Car, lockedIcon = Lock,
             });
         }
 
         database.products.Add(new CommingSoonProduct
         {
             id = 99, productName = "SOON", page = StorePageName.Page2, type = StoreProductType.CharacterSkin,
-            iconColor = new Color(0.5f, 0.5f, 0.55f), storeBackgroundColor = new Color(0.8f, 0.8f, 0.82f),
+            iconColor = new Color(0.5f, 0.5f, 0.55f), storeBackgroundColor = new Color(0.8f, 0.8f, 0.82f), unlockedIcon = Sprite.FromIcon("gift"),
+            lockedIcon = Sprite.FromIcon("gift"),
         });
         foreach (var (id, name, ground) in Grounds)
         {
@@ -57,6 +61,7 @@ internal static class PuzzleStoreCatalogue
                 id = id, productName = name, page = StorePageName.Page1, isDefault = first, iconColor = ground,
                 environmentObject = first ? defaults.environmentObject : PuzzleTemplates.Environment(holder, ground),
                 obstacleObjects = defaults.obstacleObjects, storeBackgroundColor = Color.Lerp(ground, Color.White, 0.5f),
+                unlockedIcon = Sprite.RoundedPanel(20), lockedIcon = Lock,
             });
         }
 
