@@ -87,7 +87,10 @@ internal sealed class CustomisationPanelBuilder(MenuManager menu, VehicleManager
         for (var item = 0; item < names.Length; item++)
         {
             var n = item;
-            UiKit.Button(strip, $"Item{n}", names[n], Left, new(6 + n * pitch, 0), new(pitch - 12, 80), Card, () => choose(n));
+            // Small type, so the longest name fits a narrow button on one line.
+            var button = UiFactory.Button(strip, $"Item{n}", names[n], Left, new(6 + n * pitch, 0), new(pitch - 12, 80), color: Card,
+                fontSize: names.Max(name => name.Length) > 7 ? 17 : 22);
+            button.OnClick.AddListener(() => choose(n));
         }
     };
 
