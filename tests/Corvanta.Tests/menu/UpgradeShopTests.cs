@@ -256,4 +256,25 @@ public sealed class UpgradeShopTests : MenuTest
         Assert.Equal(240, Stat(3, "_engineSpeed"));
         Assert.Equal("340", Label(Menu.FITorqueSlider));
     }
+
+    [Fact]
+    public void Parts_bought_in_the_garage_drive_the_next_drag_race()
+    {
+        OpenMenu((Keys.TotalCoins, 100), (TyreLadder, 2), ("Stage2_1Upgrade", 2));
+        OpenShopTab("TiresTab");
+        PressButton("Stage1");
+        PressButton("TiresInstall");
+        PressButton("EngineTab");
+        PressButton("Stage1");
+        PressButton("EngineInstall");
+        Assert.Equal(0, CoinPurse.Balance);
+
+        Prefs.SetInt(Keys.Stage(1), 1);
+        Prefs.SetInt(Keys.StageLevels(1), 1);
+        LoadScene(SceneNames.Gameplay);
+        Step(3);
+
+        var car = Corvanta.Levels.GameManager.Instance!.Player[0].Require<Corvanta.Platform.Vehicles.CarController>();
+        Assert.Equal((260f, 1820f), (car.TopSpeed, car.Mass));
+    }
 }
