@@ -1,11 +1,129 @@
+using Corvanta.Platform.Input;
+using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
+
 namespace Corvanta.Cars;
 
-/// <summary>The state of the drag race's rev button.</summary>
-public static class GearShiftHandler
+/// <summary>The drag race's rev button, the tachometer's shift zone with its prompt, and the pacing of the opponent's
+/// up-shifts by the player's needle. The zone is a band of needle degrees: the needle entering it is the moment a
+/// shift counts as good.</summary>
+public sealed class GearShiftHandler : Behaviour
 {
+    /// <summary>The text that says the needle is in the zone.</summary>
+    public const string ShiftPrompt = "Shift the Gear!";
+
+    /// <summary>The handler in play; one left from an earlier scene reads as absent.</summary>
+    public static GearShiftHandler? instance;
+
+    /// <summary>The tachometer needle is inside the shift zone: a shift now is a good shift.</summary>
+    public static bool gearShiftDelayIndicator;
+
     /// <summary>The rev button is held.</summary>
     public static bool RPMNeedleStartRot;
 
+    /// <summary>The shift prompt.</summary>
+    public Text? notifer;
+
+    /// <summary>The shift verdict, written by the gear-change step.</summary>
+    public Text? gearTxt;
+
+    /// <summary>The countdown object; its first showing starts the countdown.</summary>
+    public GameObject? startAnim;
+
+    /// <summary>The opponent's car, looked up at each entry of the needle into the zone.</summary>
+    public GameObject? ai;
+
+    /// <summary>The dashboard whose needle the zone watches.</summary>
+    public DashboardInput? Dashboard { get; set; }
+
+    /// <summary>The on-screen rev button (held while pressed).</summary>
+    public DrivingButton? RevButton { get; set; }
+
+    /// <summary>The zone's lower and upper edges, needle degrees (scene values).</summary>
+    public float ZoneLow { get; set; } = 165;
+
+    /// <summary>The zone's upper edge, needle degrees.</summary>
+    public float ZoneHigh { get; set; } = 215;
+
+    private bool _needleInside;
+    private bool _revHeld;
+    private float _lastValue;
+
+    protected override void Start()
+    {
+        if (!instance.IsAlive()) instance = this;
+        gearShiftDelayIndicator = RPMNeedleStartRot = false;
+        if (notifer.IsAlive()) notifer.GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        // The button and the rev key (Space) hold the revs the same way; either pressing is a press.
+        var held = (RevButton.IsAlive() && RevButton.Pressing) || Input.GetKey(Key.Space);
+        if (held && !_revHeld) RPMNeedleRot();
+        else if (!held && _revHeld) RPMNeedleRotStop();
+        _revHeld = held;
+
+        if (!Dashboard.IsAlive()) return;
+        var value = Dashboard.NeedleValue;
+        var inBand = value >= ZoneLow && value <= ZoneHigh;
+
+        // The engine flares while the clutch is out and sinks back once the gear bites: neither is the needle
+        // climbing into the zone, so a change under way, or a needle falling back through the zone, is no entry.
+        var changing = CarController.PlayerCar.OrNull()?.Gearbox.ChangingGear == true;
+        var entering = inBand && !changing && value >= _lastValue;
+        if (!_needleInside && entering) NeedleEntered();
+        else if (_needleInside && (!inBand || changing)) NeedleLeft();
+        _needleInside = _needleInside ? inBand && !changing : entering;
+        _lastValue = value;
+    }
+
+    /// <summary>The rev button is pressed: the revs rise and the countdown shows (only its first showing starts it).</summary>
+    public void RPMNeedleRot()
+    {
+        RPMNeedleStartRot = true;
+        if (startAnim.IsAlive()) startAnim.SetActive(true);
+    }
+
+    /// <summary>The rev button is let go; the countdown goes on.</summary>
+    public void RPMNeedleRotStop() => RPMNeedleStartRot = false;
+
+    /// <summary>Back to the start scene.</summary>
+    public void Restart() => SceneManager.LoadSceneAsync(0);
+
+    private void NeedleEntered()
+    {
+        ai = GameObject.Find("AICar");
+        if (ai is null) return;
+        if (ai.GetComponent<CarController>() is { } car)
+        {
+            var box = car.Gearbox;
+            if (box.CurrentGear < box.LastGear && box.Gears.Count > box.CurrentGear
+                && car.CurrentSpeed >= box.Gears[box.CurrentGear].TargetSpeedForNextGear)
+            {
+                box.CurrentGear++;
+            }
+        }
+
+        if (notifer.IsAlive())
+        {
+            notifer.GameObject.SetActive(true);
+            notifer.Content = ShiftPrompt;
+        }
+
+        gearShiftDelayIndicator = true;
+    }
+
+    private void NeedleLeft()
+    {
+        if (notifer.IsAlive()) notifer.GameObject.SetActive(false);
+        gearShiftDelayIndicator = false;
+    }
+
     [RunReset]
-    private static void Reset() => RPMNeedleStartRot = false;
+    private static void Reset()
+    {
+        instance = null;
+        gearShiftDelayIndicator = RPMNeedleStartRot = false;
+    }
 }

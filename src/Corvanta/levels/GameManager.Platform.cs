@@ -105,6 +105,9 @@ public sealed partial class GameManager
     {
         car.Require<Cars.PlayerHandler>().Enabled = true;
         car.Require<Rigidbody>().Interpolate = false;
+
+        // A drag race is won by the player's own shifts: the box changes up only when told to.
+        if (CarControllerOf(car) is { } controller) controller.Gearbox.Automatic = false;
     }
 
     private void ShowStageSky(int stage)

@@ -50,7 +50,7 @@ public static partial class DriftRaceScene
     // One car controller races with whichever of the 28 bodies the stage row shows.
     private static void BuildOpponent(GameManager manager)
     {
-        var opponent = VehicleBuilder.Build("PlayerAI", new Vector3(4, 0, 0));
+        var opponent = VehicleBuilder.Build(LevelGearRules.OpponentName, new Vector3(4, 0, 0));
         var root = opponent.GameObject;
         root.Tag = GameObject.Untagged;
         foreach (var part in root.Transform.Children.ToList())

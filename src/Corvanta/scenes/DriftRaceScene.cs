@@ -23,6 +23,7 @@ public static partial class DriftRaceScene
         BuildInterface(manager);
         BuildParking(manager);
         BuildHandling(manager);
+        BuildDragRace(manager);
     }
 
     private static void BuildSpawns(GameManager manager, SpawnTable table)

@@ -68,7 +68,8 @@ public sealed partial class CarController
         var underLimit = CurrentSpeed < limit || Math.Sign(_speed) != Gearbox.Direction;
         var pulling = drives && Engine.Running && !Gearbox.ChangingGear && Gearbox.Direction != 0 && underLimit;
         var torque = pulling ? Engine.TorqueAt(rpm) * throttle : 0;
-        var onLimiter = Gearbox.Direction == 1 && Gearbox.CurrentGear == Gearbox.LastGear && rpm >= Engine.Max - 1;
+        // In any forward gear: a box that is not changing up by itself (a drag car) must not pull past its gear's top.
+        var onLimiter = Gearbox.Direction == 1 && rpm >= Engine.Max - 1;
         if (UseRevLimiter && onLimiter) torque = 0;
         var force = Longitudinal.DriveForce(torque, Gearbox.OverallRatio, DrivetrainEfficiency, DriveRadius());
         force *= Gearbox.Direction;

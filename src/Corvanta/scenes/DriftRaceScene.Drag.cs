@@ -1,0 +1,129 @@
+using Corvanta.Cars;
+using Corvanta.Levels;
+using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Scenes;
+
+// The drag race around the drag HUD: the tachometer with its shift zone, the rev button and the countdown, the gear-up
+// button, the verdict and the prompt, the progress bars, and the opponent's driver and start poses.
+public static partial class DriftRaceScene
+{
+    /// <summary>The opponent starts this far to the right of the player's car.</summary>
+    private const float OpponentLane = 8;
+
+    private const float OpponentMass = 2000;
+
+    // The shift zone, in needle degrees: near the top of each gear's band for the cars of the garage.
+    private const float ShiftZoneLow = 180, ShiftZoneHigh = 215;
+
+    private static void BuildDragRace(GameManager manager)
+    {
+        var hud = manager.DragRaceEssentials!.Transform;
+        var controls = manager.PlayerControllerDragRace!.Require<DrivingControls>();
+        VehicleHooks.Dashboard = new RevButtonRule();
+
+        // Until the start nothing but the rev button (and the pause button) takes a touch.
+        var blocker = UiFactory.Element(hud, "RayCastBlocker", BottomRight, Vector2.Zero, new(420, 360)).GameObject;
+        blocker.AddComponent(new Image { Color = Color.Clear });
+        blocker.Transform.SiblingIndex = manager.PlayerControllerDragRace!.Transform.SiblingIndex + 1;
+
+        controls.Gear = DriveButton(controls.Transform, "GearUp", "shifter", "SHIFT UP", GearRim, BottomRight, new(-170, 150),
+            new(100, 100));
+        controls.GearPressed -= ShiftPlayerCar;
+        controls.GearPressed += () => CarController.PlayerCar.OrNull()?.ShiftUp();
+
+        var dashboard = hud.GameObject.AddComponent<DashboardInput>();
+        var (tachometer, bar, gear) = Tachometer(hud);
+        tachometer.AddComponent(new TachometerLook { Dashboard = dashboard, Bar = bar, Gear = gear });
+        dashboard.Needle = bar.Transform;
+
+        var rev = DriveButton(hud, "RevButton", "gas", "HOLD TO REV", GasRim, Bottom, new(0, 30), new(200, 110));
+        var startRace = Hint(hud, "StartRace", "Hold REV (or Space) to start the race!", new(0, -150));
+        startRace.SetActive(true);
+        var countdown = UiFactory.Text(hud, "StartAnim", "", Middle, new(0, 80), new(400, 160), 110, color: Color.Yellow);
+        countdown.Bold = true;
+        countdown.GameObject.SetActive(false);
+        countdown.GameObject.AddComponent(new GameStartAnim { gasBtn = manager.dragGas, startRace = startRace, rayCastBlocker = blocker });
+
+        var prompt = UiFactory.Text(hud, "ShiftPrompt", GearShiftHandler.ShiftPrompt, Top, new(0, -150), new(500, 50), 34, color: Gold);
+        prompt.Bold = true;
+        var verdict = UiFactory.Text(hud, "GearText", "", Top, new(0, -200), new(500, 50), 32);
+        verdict.Bold = true;
+        verdict.Enabled = false;
+        tachometer.AddComponent(new GearShiftHandler
+        {
+            notifer = prompt, gearTxt = verdict, startAnim = countdown.GameObject, Dashboard = dashboard, RevButton = rev,
+            ZoneLow = ShiftZoneLow, ZoneHigh = ShiftZoneHigh,
+        });
+
+        ProgressBars(manager, hud);
+        BuildOpponentRace(manager);
+    }
+
+    // A bar tachometer: the needle fills it, the green band is the shift zone, the gear shows beside it.
+    private static (GameObject Root, Image Bar, Text Gear) Tachometer(Transform hud)
+    {
+        var panel = UiFactory.Image(hud, "Tachometer", BottomLeft, new(30, 30), new(440, 96), ControlFace, Sprite.RoundedPanel(16));
+        panel.RaycastTarget = false;
+        UiFactory.Text(panel.Transform, "Caption", "RPM", TopLeft, new(14, -8), new(80, 24), 18).Bold = true;
+        var gear = UiFactory.Text(panel.Transform, "Gear", "GEAR 1", TopRight, new(-14, -8), new(120, 24), 18, TextAnchor.MiddleRight);
+        gear.Bold = true;
+        var track = UiFactory.Image(panel.Transform, "Track", BottomLeft, new(14, 14), new(412, 36), UiFactory.TrackColor,
+            Sprite.RoundedPanel(8));
+        track.RaycastTarget = false;
+        var zoneStart = ShiftZoneLow / TachometerLook.FullScale;
+        var zoneWidth = (MathF.Min(ShiftZoneHigh, TachometerLook.FullScale) - ShiftZoneLow) / TachometerLook.FullScale;
+        var zone = UiFactory.Image(track.Transform, "ShiftZone", BottomLeft, new(412 * zoneStart, 0), new(412 * zoneWidth, 36),
+            Color.Hex(0x2e7d32, 0.8f), Sprite.RoundedPanel(6));
+        zone.RaycastTarget = false;
+        var bar = UiFactory.Image(track.Transform, "Needle", BottomLeft, new(0, 8), new(412, 20), Gold, Sprite.RoundedPanel(6));
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0;
+        bar.RaycastTarget = false;
+        return (panel.GameObject, bar, gear);
+    }
+
+    // The two cars' ways to the finish, shown with the race interface.
+    private static void ProgressBars(GameManager manager, Transform hud)
+    {
+        var group = UiFactory.Element(hud, "RaceProgress", Top, new(0, -20), new(360, 80));
+        var canvasGroup = group.GameObject.AddComponent(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
+        Slider Bar(string name, string caption, float y)
+        {
+            UiFactory.Text(group.Transform, name + "Caption", caption, TopLeft, new(0, y), new(80, 24), 16).Bold = true;
+            return UiFactory.Slider(group.Transform, name, TopLeft, new(84, y - 4), new(276, 16), displayOnly: true);
+        }
+
+        var player = Bar("PlayerBar", "YOU", 0);
+        var enemy = Bar("EnemyBar", "RIVAL", -34);
+        foreach (var car in manager.Player)
+        {
+            var handler = car.Require<PlayerHandler>();
+            (handler.mainCanvas, handler.playerLevelBar, handler.enemyLevelBar) = (canvasGroup, player, enemy);
+        }
+    }
+
+    // The opponent drives its lane from the start; each stage puts it beside the player's start point.
+    private static void BuildOpponentRace(GameManager manager)
+    {
+        var opponent = manager.playerAIParent!;
+
+        // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
+        manager.AIPlayer!.Mass = OpponentMass;
+        opponent.AddComponent(new DragDriver { Enabled = false });
+        var poses = new GameObject("OpponentStarts");
+        opponent.AddComponent(new AICarRaceStartMove
+        {
+            aiTransform =
+            [
+                .. manager.levelTransform.Select((start, i) =>
+                {
+                    var pose = poses.AddChild($"OpponentStart{i + 1}", start.Position + start.Rotation.Rotate(new Vector3(OpponentLane, 0, 0))).Transform;
+                    pose.Rotation = start.Rotation;
+                    return pose;
+                }),
+            ],
+        });
+    }
+}

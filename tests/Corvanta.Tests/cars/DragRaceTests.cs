@@ -1,0 +1,207 @@
+using Corvanta.Cars;
+using Corvanta.Levels;
+using Corvanta.Platform.Input;
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
+using Corvanta.Tests.Levels;
+
+namespace Corvanta.Tests.Cars;
+
+public sealed class DragRaceTests : LevelTest
+{
+    private static CarController Car => Manager.Player[Manager.p].Require<CarController>();
+
+    private static CarController Opponent => GameObject.Find("AICar")!.Require<CarController>();
+
+    private static Text Countdown => GameObject.Find("StartAnim")!.Require<Text>();
+
+    private static Text Verdict => GameObject.Find("GearText")!.Require<Text>();
+
+    private static DrivingButton Rev => GameObject.Find("RevButton")!.Require<DrivingButton>();
+
+    private static bool Shown(string name) => GameObject.Find(name) is { ActiveInHierarchy: true };
+
+    // Holds the rev button until the race has started.
+    private void RevToTheStart()
+    {
+        Rev.Press();
+        RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+        Rev.Release();
+    }
+
+    // Races with the keyboard: the gear-up key at each "Shift the Gear!" when shifting, nothing when not.
+    private float Race(bool shift)
+    {
+        var start = Time.Now;
+        var prompted = false;
+        while (!PlayerHandler.LevelClear && !PlayerHandler.gameOver)
+        {
+            Assert.True(Time.Now - start < 60, "The race never finished.");
+            var prompt = Shown("ShiftPrompt");
+            if (shift && prompt && !prompted) TapKey(Key.E);
+            else Step();
+            prompted = prompt;
+        }
+
+        return Time.Now - start;
+    }
+
+    [Fact]
+    public void The_countdown_runs_a_second_a_step_from_the_first_rev_and_then_lets_the_car_go()
+    {
+        StartStage(1, 1);
+        Assert.False(Shown("StartAnim"));
+        Assert.Equal(RigidbodyConstraints.FreezeAll, Car.Require<Rigidbody>().Constraints);
+        Rev.Press();
+        Step();
+        var pressed = Time.Now;
+        void At(float seconds) => RunSeconds(seconds - (Time.Now - pressed));
+
+        (string, Color)[] expected = [("3", Color.Yellow), ("2", Color.Red), ("1", Color.Green), ("GO", Color.Yellow)];
+        for (var step = 0; step < expected.Length; step++)
+        {
+            At(step + 0.5f);
+            Assert.Equal(expected[step], (Countdown.Content, Countdown.Color));
+            Assert.False(DashboardInput.RPMNeedleBool);
+
+            // Letting go does not stop it, and a second press does not start it over.
+            if (step == 0) Rev.Release();
+            if (step == 1) Rev.Press();
+        }
+
+        At(3.9f);
+        Assert.False(DashboardInput.RPMNeedleBool);
+        At(4.1f);
+        Assert.True(DashboardInput.RPMNeedleBool);
+        Assert.False(Countdown.Enabled);
+        Assert.True(Manager.dragGas!.Require<DrivingButton>().Pressing);
+        Assert.Equal(RigidbodyConstraints.FreezeRotation, Car.Require<Rigidbody>().Constraints);
+        Assert.False(Shown("StartRace"));
+        Assert.False(Shown("RayCastBlocker"));
+        RunSeconds(1);
+        Assert.True(Car.CurrentSpeed > 5 && Opponent.CurrentSpeed > 5, "Both cars are off the line.");
+    }
+
+    [Fact]
+    public void Shifting_at_every_prompt_wins_the_first_race_and_the_level_completes_three_seconds_later()
+    {
+        StartStage(1, 1);
+        RevToTheStart();
+        Race(shift: true);
+
+        Assert.True(PlayerHandler.LevelClear);
+        Assert.True(Car.Gearbox.CurrentGear >= 2, "The car went up through the gears.");
+        var behind = Car.Transform.Position.Z - Opponent.Transform.Position.Z;
+        Assert.True(behind > 10, $"The opponent is only {behind:0.0} m behind.");
+        Assert.True(Shown("FinishBanner"), "The first car in shows the finish banner.");
+        RunSeconds(2.8f);
+        Assert.False(Manager.completePanelDragRace!.ActiveSelf);
+        RunSeconds(0.4f);
+        Assert.True(Manager.completePanelDragRace.ActiveSelf);
+        Assert.Equal(RigidbodyConstraints.FreezeAll, Car.Require<Rigidbody>().Constraints);
+        Assert.False(Car.EngineRunning);
+
+        // The opponent arriving afterwards changes nothing.
+        RunSeconds(5);
+        Assert.False(PlayerHandler.gameOver);
+        Assert.False(Manager.failedPanelDragRace!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Staying_in_first_gear_loses_and_the_level_fails_four_seconds_after_the_opponent_is_in()
+    {
+        StartStage(1, 1);
+        RevToTheStart();
+        Race(shift: false);
+
+        Assert.True(PlayerHandler.gameOver);
+        Assert.Equal(0, Car.Gearbox.CurrentGear);
+        var finish = GameObject.Find("Finish")!.Transform.GetChild(0).GameObject;
+        Assert.False(finish.ActiveSelf);
+        RunSeconds(3.8f);
+        Assert.False(Manager.failedPanelDragRace!.ActiveSelf);
+        RunSeconds(0.4f);
+        Assert.True(Manager.failedPanelDragRace.ActiveSelf);
+        Assert.False(PlayerHandler.LevelClear);
+        Assert.False(Manager.completePanelDragRace!.ActiveSelf);
+        Assert.Equal(RigidbodyConstraints.FreezeAll, Car.Require<Rigidbody>().Constraints);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0.25f, "Perfect Gear Shift")]
+    [InlineData(false, false, 0.60f, "Bad Gear Shift")]
+    [InlineData(true, true, 0.25f, null)]
+    [InlineData(false, true, 0.60f, null)]
+    public void A_shift_is_graded_by_the_shift_zone(bool inZone, bool opponent, float engagesAfter, string? verdict)
+    {
+        StartStage(1, 1);
+        var car = opponent ? Opponent : Car;
+        car.Gearbox.GearShiftingDelay = 0.25f;
+        GearShiftHandler.gearShiftDelayIndicator = inZone;
+        car.ChangeGear(1);
+        var engaged = RunUntil(() => car.Gearbox.CurrentGear == 1, maxSeconds: 2);
+        Assert.InRange(engaged, engagesAfter - 0.05f, engagesAfter + 0.05f);
+        Assert.Equal(verdict is not null, Verdict.Enabled);
+        if (verdict is null) return;
+        Assert.Equal((verdict, inZone ? Color.Green : Color.Red), (Verdict.Content, Verdict.Color));
+    }
+
+    [Fact]
+    public void The_verdict_hides_a_second_after_the_last_shift()
+    {
+        StartStage(1, 1);
+        Car.Gearbox.GearShiftingDelay = 0.1f;
+        Car.ChangeGear(1);
+        RunSeconds(0.8f);
+        Assert.True(Verdict.Enabled);
+
+        // The second verdict shows 0.45 s after its shift, and puts off the first one's hide (due at 1.45 s).
+        Car.ChangeGear(2);
+        RunSeconds(1);
+        Assert.True(Verdict.Enabled, "The second shift put off the first one's hide.");
+        RunSeconds(0.55f);
+        Assert.False(Verdict.Enabled);
+        Assert.Equal("", Verdict.Content);
+    }
+
+    [Theory]
+    [InlineData(90, 0, 1)]
+    [InlineData(40, 0, 0)]
+    [InlineData(400, 4, 4)]
+    public void The_needle_entering_the_zone_lets_a_fast_enough_opponent_change_up(float speed, int gear, int expected)
+    {
+        StartStage(1, 1);
+        Opponent.Gearbox.Automatic = false;
+        Opponent.Gearbox.CurrentGear = gear;
+        Rev.Press();
+        RunUntil(() =>
+        {
+            Opponent.CurrentSpeed = speed;
+            return GearShiftHandler.gearShiftDelayIndicator;
+        }, maxSeconds: 3);
+        Assert.True(Shown("ShiftPrompt"));
+        Assert.Equal(expected, Opponent.Gearbox.CurrentGear);
+
+        // Held past the zone the needle leaves it, and the prompt goes.
+        RunUntil(() => !GearShiftHandler.gearShiftDelayIndicator, maxSeconds: 3);
+        Assert.False(Shown("ShiftPrompt"));
+        Assert.Equal(expected, Opponent.Gearbox.CurrentGear);
+    }
+
+    [Fact]
+    public void A_second_race_after_a_restart_keeps_the_players_car_and_its_own_handlers()
+    {
+        StartStage(1, 1);
+        var firstHandler = GearShiftHandler.instance;
+        RevToTheStart();
+        Manager.GameRestart();
+        FinishLoading();
+        Step(2);
+        Assert.NotSame(firstHandler, GearShiftHandler.instance);
+        Assert.True(GearShiftHandler.instance.IsAlive());
+        Assert.True(Manager.Player[Manager.p].ActiveInHierarchy);
+        Assert.False(DashboardInput.RPMNeedleBool);
+        Assert.False(PlayerHandler.LevelClear || PlayerHandler.gameOver);
+    }
+}
