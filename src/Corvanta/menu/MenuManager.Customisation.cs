@@ -94,6 +94,8 @@ public sealed partial class MenuManager
             Restore(second, bought);
         }
 
+        // The next preview, of whichever kind and car, starts from what the car wears now.
+        _kept.Clear();
         _onPreview = null;
     });
 
@@ -125,6 +127,7 @@ public sealed partial class MenuManager
         // The panel lives in the garage, which flights and orbits show again: the garage's own controls step aside
         // instead, and come back as they were.
         _garageControls.Clear();
+        _kept.Clear();
         foreach (var child in garragePanel?.Transform.Children ?? [])
         {
             if (child.GameObject == customizationPanel || !child.GameObject.ActiveSelf) continue;
@@ -209,7 +212,7 @@ public sealed partial class MenuManager
     private void Preview(Cosmetic kind, int v)
     {
         if (!HasItem(kind, v)) return;
-        if (Prefs.GetInt(CosmeticRules.Flag(kind)) != 1 || !_kept.ContainsKey(kind)) _kept[kind] = Capture(i);
+        if (!_kept.ContainsKey(kind)) _kept[kind] = Capture(i);
         foreach (var other in Enum.GetValues<Cosmetic>()) Prefs.SetInt(CosmeticRules.Flag(other), other == kind ? 1 : 0);
         Prefs.SetInt(CosmeticRules.Set, 0);
         colorIndex = v;

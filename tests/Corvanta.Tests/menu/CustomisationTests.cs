@@ -132,6 +132,27 @@ public sealed class CustomisationTests : MenuTest
     }
 
     [Fact]
+    public void A_preview_on_the_next_car_puts_back_that_cars_own_look()
+    {
+        OpenPanel(0, (Keys.CarOwned(1), 1));
+        Choose("PAINTTab", 5);
+        PressButton("CustomisationBack");
+        var first = Menu.PlayerBody[0].Color;
+        Menu.NextPlayer();
+        Rig.SelectNext_Click();
+        Menu.ScreenTouchEnd();
+        Step();
+        var second = Menu.PlayerBody[1].Color;
+        PressButton("Customise");
+        Choose("PAINTTab", 6);
+        PressButton("CustomisationBack");
+
+        Assert.Equal(second, Menu.PlayerBody[1].Color);
+        Assert.Equal(first, Menu.PlayerBody[0].Color);
+        Assert.NotEqual(Menu.Colors[5], first);
+    }
+
+    [Fact]
     public void Neon_item_0_switches_the_glow_off_and_the_neon_tab_alone_shows_it_on_the_ground()
     {
         OpenPanel(0);
