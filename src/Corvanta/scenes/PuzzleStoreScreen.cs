@@ -21,7 +21,7 @@ internal static class PuzzleStoreScreen
             storeCanvas = canvas.GameObject, storeCanvasScaler = canvas.GetComponent<CanvasScaler>(), animationConfig = Animations(),
         };
 
-        var shade = UiFactory.Panel(root, "Shade", new Color(0.06f, 0.08f, 0.13f, 0.97f), Sprite.Rectangle);
+        var shade = UiFactory.Panel(root, "Shade", new Color(0.06f, 0.08f, 0.13f), Sprite.Rectangle);
         // The shade only keeps the pointer off the board; closing is the close button's job, so a tap between tiles
         // never throws the player out of the store.
         _ = shade;
@@ -35,14 +35,14 @@ internal static class PuzzleStoreScreen
         var safe = UiFactory.Group(root, "SafeArea");
         controller.safeArea = safe;
         var area = safe.Transform;
-        controller.storeBackground = UiFactory.Image(area, "StoreBackground", Centre, new Vector2(0, 330), new Vector2(520, 520), Color.White, Sprite.Circle);
+        controller.storeBackground = UiFactory.Image(area, "StoreBackground", Centre, new Vector2(0, 320), new Vector2(400, 400), Color.White, Sprite.Circle);
         controller.storeBackground.RaycastTarget = false;
-        var shine = UiFactory.Image(area, "Shine", Centre, new Vector2(0, 330), new Vector2(600, 600), new Color(1, 1, 1, 0.25f), Sprite.Ring);
+        var shine = UiFactory.Image(area, "Shine", Centre, new Vector2(0, 320), new Vector2(450, 450), new Color(1, 1, 1, 0.25f), Sprite.Ring);
         shine.RaycastTarget = false;
         controller.shineTransform = shine.RectTransform;
-        controller.previewImage = UiFactory.Image(area, "PreviewImage", Centre, new Vector2(0, 340), new Vector2(300, 300), Color.White, Sprite.FromIcon("car"));
+        controller.previewImage = UiFactory.Image(area, "PreviewImage", Centre, new Vector2(0, 345), new Vector2(210, 210), Color.White, Sprite.FromIcon("car"));
         controller.previewImage.RaycastTarget = false;
-        controller.previewName = UiFactory.Text(area, "PreviewName", "", Centre, new Vector2(0, 130), new Vector2(500, 70), 46);
+        controller.previewName = UiFactory.Text(area, "PreviewName", "", Centre, new Vector2(0, 195), new Vector2(500, 70), 46);
         controller.previewName.Bold = true;
         var title = UiFactory.Text(area, "Title", "SKINS", Top, new Vector2(0, -44), new Vector2(300, 80), 54);
         title.Bold = true;
@@ -114,7 +114,7 @@ internal static class PuzzleStoreScreen
             circleColor = [Stage(Color.White, Color.White, 0.3f)],
             panelPosition = [Stage(hidden, shown, 0.35f)],
             panelFade = [Stage(0f, 1f, 0.25f)],
-            previewPosition = [Stage(new Vector2(0, 290), new Vector2(0, 330), 0.3f)],
+            previewPosition = [Stage(new Vector2(0, 280), new Vector2(0, 320), 0.3f)],
             previewFade = [Stage(0f, 1f, 0.3f, delay: 0.1f)],
             circleScaleBack = [Stage(Vector3.One, Vector3.Zero, 0.3f, Ease.BackIn)],
             panelPositionBack = [Stage(shown, hidden, 0.3f, Ease.QuadIn)],
