@@ -43,7 +43,9 @@ public sealed class ShowroomStance : Behaviour
         // A negative camber leans the wheel tops in, which the model calls positive.
         Model.SetCamber(-(front?.Camber ?? 0), -(rear?.Camber ?? 0));
         if (_mountHeights.Length == 0) return;
-        var lift = ((front?.SuspensionDistance ?? RestTravel) + (rear?.SuspensionDistance ?? RestTravel)) / 2 - RestTravel;
+        // The springs hold the body at their target share of the travel, as on the road.
+        var travel = ((front?.SuspensionDistance ?? RestTravel) + (rear?.SuspensionDistance ?? RestTravel)) / 2;
+        var lift = (travel - RestTravel) * (1 - SuspensionSpring.Default.TargetPosition);
         foreach (var (part, height) in _sprung) part.LocalPosition = part.LocalPosition with { Y = height + lift };
         for (var n = 0; n < Model.WheelMounts.Length; n++)
         {

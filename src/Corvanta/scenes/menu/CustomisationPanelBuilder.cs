@@ -31,7 +31,12 @@ internal sealed class CustomisationPanelBuilder(MenuManager menu, VehicleManager
 
         var palette = menu.Colors;
         var colours = Enumerable.Range(0, palette.Count).Where(n => n != MenuManager.NeonOff).ToArray();
-        menu.colorPanel = Tab(0, "PAINT", menu.SelectColorPanel, null,
+        // Paint is seen on the whole car: the camera goes back from any close-up.
+        menu.colorPanel = Tab(0, "PAINT", menu.SelectColorPanel, () =>
+            {
+                rig.ResetTimer();
+                rig.lerpStopBool = true;
+            },
             Swatches(colours, palette, menu.ChangeColors));
         menu.rimPanel = Tab(1, "RIMS", menu.SelectRimPanel, rig.VehicleBodyPositionLerp,
             Named(RimNames, menu.ChangeRims));
