@@ -170,7 +170,10 @@ public sealed class TrafficAIRealistic : Behaviour
         var towards = LookFrom(position, current.Position);
         var offCourse = Rotations.Angle(Transform.Rotation, towards);
         var turn = next == current ? 0 : Rotations.Angle(towards, LookFrom(current.Position, next.Position));
-        var side = Math.Clamp(Transform.InverseTransformPoint(current.Position).X, -1, 1);
+        var local = Transform.InverseTransformPoint(current.Position);
+
+        // A point behind the car is turned to at full lock; straight behind, to the left, rather than never.
+        var side = local.Z < 0 ? (local.X > 0 ? 1 : -1) : Math.Clamp(local.X, -1, 1);
 
         // The waypoint faces against the car, so that the next one's side tells which way the course turns.
         current.Rotation = Rotations.Look(-Transform.Forward);

@@ -58,4 +58,23 @@ public sealed class ComputerCarTests : ParkingTest
         Assert.False(Manager.failedPanel!.ActiveSelf);
         Assert.True(Vector3.Distance(stoppedAt, Computer.Transform.Position) < 0.01f);
     }
+
+    [Fact]
+    public void TrafficWaitsForTheReleaseThenDrivesItsRoute()
+    {
+        StartChallenge(50);
+        var traffic = GameObject.FindComponents<TrafficAIRealistic>().Single(driver => driver.GameObject.Name == "TrafficCar");
+        var start = traffic.Transform.Position;
+        var route = traffic.wayPoints.Select(point => point.Position).ToList();
+        RunUntil(() => Manager.PlayerController!.ActiveSelf, maxSeconds: 8);
+        Assert.False(StartCamera.trafficAiStart);
+        Assert.True(Vector3.Distance(start, traffic.Transform.Position) < 0.1f, "the traffic car left before the release");
+
+        RunUntil(() => StartCamera.trafficAiStart, maxSeconds: 3);
+        // The first point is where the car stands; it drives to the second and then heads back to the first.
+        RunUntil(() => traffic.wayPointNumber == 1, maxSeconds: 1);
+        RunUntil(() => traffic.wayPointNumber == 0, maxSeconds: 12);
+        Assert.True(Vector3.Distance(traffic.Transform.Position, route[1]) < traffic.PointRemainingDistance + 0.5f);
+        Assert.Equal(route, traffic.wayPoints.Select(point => point.Position));
+    }
 }

@@ -118,7 +118,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         var stopping = MathF.Min(brake, tractionLimit)
             + Longitudinal.Resistance(v, mass, car?.DragCoefficient ?? 0.43f, car?.RollingResistance ?? 0.015f);
         var next = Longitudinal.Step(v, drive, stopping, mass, dt);
-        next = Math.Clamp(next, -Finite.NonNegative(ReverseLimit), Finite.NonNegative(ForwardLimit));
+        next = Math.Clamp(next, -Limit(ReverseLimit), Limit(ForwardLimit));
 
         var (front, rear, wheelbase) = Axles();
         var turn = (MathF.Tan(front * DegToRad) - MathF.Tan(rear * DegToRad)) / wheelbase;
@@ -135,6 +135,9 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         Speed = next;
         foreach (var wheel in _wheels) Roll(wheel, next, lateral, wheelSpin, dt);
     }
+
+    // No limit set (code driving the wheels without a car controller) means none: only NaN or a negative is no speed.
+    private static float Limit(float limit) => float.IsPositiveInfinity(limit) ? limit : Finite.NonNegative(limit);
 
     /// <summary>Looks for the ground under every wheel; returns how many found it within their reach.</summary>
     private int Probe()
