@@ -28,6 +28,7 @@ public static partial class DriftRaceScene
         blocker.AddComponent(new Image { Color = Color.Clear });
         blocker.Transform.SiblingIndex = manager.PlayerControllerDragRace!.Transform.SiblingIndex + 1;
 
+        controls.CanUseNitrous = true;
         controls.Gear = DriveButton(controls.Transform, "GearUp", "shifter", "SHIFT UP", GearRim, BottomRight, new(-170, 150),
             new(100, 100));
         controls.GearPressed -= ShiftPlayerCar;
@@ -38,9 +39,10 @@ public static partial class DriftRaceScene
         tachometer.AddComponent(new TachometerLook { Dashboard = dashboard, Bar = bar, Gear = gear });
         dashboard.Needle = bar.Transform;
 
-        var rev = DriveButton(hud, "RevButton", "gas", "HOLD TO REV", GasRim, Bottom, new(0, 30), new(200, 110));
-        var startRace = Hint(hud, "StartRace", "Hold REV (or Space) to start the race!", new(0, -150));
-        startRace.SetActive(true);
+        // The rev button and its hint go together at the start; the button sits above the tachometer, clear of the car.
+        var startRace = UiFactory.Group(hud, "StartRace").GameObject;
+        var rev = DriveButton(startRace.Transform, "RevButton", "gas", "HOLD TO REV", GasRim, BottomLeft, new(30, 140), new(200, 110));
+        Hint(startRace.Transform, "StartHint", "Hold REV (or Space) to start the race!", new(0, -150)).SetActive(true);
         var countdown = UiFactory.Text(hud, "StartAnim", "", Middle, new(0, 80), new(400, 160), 110, color: Color.Yellow);
         countdown.Bold = true;
         countdown.GameObject.SetActive(false);

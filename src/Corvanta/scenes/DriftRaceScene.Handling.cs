@@ -20,7 +20,7 @@ public static partial class DriftRaceScene
         VehicleHooks.ButtonRelease = nitrous;
         VehicleHooks.Nitrous = nitrous;
         VehicleHooks.ChaseView = new MirrorViewRules();
-        VehicleHooks.Controls = new SteeringModeLayout { GearSteeringPosition = GearSteeringPosition };
+        VehicleHooks.Controls = new DragRaceLayout { GearSteeringPosition = GearSteeringPosition };
         manager.GameObject.AddComponent(new LevelKeys { Manager = manager });
 
         // The wheel, fixed and cinematic views all look through the rig's own camera.

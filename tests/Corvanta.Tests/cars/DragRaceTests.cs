@@ -1,4 +1,5 @@
 using Corvanta.Cars;
+using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Physics;
@@ -25,9 +26,10 @@ public sealed class DragRaceTests : LevelTest
     // Holds the rev button until the race has started.
     private void RevToTheStart()
     {
-        Rev.Press();
+        var rev = Rev;
+        rev.Press();
         RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
-        Rev.Release();
+        rev.Release();
     }
 
     // Races with the keyboard: the gear-up key at each "Shift the Gear!" when shifting, nothing when not.
@@ -53,7 +55,8 @@ public sealed class DragRaceTests : LevelTest
         StartStage(1, 1);
         Assert.False(Shown("StartAnim"));
         Assert.Equal(RigidbodyConstraints.FreezeAll, Car.Require<Rigidbody>().Constraints);
-        Rev.Press();
+        var rev = Rev;
+        rev.Press();
         Step();
         var pressed = Time.Now;
         void At(float seconds) => RunSeconds(seconds - (Time.Now - pressed));
@@ -66,8 +69,8 @@ public sealed class DragRaceTests : LevelTest
             Assert.False(DashboardInput.RPMNeedleBool);
 
             // Letting go does not stop it, and a second press does not start it over.
-            if (step == 0) Rev.Release();
-            if (step == 1) Rev.Press();
+            if (step == 0) rev.Release();
+            if (step == 1) rev.Press();
         }
 
         At(3.9f);
@@ -77,7 +80,7 @@ public sealed class DragRaceTests : LevelTest
         Assert.False(Countdown.Enabled);
         Assert.True(Manager.dragGas!.Require<DrivingButton>().Pressing);
         Assert.Equal(RigidbodyConstraints.FreezeRotation, Car.Require<Rigidbody>().Constraints);
-        Assert.False(Shown("StartRace"));
+        Assert.False(Shown("StartRace") || Shown("RevButton"));
         Assert.False(Shown("RayCastBlocker"));
         RunSeconds(1);
         Assert.True(Car.CurrentSpeed > 5 && Opponent.CurrentSpeed > 5, "Both cars are off the line.");
@@ -187,6 +190,17 @@ public sealed class DragRaceTests : LevelTest
         RunUntil(() => !GearShiftHandler.gearShiftDelayIndicator, maxSeconds: 3);
         Assert.False(Shown("ShiftPrompt"));
         Assert.Equal(expected, Opponent.Gearbox.CurrentGear);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_race_offers_nitrous_only_to_a_car_with_a_nitrous_part(bool owned)
+    {
+        if (owned) Prefs.SetInt("SolenoidJets_" + 3, 1);
+        StartStage(1, 1, (Keys.Player, 3));
+        Step(2);
+        Assert.Equal(owned, Shown("DragNitrous"));
     }
 
     [Fact]
