@@ -59,6 +59,35 @@ public sealed class ComputerCarTests : ParkingTest
         Assert.True(Vector3.Distance(stoppedAt, Computer.Transform.Position) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReverseSpotTakesTheComputerCarOnlyWhileThePlayerIsInReverse(bool playerInReverse)
+    {
+        StartRace();
+        var marker = NextMarker();
+        marker.Name = MarkerNames.ReverseFinish;
+        Manager.reverseParkBool = playerInReverse;
+        RunUntil(() => StartCamera.trafficAiStart, maxSeconds: 8);
+        RunUntil(() => Player.gameOver || Computer.Transform.Position.Z > 21.5f, maxSeconds: 30);
+
+        Assert.Equal(playerInReverse, Player.gameOver);
+        if (!playerInReverse) Assert.Equal(MarkerLook.Wrong, ColourOf(marker));
+    }
+
+    [Fact]
+    public void BothComputerCarsRaceForTheComputerWithTheirOwnParkingState()
+    {
+        StartRace();
+        Assert.All(Manager.carAI, car =>
+        {
+            Assert.Equal(Tags.EnemyAI, car.Tag);
+            Assert.NotNull(car.GetComponent<Enemy>());
+            Assert.Equal(["FLEnemy", "FREnemy", "RLEnemy", "RREnemy"],
+                car.Transform.Children.SelectMany(child => child.GameObject.Components).OfType<EnemyWheelSensor>().Select(s => s.GetType().Name).Order());
+        });
+    }
+
     [Fact]
     public void TrafficWaitsForTheReleaseThenDrivesItsRoute()
     {
