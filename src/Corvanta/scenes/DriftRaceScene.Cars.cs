@@ -80,7 +80,18 @@ public static partial class DriftRaceScene
         // Light enough that the driver's small torque gets it going; the controller takes no input, so the wheels are
         // the driver's alone.
         car.Require<Rigidbody>().Mass = 300;
-        car.AddComponent<Enemy>();
+        var body = car.Require<CarBody>();
+        car.AddComponent(new Enemy
+        {
+            bodyMaterial = [.. new Renderer?[] { body.Body, body.Cabin, car.Transform.Find("Spoiler")?.GameObject.GetComponent<MeshRenderer>() }.OfType<Renderer>()],
+            bodyMat = body.Body.SharedMaterial,
+        });
+        var paint = body.Body.SharedMaterial?.Color ?? Color.White;
+        car.AddComponent(new FollowTarget
+        {
+            target = car,
+            transparentMaterial = new Material("Computer car, see-through", paint with { A = 0.35f }) { Transparent = true },
+        });
         car.AddComponent(new TrafficAIRealistic
         {
             Enabled = false,

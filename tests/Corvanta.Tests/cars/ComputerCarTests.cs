@@ -89,6 +89,25 @@ public sealed class ComputerCarTests : ParkingTest
     }
 
     [Fact]
+    public void TheComputerCarIsSeeThroughWhileThePlayersCarIsClose()
+    {
+        StartRace();
+        var enemy = Computer.Require<Enemy>();
+        var glass = Computer.Require<FollowTarget>().transparentMaterial;
+        Step();
+        Assert.All(enemy.bodyMaterial, renderer => Assert.Same(enemy.bodyMat, renderer.SharedMaterial));
+
+        Body.Teleport(Computer.Transform.Position + new Vector3(-2.5f, 0, 0), Quaternion.Identity);
+        Step();
+        Assert.NotEmpty(enemy.bodyMaterial);
+        Assert.All(enemy.bodyMaterial, renderer => Assert.Same(glass, renderer.SharedMaterial));
+
+        Body.Teleport(Computer.Transform.Position + new Vector3(-4, 0, 0), Quaternion.Identity);
+        Step();
+        Assert.All(enemy.bodyMaterial, renderer => Assert.Same(enemy.bodyMat, renderer.SharedMaterial));
+    }
+
+    [Fact]
     public void TrafficWaitsForTheReleaseThenDrivesItsRoute()
     {
         StartChallenge(50);
