@@ -49,6 +49,8 @@ public sealed class GameStartAnim : Behaviour
             if (stage > 0 && stage <= manager.levelTransform.Length) car.Transform.Rotation = manager.levelTransform[stage - 1].Rotation;
         }
 
+        // The level's opening flight would chase a moving car for ever: the race hands over to the chase camera now.
+        if (GameObject.FindComponent<StartCamera>() is { } flight && flight.IsAlive()) flight.ControllerBool();
         DashboardInput.RPMNeedleBool = true;
         if (startRace.IsAlive()) startRace.SetActive(false);
         if (rayCastBlocker.IsAlive()) rayCastBlocker.SetActive(false);

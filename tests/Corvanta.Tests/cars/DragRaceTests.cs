@@ -84,6 +84,7 @@ public sealed class DragRaceTests : LevelTest
         Assert.False(Shown("RayCastBlocker"));
         RunSeconds(1);
         Assert.True(Car.CurrentSpeed > 5 && Opponent.CurrentSpeed > 5, "Both cars are off the line.");
+        Assert.False(Shown("StartCamera"), "The opening flight gave way to the chase camera at the start.");
     }
 
     [Fact]
