@@ -62,7 +62,8 @@ public sealed class CameraController : Behaviour
     public static void ChangeAngleToGamePosition(Level level)
     {
         MoveTo(level, -15, new Vector2(level.size.x, level.size.y).Length() + 1);
-        if (Prefs.GetInt("StartTutorial") == 0) Prefs.SetInt("StartTutorial", 1);
+        // The first level's hints belong to that level alone.
+        if (GameController.ActualLevelId == 0 && Prefs.GetInt("StartTutorial") == 0) Prefs.SetInt("StartTutorial", 1);
     }
 
     public static void ChangeAngleToMenuPosition(Level level) => MoveTo(level, 0, level.size.x + 5);

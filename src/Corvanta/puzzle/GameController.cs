@@ -184,6 +184,9 @@ public sealed class GameController : Behaviour
         LevelPoolHandler.InitMovablePools();
         if (StartStage || LevelObjectsSpawner.IsMovablesEmpty) return;
         LevelObjectsSpawner.SpawnCars(true);
+
+        // The cars are new objects back on their start cells: a guided level starts its steps again with them.
+        if (TutorialController.Active && LevelController.CurrentLevel is { } level) TutorialController.Init(level);
     }
 
     /// <summary>Applies a newly selected environment skin: a new board environment, new obstacle pools and, mid-level,

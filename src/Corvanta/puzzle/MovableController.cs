@@ -12,6 +12,9 @@ public sealed class MovableController : Behaviour, IPieceContacts
     /// <summary>Below this a turn onto the road would never end, so the turns use at least this speed.</summary>
     private const float SlowestTurnSpeed = 1;
 
+    /// <summary>Swipes on the first level since a car object last started; the first level's hints read it.</summary>
+    public static int startTut;
+
     public float acceleration = 60;
     public float maxSpeed = 20;
     public PieceLook? movableRenderer;
@@ -98,6 +101,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
         isMoving = true;
         StartCoroutine(Shine());
         GameAudioController.VibrateShort();
+        TutorialController.OnFirstLevelSwipe(this);
     }
 
     public void SetInteractable(bool interactable)
@@ -190,6 +194,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
 
     protected override void Start()
     {
+        startTut = 0;
         IsWaitingForOtherCarToPass = false;
         isCollisionMovement = false;
         IsTilting = false;

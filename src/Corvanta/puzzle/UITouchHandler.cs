@@ -67,6 +67,9 @@ public sealed class UITouchHandler : Behaviour
         if (!isMouseDown || !Enabled || dragData.Movable is not { } car) return;
         var delta = dragData.PressPosition - point;
         if (delta.Length() <= SwipeThreshold) return;
+
+        // A guided step takes only its own way; the finger may keep dragging and try again.
+        if (TutorialController.Active && !TutorialController.Approve(delta)) return;
         Swipe(car, delta);
         isMouseDown = false;
     }
@@ -77,7 +80,9 @@ public sealed class UITouchHandler : Behaviour
         if (!Enabled || GameController.StartStage || GameController.WinStage) return;
         if (Raycast(pointer, 200, PuzzleLayers.Cars)?.GetComponentInParent<MovableController>() is { IsInteractable: true } car)
         {
-            Swipe(car, -arrow * (SwipeThreshold + 10));
+            var delta = -arrow * (SwipeThreshold + 10);
+            if (TutorialController.Active && !TutorialController.Approve(delta)) return;
+            Swipe(car, delta);
         }
     }
 
@@ -88,6 +93,7 @@ public sealed class UITouchHandler : Behaviour
         if (TutorialController.Active)
         {
             CountMove();
+            TutorialController.NextStep();
             return;
         }
 

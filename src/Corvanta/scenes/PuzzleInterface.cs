@@ -85,6 +85,17 @@ internal static class PuzzleInterface
         });
     }
 
+    /// <summary>The canvas of the guided swipes' pointer, over the board and under the store.</summary>
+    public static (Canvas Canvas, Image Pointer) TutorialPointer()
+    {
+        var canvas = UiFactory.Canvas("TutorialCanvas", sortOrder: 5, reference: CanvasScaler.Portrait);
+        var pointer = UiFactory.Image(canvas.Transform, "PointerImage", Vector2.Zero, Vector2.Zero, new Vector2(110, 110), new Color(1, 1, 1, 0), Sprite.FromIcon("hand"));
+        pointer.RectTransform.Pivot = new Vector2(0.35f, 0.9f);
+        pointer.RaycastTarget = false;
+        canvas.GameObject.SetActive(false);
+        return (canvas, pointer);
+    }
+
     private static StartPanelView StartScreen(Transform root)
     {
         // The view object stays active and shows or hides its panel, which lies under it.

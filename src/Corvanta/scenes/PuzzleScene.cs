@@ -37,14 +37,23 @@ public static class PuzzleScene
         game.AddComponent<GameAudioController>();
         game.AddComponent<CoinsRain>();
         var hints = new GameObject("Hints");
+        var startTut = hints.AddChild("StartTut", active: false);
+        startTut.AddChild("BlueCarHint");
+        startTut.AddChild("GreenCarHint", active: false);
+        var (pointerCanvas, pointer) = PuzzleInterface.TutorialPointer();
         game.AddComponent(new TutorialController
         {
+            database = Tutorials(database),
+            tutorialCanvas = pointerCanvas.GameObject,
+            tutorialCanvasRect = pointerCanvas.RectTransform,
+            pointerImage = pointer,
             inGameTut = hints.AddChild("InGameTut", active: false),
             bossLevelTut = hints.AddChild("BossLevelTut", active: false),
             policemanTut = hints.AddChild("PolicemanTut", active: false),
             chickTut = hints.AddChild("ChickTut", active: false),
             DiscoManTut = hints.AddChild("DiscoManTut", active: false),
             PoliceCar = hints.AddChild("PoliceCar", active: false),
+            startTut = startTut,
         });
         game.AddComponent<LevelController>();
 
@@ -54,4 +63,10 @@ public static class PuzzleScene
         // Last, so that every part it starts has woken.
         game.AddComponent(new GameController { levelDatabase = database, gameConfigurations = configurations });
     }
+
+    /// <summary>The first level guides both of its cars off the board: the car up its lane, then the van to the right.</summary>
+    private static TutorialDatabase Tutorials(LevelDatabase levels) => new()
+    {
+        tutorials = [new TutorialInfo { level = levels.GetLevel(0), steps = [new(0, SwipeDirection.Top), new(1, SwipeDirection.Right)] }],
+    };
 }

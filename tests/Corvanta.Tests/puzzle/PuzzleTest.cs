@@ -11,17 +11,24 @@ public abstract class PuzzleTest : EngineTest
 
     protected static List<MovableController> Cars => LevelObjectsSpawner.movables;
 
-    /// <summary>Loads "Game" and waits for the start screen to take presses.</summary>
-    protected void OpenPuzzle()
+    /// <summary>Loads "Game" and waits for the start screen to take presses. Unless <paramref name="guided"/>, the first
+    /// level's guided swipes are left out, so it plays like any free level.</summary>
+    protected void OpenPuzzle(bool guided = false)
     {
         LoadScene(SceneNames.Puzzle);
+        if (!guided)
+        {
+            TutorialController.instance!.database.tutorials.Clear();
+            if (TutorialController.Active) TutorialController.Init(Current);
+        }
+
         RunUntil(() => UITouchHandler.Enabled, 5);
     }
 
     /// <summary>Opens the puzzle, taps the start screen and waits until the pieces are in and touch is back.</summary>
-    protected void StartPlaying()
+    protected void StartPlaying(bool guided = false)
     {
-        OpenPuzzle();
+        OpenPuzzle(guided);
         Tap(Screen.Size / 2);
         Step();
         RunUntil(() => UITouchHandler.Enabled && Tweens() == 0, 5);
