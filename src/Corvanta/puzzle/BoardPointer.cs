@@ -19,6 +19,8 @@ public sealed class BoardPointer : Behaviour, IPointerDownHandler, IDragHandler,
 
     protected override void Update()
     {
+        // The store covers the board; its pointer presses never reach here, and neither may the arrow keys.
+        if (Store.StoreUIController.instance is { IsOpen: true }) return;
         foreach (var (key, way) in Arrows)
         {
             if (Input.GetKeyDown(key)) UITouchHandler.instance?.OnArrow(Input.MousePosition, way);

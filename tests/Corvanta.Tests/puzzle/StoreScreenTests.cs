@@ -3,6 +3,7 @@ using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
 using Corvanta.Puzzle;
 using Corvanta.Puzzle.Store;
+using InputKey = Corvanta.Platform.Input.Key;
 
 namespace Corvanta.Tests.Puzzle;
 
@@ -180,5 +181,17 @@ public sealed class StoreScreenTests : PuzzleTest
         StoreController.UnlockProduct(7);
         Store.OnTabPressed(StoreProductType.CharacterSkin);
         Assert.Equal(1, Store.CurrentPageIndex);
+    }
+
+    [Fact]
+    public void The_arrow_keys_leave_the_board_alone_while_the_store_covers_it()
+    {
+        OpenStore(0);
+        var car = Cars[0];
+        Input.Script.PointerMove(CameraController.WorldToScreenPoint(car.Position));
+        Step();
+        Input.Script.KeyDown(BoardGeometry.SlidesAlongX(car.Data.angle) ? InputKey.RightArrow : InputKey.UpArrow);
+        Step();
+        Assert.False(car.isMoving);
     }
 }
