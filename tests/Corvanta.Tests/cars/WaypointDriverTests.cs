@@ -139,4 +139,27 @@ public sealed class WaypointDriverTests : EngineTest
         Assert.False(_driver.Enabled);
         Assert.Equal((0f, 0f, true, true), (TrafficAIRealistic.topSpeed, TrafficAIRealistic.maxTorque, TrafficAIRealistic.stop, _driver.trafficStop));
     }
+
+    [Theory]
+    [InlineData(10, "BlinkerRight")]
+    [InlineData(-10, "BlinkerLeft")]
+    public void ASharpTurnAheadFlashesTheBlinkerOfItsSide(float nextX, string lit)
+    {
+        var left = _car.AddChild("BlinkerLeft", active: false);
+        var right = _car.AddChild("BlinkerRight", active: false);
+        (_driver.BlinkerLeft, _driver.BlinkerRight) = (left, right);
+        Route(new Vector3(0, 0, 30), new Vector3(nextX, 0, 30));
+        var lamp = lit == "BlinkerLeft" ? left : right;
+        var other = lamp == left ? right : left;
+
+        Step();
+        Assert.True(lamp.ActiveSelf);
+        RunSeconds(0.45f);
+        Assert.True(lamp.ActiveSelf);
+        RunSeconds(0.1f);
+        Assert.False(lamp.ActiveSelf);
+        RunSeconds(0.5f);
+        Assert.True(lamp.ActiveSelf);
+        Assert.False(other.ActiveSelf);
+    }
 }
