@@ -2,6 +2,7 @@ using Corvanta.Common;
 using Corvanta.Platform.Devices;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 
@@ -20,7 +21,7 @@ public sealed partial class Enemy
 
     private void CountedHit(GameObject other)
     {
-        if (other.Tag == Tags.Barrier) PlaceWarningSign(CentreOf(other) + new Vector3(0, 2, 0), other.Transform.Rotation);
+        if (other.Tag == Tags.Barrier) PlaceWarningSign(gameManager, CentreOf(other) + new Vector3(0, 2, 0), other.Transform.Rotation);
         SoundManager.Instance.OrNull()?.HitSound();
         if (hitCounter >= 1) return;
         HoldForFailure();
@@ -31,12 +32,12 @@ public sealed partial class Enemy
     private void HandleBarrierHit(GameObject barrier)
     {
         if (Tag != Tags.EnemyAI) hitCounter--;
-        ShowHitCount();
+        ShowHitCount(gameManager, hitCounter);
         hitInfo = barrier;
         barrier.Tag = GameObject.Untagged;
         if (barrier.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         if (Prefs.IsOn(Keys.Vibration)) Device.Current.Vibrate();
-        PlaceWarningSign(barrier.Transform.Position + new Vector3(0, 1.5f, 0), barrier.Transform.Rotation);
+        PlaceWarningSign(gameManager, barrier.Transform.Position + new Vector3(0, 1.5f, 0), barrier.Transform.Rotation);
         if (hitCounter < 1)
         {
             SoundManager.Instance.OrNull()?.HitSound();
@@ -65,19 +66,6 @@ public sealed partial class Enemy
         }
 
         cam.OrNull()?.SetThirdPerson(7, 3.58f);
-    }
-
-    private void PlaceWarningSign(Vector3 at, Quaternion rotation)
-    {
-        if (gameManager.OrNull()?.hitWarningSign is not { } sign || !sign.IsAlive()) return;
-        GameObject.Instantiate(sign, at, rotation).SetActive(true);
-    }
-
-    private static Vector3 CentreOf(GameObject obstacle)
-    {
-        if (obstacle.GetComponent<Renderer>() is { } renderer) return renderer.Bounds.Center;
-        if (obstacle.GetComponent<Collider>() is { } collider) return collider.Bounds.Center;
-        return obstacle.Transform.Position;
     }
 
     private void PauseTaxi(GameObject taxi)

@@ -4,6 +4,7 @@ using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 
@@ -77,7 +78,7 @@ public sealed partial class Enemy : Behaviour
         gameManager = GameObject.FindComponent<GameManager>();
         hitCounter = gameManager?.count ?? 0;
         cam = ChaseCamera.Current;
-        ShowHitCount();
+        ShowHitCount(gameManager, hitCounter);
     }
 
     private void Frame()
@@ -104,23 +105,8 @@ public sealed partial class Enemy : Behaviour
         }
     }
 
-    private void ShowHitCount()
-    {
-        if (gameManager.OrNull()?.hitCountTxt is { } text) text.Content = hitCounter.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     private void Hold(bool held)
     {
         if (Body is { } body) body.IsKinematic = held;
-    }
-
-    private static void Show(GameObject? target, bool shown)
-    {
-        if (target.IsAlive()) target.SetActive(shown);
-    }
-
-    private static void ShowChild(Transform? parent, int index, bool shown)
-    {
-        if (parent.IsAlive() && index < parent.ChildCount) parent.GetChild(index).GameObject.SetActive(shown);
     }
 }

@@ -4,6 +4,7 @@ using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Tweening;
 using Corvanta.Platform.Vehicles;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 

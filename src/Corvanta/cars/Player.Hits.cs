@@ -2,6 +2,7 @@ using Corvanta.Common;
 using Corvanta.Platform.Devices;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 
@@ -29,13 +30,13 @@ public sealed partial class Player
             if (band == HitBand.Protected && hitCounter < 1) hitCounter = 0;
         }
 
-        ShowHitCount();
+        ShowHitCount(gameManager, hitCounter);
         hitInfo = other;
 
         // Once the crack overlays are used up a hit still counts, so the later levels can still be lost.
         ShowCrack();
         Vibrate();
-        if (tag == Tags.Barrier) PlaceWarningSign(CentreOf(other) + new Vector3(0, 2, 0), other.Transform.Rotation);
+        if (tag == Tags.Barrier) PlaceWarningSign(gameManager, CentreOf(other) + new Vector3(0, 2, 0), other.Transform.Rotation);
 
         if (hitCounter >= 1)
         {
@@ -55,12 +56,12 @@ public sealed partial class Player
     private void HandleBarrierHit(GameObject barrier)
     {
         if (Tag != Tags.EnemyAI) hitCounter--;
-        ShowHitCount();
+        ShowHitCount(gameManager, hitCounter);
         hitInfo = barrier;
         barrier.Tag = GameObject.Untagged;
         if (barrier.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         Vibrate();
-        PlaceWarningSign(barrier.Transform.Position + new Vector3(0, 1.5f, 0), barrier.Transform.Rotation);
+        PlaceWarningSign(gameManager, barrier.Transform.Position + new Vector3(0, 1.5f, 0), barrier.Transform.Rotation);
 
         if (hitCounter < 1)
         {
@@ -107,21 +108,6 @@ public sealed partial class Player
     private static void Vibrate()
     {
         if (Prefs.IsOn(Keys.Vibration)) Device.Current.Vibrate();
-    }
-
-    private void PlaceWarningSign(Vector3 at, Quaternion rotation)
-    {
-        if (gameManager.OrNull()?.hitWarningSign is not { } sign || !sign.IsAlive()) return;
-        var copy = GameObject.Instantiate(sign, at, rotation);
-        copy.SetActive(true);
-    }
-
-    // The middle of what is seen of the obstacle; its collider or its position when it has no renderer of its own.
-    private static Vector3 CentreOf(GameObject obstacle)
-    {
-        if (obstacle.GetComponent<Renderer>() is { } renderer) return renderer.Bounds.Center;
-        if (obstacle.GetComponent<Collider>() is { } collider) return collider.Bounds.Center;
-        return obstacle.Transform.Position;
     }
 
     private void PauseTaxi(GameObject taxi)

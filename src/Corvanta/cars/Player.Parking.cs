@@ -3,6 +3,7 @@ using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Vehicles;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 

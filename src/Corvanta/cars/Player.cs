@@ -3,6 +3,7 @@ using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 
@@ -96,7 +97,7 @@ public sealed partial class Player : Behaviour
         hitCounter = gameManager?.count ?? 0;
         cam = ChaseCamera.Current;
         playerCar = GetComponent<CarController>();
-        ShowHitCount();
+        ShowHitCount(gameManager, hitCounter);
         ApplyCarValues();
     }
 
@@ -130,23 +131,8 @@ public sealed partial class Player : Behaviour
         Transform.Position = gap.Length() <= step ? goal : position + Vector3.Normalize(gap) * step;
     }
 
-    private void ShowHitCount()
-    {
-        if (gameManager.OrNull()?.hitCountTxt is { } text) text.Content = hitCounter.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     private void Hold(bool held)
     {
         if (Body is { } body) body.IsKinematic = held;
-    }
-
-    private static void Show(GameObject? target, bool shown)
-    {
-        if (target.IsAlive()) target.SetActive(shown);
-    }
-
-    private static void ShowChild(Transform? parent, int index, bool shown)
-    {
-        if (parent.IsAlive() && index < parent.ChildCount) parent.GetChild(index).GameObject.SetActive(shown);
     }
 }
