@@ -12,6 +12,7 @@ public static class HandOff
     /// <summary>One parking mode on (or none for -1), every stage flag off.</summary>
     public static void ParkingMode(int mode)
     {
+        using var choice = Prefs.Transaction();
         SetModeFlags(mode);
         SetStageFlags(0);
     }
@@ -19,6 +20,7 @@ public static class HandOff
     /// <summary>Drag stage 1 to 10 on, every other stage and every parking mode off.</summary>
     public static void DragStage(int stage)
     {
+        using var choice = Prefs.Transaction();
         SetStageFlags(stage);
         SetModeFlags(-1);
     }
