@@ -23,6 +23,7 @@ public sealed partial class GameManager
     public void Next() => Guard.Run(() =>
     {
         PlayClick();
+        using var progress = Prefs.Transaction();
         Prefs.SetInt(Keys.NextPressed, 1);
         GiveBackLentCar();
         var onLastRow = IsOnLastRow();
@@ -43,6 +44,7 @@ public sealed partial class GameManager
     /// <summary>Skips a challenge level, whatever the mode, and builds the next one; after the last, the menu.</summary>
     public void Skipped() => Guard.Run(() =>
     {
+        using var progress = Prefs.Transaction();
         if (Prefs.GetInt(Keys.Levels) >= LevelTables.Challenge.Count)
         {
             SceneManager.LoadSceneAsync(SceneNames.Menu);
@@ -59,6 +61,7 @@ public sealed partial class GameManager
 
     private void CompleteLevel()
     {
+        using var outcome = Prefs.Transaction();
         var dragRace = Prefs.GetInt(Keys.DragRace) != 0;
         (dragRace ? completePanelDragRace : completePanel)!.SetActive(true);
         (dragRace ? PlayerControllerDragRace : PlayerController)!.SetActive(false);
@@ -114,9 +117,7 @@ public sealed partial class GameManager
 
     private static void GiveBackLentCar()
     {
-        if (Prefs.GetInt(Keys.TryRewardPressed) != 1) return;
-        Prefs.SetInt(Keys.Player, Prefs.GetInt(Keys.PlayerPrevious));
-        Prefs.SetInt(Keys.TryRewardPressed, 0);
+        if (LentCar.GiveBack()) Prefs.SetInt(Keys.TryRewardPressed, 0);
     }
 
     // The level in play is the last of its table, so there is no next level to build.

@@ -23,13 +23,35 @@ public static class ChildProcess
     /// <summary>Starts a process that stores "key0", "key1", ... and prints each number once its write has returned.</summary>
     public static Process StartPreferenceWriter(string databasePath) => Start("Corvanta.Tests.dll", [databasePath]);
 
+    /// <summary>Starts a process that saves transactions of "a0" and "b0", "a1" and "b1", ... and, once "a" of the
+    /// chosen one is written, prints its number and waits to be killed there.</summary>
+    public static Process StartTransactionWriter(string databasePath, int killAt) =>
+        Start("Corvanta.Tests.dll", [databasePath, killAt.ToString()]);
+
     private static void Main(string[] arguments)
     {
         var store = new PreferenceStore(SqlitePreferenceBackend.Open(arguments[0]));
+        if (arguments.Length > 1) WriteTransactions(store, int.Parse(arguments[1]));
         for (var i = 0; i < 1_000_000; i++)
         {
             store.Set($"key{i}", i);
             Console.WriteLine(i);
+        }
+    }
+
+    private static void WriteTransactions(PreferenceStore store, int killAt)
+    {
+        for (var i = 0; ; i++)
+        {
+            using var pair = store.Begin();
+            store.Set($"a{i}", i);
+            if (i == killAt)
+            {
+                Console.WriteLine(i);
+                Thread.Sleep(Timeout.Infinite);
+            }
+
+            store.Set($"b{i}", i);
         }
     }
 
