@@ -27,7 +27,7 @@ public sealed class Device : RuntimeService
     public void Vibrate(int milliseconds = 400)
     {
         _vibrations.Add(milliseconds);
-        Log.Info($"Vibration: {milliseconds} ms");
+        Log.Debug($"Vibration: {milliseconds} ms");
     }
 
     /// <summary>Puts the text on the clipboard and remembers it in <see cref="Clipboard"/>.</summary>
