@@ -117,9 +117,7 @@ public sealed partial class GameManager
 
     private static void GiveBackLentCar()
     {
-        if (Prefs.GetInt(Keys.TryRewardPressed) != 1) return;
-        Prefs.SetInt(Keys.Player, Prefs.GetInt(Keys.PlayerPrevious));
-        Prefs.SetInt(Keys.TryRewardPressed, 0);
+        if (LentCar.GiveBack()) Prefs.SetInt(Keys.TryRewardPressed, 0);
     }
 
     // The level in play is the last of its table, so there is no next level to build.

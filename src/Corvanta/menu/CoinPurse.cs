@@ -19,4 +19,10 @@ public static class CoinPurse
         Prefs.SetInt(Keys.TotalCoins, Balance - price);
         return true;
     }
+
+    /// <summary>Adds coins earned outside a level (a rewarded video); a negative amount adds nothing.</summary>
+    public static void Earn(int amount)
+    {
+        if (amount > 0) Prefs.SetInt(Keys.TotalCoins, Balance + amount);
+    }
 }

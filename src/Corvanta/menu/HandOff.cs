@@ -36,4 +36,13 @@ public static class HandOff
     {
         for (var i = 1; i <= LevelList.DragStages; i++) Prefs.SetInt(Keys.Stage(i), i == stage ? 1 : 0);
     }
+
+    /// <summary>When no car mode or drag stage is chosen (a first run, or the puzzle chosen last), the challenge mode at
+    /// its stored level, or level 1, is.</summary>
+    public static void EnsureCarMode()
+    {
+        if (ModeFlags.Any(Prefs.IsOn) || Enumerable.Range(1, LevelList.DragStages).Any(stage => Prefs.IsOn(Keys.Stage(stage)))) return;
+        SetModeFlags(0);
+        Prefs.SetInt(Keys.Levels, Math.Max(1, Prefs.GetInt(Keys.Levels)));
+    }
 }
