@@ -14,10 +14,32 @@ public static class ChildProcess
     public static (int ExitCode, string Output, string Errors) RunGameWithout(string[] variables, params string[] arguments)
     {
         using var process = Start("corvanta.dll", arguments, variables);
+        return Finish(process);
+    }
+
+    private static (int ExitCode, string Output, string Errors) Finish(Process process)
+    {
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         if (process.WaitForExit(TimeSpan.FromMinutes(2))) return (process.ExitCode, output.Result, errors.Result);
         process.Kill();
         throw new TimeoutException("The game did not exit.");
+    }
+
+    /// <summary>Starts the executable and leaves it running.</summary>
+    public static Process StartGame(params string[] arguments) => Start("corvanta.dll", arguments);
+
+    /// <summary>Runs the executable to its end as a user that is not this one when this one is root, so that file
+    /// permissions hold for it; otherwise as this user. Its home is the folder given.</summary>
+    public static (int ExitCode, string Output, string Errors) RunGameUnprivileged(string home, params string[] arguments)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "corvanta.dll");
+        var start = Environment.UserName == "root"
+            ? new ProcessStartInfo("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", Environment.ProcessPath!, game, .. arguments])
+            : new ProcessStartInfo(Environment.ProcessPath!, [game, .. arguments]);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["HOME"] = home;
+        using var process = Process.Start(start)!;
+        return Finish(process);
     }
 
     /// <summary>Starts a process that stores "key0", "key1", ... and prints each number once its write has returned.</summary>

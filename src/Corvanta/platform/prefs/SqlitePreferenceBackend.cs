@@ -45,12 +45,15 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     /// <summary>What the file held when it was opened; rows that cannot be read are left out.</summary>
     public IReadOnlyDictionary<string, object> Initial { get; }
 
-    /// <summary>Opens or creates the file. A corrupt one, one that is no database and one that is not our store (another
+    /// <summary>Opens or creates the file. One this process may not read and write is refused with an
+    /// <see cref="UnauthorizedAccessException"/>. A corrupt one, one that is no database and one that is not our store (another
     /// table shape, other tables, values that are no text) are moved aside and a fresh one started; any other failure
     /// (a file in use, a full disk, one that cannot be opened) leaves it alone and is reported as an
     /// <see cref="IOException"/>.</summary>
     public static SqlitePreferenceBackend Open(string path)
     {
+        // SQLite reports a file we may not open as "unable to open database file"; this says why.
+        if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
         try
         {
             try

@@ -289,15 +289,18 @@ public sealed class EventSystem : RuntimeService
         {
             if (each.Name != name || each.GetComponent<RectTransform>() is not { } rect) continue;
             if (rect.Canvas is not { RenderMode: CanvasRenderMode.ScreenSpaceOverlay } || !Graphic.IsInEnabledCanvases(each)) continue;
-            var area = rect.ScreenRect;
+            var area = rect.ScreenBounds;
             if (RectMask.ClipOf(each) is { } clip) area = area.Intersect(clip);
             if (area.Width <= 0 || area.Height <= 0) continue;
-            if (Raycast(area.Center) is { } top && !top.Transform.IsChildOf(each.Transform))
+
+            // A turned element's middle still lies on it; the visible middle of a masked one is the clipped area's.
+            var at = rect.Roll == 0 || area != rect.ScreenBounds ? area.Center : rect.ScreenCenter;
+            if (Raycast(at) is { } top && !top.Transform.IsChildOf(each.Transform))
             {
                 Log.Warning($"Scripted press of \"{name}\" lands on \"{top.Name}\", which covers it.");
             }
 
-            return area.Center;
+            return at;
         }
 
         return null;
