@@ -295,7 +295,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
             * canvas.Transform.LocalToWorld;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
-        ui.DrawWorldCanvas(canvas);
+        ui.DrawWorldCanvas(canvas, model);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }
