@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Ads;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Preferences;
 using Corvanta.Scenes;
 using Corvanta.Scenes.Levels;
@@ -35,7 +36,7 @@ internal static class Launcher
         using var preferences = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(folder, "prefs.db")));
         foreach (var (key, value) in line.Settings) preferences.Set(key, value);
 
-        var lastScene = Play(line, scene, new RuntimeOptions
+        var (lastScene, scriptFailure) = Play(line, scene, new RuntimeOptions
         {
             Catalogue = catalogue,
             Preferences = preferences,
@@ -47,10 +48,12 @@ internal static class Launcher
 
         if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
         if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
-        return 0;
+        if (scriptFailure is null) return 0;
+        Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
+        return 1;
     }
 
-    private static string Play(CommandLine line, string scene, RuntimeOptions options)
+    private static (string Scene, string? ScriptFailure) Play(CommandLine line, string scene, RuntimeOptions options)
     {
         using var runtime = new Runtime(options);
         using var signals = new QuitSignals(runtime);
@@ -60,7 +63,7 @@ internal static class Launcher
         AdsSdk.Current.AutoClose = line.Headless;
         if (line.Headless) HeadlessHost.Run(runtime, line, scene);
         else WindowHost.Run(runtime, line, scene);
-        return SceneManager.ActiveScene.Name;
+        return (SceneManager.ActiveScene.Name, InputSystem.Current.Script.Failure);
     }
 
     private static string DefaultDataDirectory()

@@ -282,8 +282,9 @@ public sealed class EventSystem : RuntimeService
         }
     }
 
-    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name.</summary>
-    private Vector2? Locate(string name)
+    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name, unless
+    /// another element lies on top there and would take the click.</summary>
+    private PressTarget Locate(string name)
     {
         foreach (var each in GameObject.All())
         {
@@ -294,12 +295,12 @@ public sealed class EventSystem : RuntimeService
             if (area.Width <= 0 || area.Height <= 0) continue;
             if (Raycast(area.Center) is { } top && !top.Transform.IsChildOf(each.Transform))
             {
-                Log.Warning($"Scripted press of \"{name}\" lands on \"{top.Name}\", which covers it.");
+                return PressTarget.Refused($"it lies under \"{top.Name}\", which would take the click");
             }
 
-            return area.Center;
+            return PressTarget.At(area.Center);
         }
 
-        return null;
+        return PressTarget.Refused($"no interface object named \"{name}\" is shown");
     }
 }
