@@ -32,8 +32,11 @@ internal static class Launcher
         if (line.InputFile is { } script) HeadlessHost.ReadScript(script);
 
         var folder = Directory.CreateDirectory(line.DataDirectory ?? DefaultDataDirectory()).FullName;
+
+        // Taken before the log is opened: a second instance must not even truncate the first one's log.
+        using var instance = InstanceLock.Take(folder);
         using var log = new LogWriter(Path.Combine(folder, "corvanta.log"));
-        using var preferences = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(folder, "prefs.db")));
+        using var preferences = OpenPreferences(Path.Combine(folder, "prefs.db"));
         foreach (var (key, value) in line.Settings) preferences.Set(key, value);
 
         var (lastScene, scriptFailure) = Play(line, scene, new RuntimeOptions
@@ -48,9 +51,26 @@ internal static class Launcher
 
         if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
         if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
-        if (scriptFailure is null) return 0;
-        Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
-        return 1;
+
+        // A script must not take a run whose progress was lost, or whose press missed, for a good one.
+        if (scriptFailure is not null) Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
+        return preferences.SaveProblem is null && scriptFailure is null ? 0 : 1;
+    }
+
+    // A store the game may not open (another user's file, a folder in its place) leaves the file alone: the game plays
+    // from memory and tells the player their progress will not be saved.
+    private static PreferenceStore OpenPreferences(string path)
+    {
+        try
+        {
+            return new PreferenceStore(SqlitePreferenceBackend.Open(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var problem = error.Message.ReplaceLineEndings(" ");
+            Log.Warning($"The preference store cannot be opened ({problem}); progress will not be saved in this run.");
+            return PreferenceStore.Unsaved(problem);
+        }
     }
 
     private static (string Scene, string? ScriptFailure) Play(CommandLine line, string scene, RuntimeOptions options)

@@ -14,6 +14,8 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
     private readonly List<(float Distance, MeshRenderer Renderer, int SubMesh)> _seeThrough = [];
+
+    public DrawCounter Counter { get; } = new();
     private readonly Raylib_cs.Texture2D _white = new()
     {
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
@@ -23,6 +25,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     /// it (none, only texture cameras, or a partial view), so it never shows an old frame.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
+        Counter.BeginFrame();
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
         if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
         {
@@ -52,6 +55,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     private void DrawView(Camera camera, int width, int height)
     {
         camera.NotifyPreCull();
+        Counter.BeginCamera();
         var (x, y, w, h) = camera.PixelRect;
         var (px, py, pw, ph) = ((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
         if (pw <= 0 || ph <= 0) return;
@@ -210,6 +214,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Rl.Of(color);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         var meshes = gpu.MeshOf(renderer.Mesh!);
+        Counter.Draw(meshes[subMesh].TriangleCount);
         Raylib.DrawMesh(meshes[subMesh], shader.Material, Rl.Gl(renderer.Transform.LocalToWorld));
     }
 

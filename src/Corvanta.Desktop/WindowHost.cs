@@ -26,6 +26,9 @@ internal sealed class WindowHost : IDisposable
     private int _frameRate = -1;
     private int _drawFailures;
 
+    /// <summary>What the frames so far cost; printed at exit with --frame-stats.</summary>
+    public FrameStats Stats { get; } = new();
+
     private WindowHost(Runtime runtime, CommandLine line)
     {
         (_runtime, _line) = (runtime, line);
@@ -58,6 +61,7 @@ internal sealed class WindowHost : IDisposable
             using var host = new WindowHost(runtime, line);
             SceneManager.LoadScene(scene);
             host.Loop();
+            if (line.FrameStats) Console.WriteLine(host.Stats.Report());
         }
         finally
         {
@@ -97,9 +101,12 @@ internal sealed class WindowHost : IDisposable
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
+            var cpuStart = FrameStats.ThreadCpuMs();
             FollowSettings();
             _runtime.Step(step);
             if (_line.TopView) TopViewCamera.Follow();
+            Stats.Add((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart, _scene.Counter.Calls,
+                _scene.Counter.MostPerCamera, _scene.Counter.Triangles);
             WaitForNextFrame(frameStart);
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.

@@ -75,10 +75,8 @@ public sealed partial class GameManager
     /// <summary>Lends the car of the reward code and plays the level again with it.</summary>
     public void TryCarRewardPurchase()
     {
-        Prefs.SetInt(Keys.TryRewardPressed, 1);
+        LentCar.Lend(rewardValue - 10);
         Prefs.SetInt(Keys.RewardWacthed, 0);
-        Prefs.SetInt(Keys.PlayerPrevious, Prefs.GetInt(Keys.Player));
-        Prefs.SetInt(Keys.Player, rewardValue - 10);
         CoinAmountCalculator();
         LoadDriftRaceScene();
     }

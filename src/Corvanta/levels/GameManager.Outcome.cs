@@ -23,6 +23,7 @@ public sealed partial class GameManager
     public void Next() => Guard.Run(() =>
     {
         PlayClick();
+        using var progress = Prefs.Transaction();
         Prefs.SetInt(Keys.NextPressed, 1);
         GiveBackLentCar();
         var onLastRow = IsOnLastRow();
@@ -44,6 +45,7 @@ public sealed partial class GameManager
     /// keys and unlock cap, a challenge level by the challenge keys without a cap; after the last level, the menu.</summary>
     public void Skipped() => Guard.Run(() =>
     {
+        using var progress = Prefs.Transaction();
         if (IsOnLastRow())
         {
             SceneManager.LoadSceneAsync(SceneNames.Menu);
@@ -72,6 +74,7 @@ public sealed partial class GameManager
 
     private void CompleteLevel()
     {
+        using var outcome = Prefs.Transaction();
         var dragRace = Prefs.GetInt(Keys.DragRace) != 0;
         (dragRace ? completePanelDragRace : completePanel)!.SetActive(true);
         (dragRace ? PlayerControllerDragRace : PlayerController)!.SetActive(false);
@@ -127,9 +130,7 @@ public sealed partial class GameManager
 
     private static void GiveBackLentCar()
     {
-        if (Prefs.GetInt(Keys.TryRewardPressed) != 1) return;
-        Prefs.SetInt(Keys.Player, Prefs.GetInt(Keys.PlayerPrevious));
-        Prefs.SetInt(Keys.TryRewardPressed, 0);
+        if (LentCar.GiveBack()) Prefs.SetInt(Keys.TryRewardPressed, 0);
     }
 
     // The level in play is the last of its table, so there is no next level to build.

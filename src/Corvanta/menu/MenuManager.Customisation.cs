@@ -232,6 +232,7 @@ public sealed partial class MenuManager
     private void Buy(Cosmetic kind)
     {
         if (_onPreview != kind || CosmeticRules.IsOwned(kind, CustomisedSlot, colorIndex)) return;
+        using var purchase = Prefs.Transaction();
         if (!CoinPurse.TrySpend(cpPrice, CosmeticRules.OwnershipKey(kind, CustomisedSlot, colorIndex))) return;
         Prefs.SetInt(CosmeticRules.Set, 1);
         Widgets.Show(PricePanel(kind), false);

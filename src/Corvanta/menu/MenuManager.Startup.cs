@@ -57,10 +57,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>A car lent for one race goes back; the garage rig does the same, whichever starts first.</summary>
-    internal static void GiveBackLentCar()
-    {
-        if (Prefs.GetInt(Keys.TryRewardPressed) == 1) Prefs.SetInt(Keys.Player, Prefs.GetInt(Keys.PlayerPrevious));
-    }
+    internal static void GiveBackLentCar() => LentCar.GiveBack();
 
     // A lost drag race whose advice the player took opens the garage's upgrade panel.
     private void OpenUpgradeShop()

@@ -12,7 +12,7 @@ public static partial class DriftRaceScene
     /// <summary>The opponent starts this far to the right of the player's car.</summary>
     private const float OpponentLane = 8;
 
-    private const float OpponentMass = 2000;
+    private const float OpponentMass = 2300;
 
     // The shift zone, in needle degrees: near the top of each gear's band for the cars of the garage.
     private const float ShiftZoneLow = 180, ShiftZoneHigh = 215;
@@ -61,6 +61,7 @@ public static partial class DriftRaceScene
 
         ProgressBars(manager, hud);
         BuildOpponentRace(manager);
+        BuildRaceCameras(manager);
     }
 
     // A bar tachometer: the needle fills it, the green band is the shift zone, the gear shows beside it.
@@ -113,7 +114,8 @@ public static partial class DriftRaceScene
 
         // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
         manager.AIPlayer!.Mass = OpponentMass;
-        opponent.AddComponent(new DragDriver { Enabled = false });
+        // It changes up only when the player's needle enters the shift zone (the tachometer paces it), never by itself.
+        opponent.AddComponent(new DragDriver { Enabled = false, AutoShift = false });
         var poses = new GameObject("OpponentStarts");
         opponent.AddComponent(new AICarRaceStartMove
         {

@@ -1,3 +1,4 @@
+using Corvanta.Cars;
 using Corvanta.Levels;
 using Corvanta.Platform.Audio;
 using Corvanta.Platform.Ui;
@@ -318,6 +319,7 @@ public static partial class DriftRaceScene
         var notice = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new(520, 90), UiFactory.PanelColor, Sprite.RoundedPanel(16),
             active: false);
         UiFactory.Label(notice.Transform, text, 26);
+        notice.GameObject.AddComponent<Deactivate>();
         return notice.GameObject;
     }
 

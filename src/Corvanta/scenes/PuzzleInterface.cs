@@ -33,9 +33,9 @@ internal static class PuzzleInterface
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
         Bind(UiFactory.Button(hud, "ShopButton", "SHOP", TopLeft, new Vector2(24, -125), new Vector2(130, 70), color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28),
             gameUi.ShopButton);
-        var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, 470), new Vector2(170, 80), fontSize: 28);
+        var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, GameUIController.ButtonRowY), new Vector2(170, 80), fontSize: 28);
         Bind(replay, gameUi.ReplayButton);
-        var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, 470), new Vector2(170, 80),
+        var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, GameUIController.ButtonRowY), new Vector2(170, 80),
             color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28);
         Bind(skip, gameUi.SkipButton);
         (gameUi.replayButton, gameUi.skipButton) = (replay.GetComponent<RectTransform>(), skip.GetComponent<RectTransform>());
