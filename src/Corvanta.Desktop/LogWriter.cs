@@ -22,7 +22,7 @@ internal sealed class LogWriter : IDisposable
         var line = level == LogLevel.Info ? message : $"{level}: {message}";
         try
         {
-            Console.Error.WriteLine(line);
+            if (level != LogLevel.Debug) Console.Error.WriteLine(line);
             _file.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {line}\n"));
         }
         catch (IOException)

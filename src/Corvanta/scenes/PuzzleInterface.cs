@@ -33,6 +33,8 @@ internal static class PuzzleInterface
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
         Bind(UiFactory.Button(hud, "ShopButton", "SHOP", TopLeft, new Vector2(24, -125), new Vector2(130, 70), color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28),
             gameUi.ShopButton);
+        var settingsButton = UiFactory.Button(hud, "SettingsButton", null, TopRight, new Vector2(-24, -115), new Vector2(70, 70), fontSize: 28);
+        UiFactory.Image(settingsButton.Transform, "Icon", Centre, Vector2.Zero, new Vector2(50, 50), Color.White, Sprite.FromIcon("settings")).RaycastTarget = false;
         var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, GameUIController.ButtonRowY), new Vector2(170, 80), fontSize: 28);
         Bind(replay, gameUi.ReplayButton);
         var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, GameUIController.ButtonRowY), new Vector2(170, 80),
@@ -55,6 +57,8 @@ internal static class PuzzleInterface
         Close(offline);
         var modeComplete = Dialog(root, "ModeComplete", "ALL LEVELS CLEARED!\nRANDOM LEVELS FROM NOW ON");
         Close(modeComplete);
+        var settings = SettingsPanel(UiFactory.Canvas("PuzzleSettingsCanvas", sortOrder: 8, reference: CanvasScaler.Portrait).Transform);
+        Bind(settingsButton, settings.Open);
         var loading = UiFactory.Panel(root, "LoadingPanel", new Color(0, 0, 0, 0.85f), active: false);
         UiFactory.Label(loading.Transform, "LOADING...", 44);
         var dev = UiFactory.Element(root, "DevPanel", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(600, 70), active: false);
@@ -133,6 +137,26 @@ internal static class PuzzleInterface
             panel = panel.GameObject, group = group, perfect = perfect, coins = coins, noThanks = noThanks, coinIcon = icon, scaler = scaler,
             getX3Button = extra.GameObject,
         });
+    }
+
+    /// <summary>The sound and vibration switches, with the pictures of their two states, over the guided swipes' pointer.</summary>
+    private static PuzzleSettingsPanel SettingsPanel(Transform root)
+    {
+        var dialog = Dialog(root, "PuzzleSettingsPanel", "SETTINGS");
+        var box = dialog.Transform.Find("Box")!;
+        var sound = Switch(box, "SoundToggle", "SOUND", 40, Sprite.FromIcon("sound"), Sprite.FromIcon("mute"));
+        var vibration = Switch(box, "VibrationToggle", "VIBRATION", -60, Sprite.FromIcon("check"), Sprite.FromIcon("close"));
+        var view = dialog.GameObject.AddComponent(new PuzzleSettingsPanel { panel = dialog.GameObject, soundToggle = sound, vibrationToggle = vibration });
+        var close = UiFactory.Button(dialog.Transform, "CloseButton", "OK", Centre, new Vector2(0, -180), new Vector2(220, 90), fontSize: 34);
+        Bind(close, view.Close);
+        return view;
+    }
+
+    private static BramblefinToggle Switch(Transform box, string name, string caption, float y, Sprite on, Sprite off)
+    {
+        UiFactory.Text(box, name + "Caption", caption, Centre, new Vector2(-90, y), new Vector2(300, 80), 38, TextAnchor.MiddleLeft);
+        var image = UiFactory.Image(box, name, Centre, new Vector2(170, y), new Vector2(90, 90), Color.White, on);
+        return image.GameObject.AddComponent(new BramblefinToggle { trueSprite = on, falseSprite = off, clickOnly = true });
     }
 
     private static RectTransform Dialog(Transform root, string name, string message)

@@ -47,7 +47,7 @@ public abstract partial class EngineTest
     /// <summary>The middle of a shown interface object of that name on the screen (pixels, y up).</summary>
     protected static Vector2 ScreenCenterOf(string name) =>
         (GameObject.Find(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is shown."))
-            .Require<RectTransform>().ScreenRect.Center;
+            .Require<RectTransform>().ScreenCenter;
 
     /// <summary>Holds a key for some frames, then releases it and steps one more frame.</summary>
     protected void TapKey(Key key, int heldFrames = 1)
