@@ -45,13 +45,32 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
     /// <summary>One broken graphic must not take the rest of the interface with it; without a closure per graphic.</summary>
     private void PaintGuarded(Graphic graphic, Raylib_cs.Color color)
     {
+        var turned = false;
         try
         {
+            // A turned element is drawn upright and turned about its pivot; y is down here, so the turn is clockwise.
+            var rect = graphic.RectTransform;
+            var roll = rect.Roll;
+            if (roll != 0)
+            {
+                var pivot = rect.ScreenPosition;
+                pivot.Y = _height - pivot.Y;
+                Rlgl.PushMatrix();
+                turned = true;
+                Rlgl.Translatef(pivot.X, pivot.Y, 0);
+                Rlgl.Rotatef(-roll, 0, 0, 1);
+                Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+            }
+
             Paint(graphic, color);
         }
         catch (Exception error)
         {
             Log.Exception(error, $"drawing {graphic}");
+        }
+        finally
+        {
+            if (turned) Rlgl.PopMatrix();
         }
     }
 
@@ -116,7 +135,7 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
                 Raylib.DrawRing(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), r * 0.72f, r, 0, 360, 48, color);
                 break;
             case { Shape: SpriteShape.Icon } icon:
-                PaintIcon(image, icon.Icon, box, color);
+                IconPainter.Draw(icon.Icon, box, color);
                 break;
             case { Shape: SpriteShape.File } file:
                 var texture = gpu.FileTexture(file.Path);
@@ -137,25 +156,6 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         }
     }
 
-    /// <summary>A symbol, turned about its middle by its element's roll (a steering wheel turning); positive rolls turn
-    /// it anticlockwise on the screen, as they do in the interface's y-up frame.</summary>
-    private static void PaintIcon(Image image, string icon, Rectangle box, Raylib_cs.Color color)
-    {
-        var roll = image.Transform.EulerAngles.Z;
-        if (MathF.Abs(roll) < 0.01f || MathF.Abs(roll - 360) < 0.01f)
-        {
-            IconPainter.Draw(icon, box, color);
-            return;
-        }
-
-        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(middle.X, middle.Y, 0);
-        Rlgl.Rotatef(-roll, 0, 0, 1);
-        Rlgl.Translatef(-middle.X, -middle.Y, 0);
-        IconPainter.Draw(icon, box, color);
-        Rlgl.PopMatrix();
-    }
 
     /// <summary>The part of a rectangle (and of its picture) swept clockwise from the top, as a fan of triangles whose
     /// outer points lie on the rectangle's edge.</summary>

@@ -6,6 +6,7 @@ using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
+using Corvanta.Scenes;
 using Corvanta.Tests.Levels;
 
 namespace Corvanta.Tests.Cars;
@@ -86,6 +87,37 @@ public sealed class DragRaceTests : LevelTest
         RunSeconds(1);
         Assert.True(Car.CurrentSpeed > 5 && Opponent.CurrentSpeed > 5, "Both cars are off the line.");
         Assert.False(Shown("StartCamera"), "The opening flight gave way to the chase camera at the start.");
+    }
+
+    [Fact]
+    public void The_tachometer_needle_turns_clockwise_by_its_degrees_and_points_into_the_zone_arc_at_the_prompt()
+    {
+        StartStage(1, 1);
+        var dashboard = Manager.DragRaceEssentials!.Require<DashboardInput>();
+        var needle = GameObject.Find("Needle")!.Require<RectTransform>();
+        var zone = GameObject.Find("ShiftZone")!.Require<Image>();
+        var shifts = GameObject.Find("Tachometer")!.Require<GearShiftHandler>();
+
+        // Clockwise degrees from the top of the dial; the scale runs from the lower left through the top.
+        static float FromTop(float roll) => ((-roll % 360) + 540) % 360 - 180;
+        float NeedleFromTop() => FromTop(needle.Roll);
+
+        var rev = Rev;
+        rev.Press();
+        RunSeconds(0.5f);
+        Assert.InRange(dashboard.NeedleValue, 60, 75);
+        Assert.Equal(dashboard.NeedleValue - TachometerLook.RestRoll, NeedleFromTop(), 1);
+        RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+        rev.Release();
+
+        // The arc covers the handler's zone: from its low edge clockwise over its width.
+        var arcStart = FromTop(zone.RectTransform.Roll);
+        Assert.Equal(shifts.ZoneLow - TachometerLook.RestRoll, arcStart, 1);
+        Assert.Equal((shifts.ZoneHigh - shifts.ZoneLow) / 360, zone.FillAmount, 3);
+
+        RunUntil(() => Shown("ShiftPrompt"), maxSeconds: 20);
+        Assert.InRange(NeedleFromTop(), arcStart - 0.5f, arcStart + 360 * zone.FillAmount + 0.5f);
+        Assert.Equal(Color.Hex(0x43a047), needle.Require<Image>().Color);
     }
 
     [Fact]

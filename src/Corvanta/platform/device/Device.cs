@@ -20,7 +20,7 @@ public sealed class Device : RuntimeService
     /// <summary>The length in milliseconds of every vibration asked for; a desktop has nothing to shake.</summary>
     public IReadOnlyList<int> Vibrations => _vibrations;
 
-    /// <summary>The text the game last put on the clipboard.</summary>
+    /// <summary>The text the game last put on the clipboard (what headless runs paste).</summary>
     public string Clipboard { get; private set; } = "";
 
     /// <summary>Records a vibration of that length and logs it.</summary>
@@ -36,6 +36,9 @@ public sealed class Device : RuntimeService
         Clipboard = text;
         Shell?.SetClipboard(text);
     }
+
+    /// <summary>The text to paste: the desktop's clipboard in a window, else what the game last copied.</summary>
+    public string PasteFromClipboard() => Shell?.GetClipboard() ?? Clipboard;
 
     /// <summary>Opens an http or https address; anything else is refused with a log line and false.</summary>
     public bool OpenLink(string link)

@@ -52,8 +52,9 @@ public abstract class Graphic : Behaviour
         if (!RaycastTarget || !IsDrawn) return false;
 
         // An element scaled to nothing (a brake pedal hidden by scale 0) takes no press, not even at its very point.
-        var area = RectTransform.ScreenRect;
-        if (area.Width <= 0 || area.Height <= 0 || !area.Contains(screen)) return false;
+        var rect = RectTransform;
+        var area = rect.ScreenRect;
+        if (area.Width <= 0 || area.Height <= 0 || !area.Contains(rect.Unturn(screen))) return false;
         if (RectMask.ClipOf(GameObject) is { } clip && !clip.Contains(screen)) return false;
         return CanvasGroup.EffectiveOn(GameObject).BlocksRaycasts;
     }
