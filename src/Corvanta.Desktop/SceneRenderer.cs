@@ -9,7 +9,7 @@ namespace Corvanta.Desktop;
 
 /// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
 /// lines, 3D texts, see-through surfaces and particles.</summary>
-internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui)
+internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui)
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
@@ -26,6 +26,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     public void Draw(int screenWidth, int screenHeight)
     {
         Counter.BeginFrame();
+        _batcher.Prepare();
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
         if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
         {
@@ -90,7 +91,8 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
-        foreach (var renderer in RenderWorld.Current.Renderers)
+        DrawBatches(camera, viewProjection);
+        foreach (var renderer in _batcher.Loose)
         {
             if (!camera.Sees(renderer.GameObject.Layer) || !Camera.BoxInView(viewProjection, renderer.Bounds)) continue;
             switch (renderer)
@@ -197,9 +199,11 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         Rlgl.DrawRenderBatchActive();
     }
 
-    private unsafe void DrawMesh(MeshRenderer renderer, int subMesh)
+    private void DrawMesh(MeshRenderer renderer, int subMesh) =>
+        DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld);
+
+    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model)
     {
-        var material = renderer.MaterialFor(subMesh);
         var color = material?.Color ?? EngineColor.White;
         var texture = material?.MainTexture switch
         {
@@ -213,9 +217,8 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         shader.SetSurface(new Vector4(scale, offset.X, offset.Y), Rl.Rgb(material?.EmissionColor ?? EngineColor.Black), material?.Unlit ?? false);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Rl.Of(color);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        var meshes = gpu.MeshOf(renderer.Mesh!);
-        Counter.Draw(meshes[subMesh].TriangleCount);
-        Raylib.DrawMesh(meshes[subMesh], shader.Material, Rl.Gl(renderer.Transform.LocalToWorld));
+        Counter.Draw(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, shader.Material, Rl.Gl(model));
     }
 
     private static void DrawLine(LineRenderer line, Vector3 eye)

@@ -98,7 +98,7 @@ internal sealed class WindowHost : IDisposable
     {
         var start = Raylib.GetTime();
         var step = 1f / Math.Max(1, Time.TargetFrameRate);
-        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested; frame++)
+        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested && !HeadlessHost.ScriptFailed; frame++)
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
