@@ -294,7 +294,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
             * canvas.Transform.LocalToWorld;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
-        ui.DrawWorldCanvas(canvas);
+        ui.DrawWorldCanvas(canvas, model);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }
