@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Ads;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Preferences;
 using Corvanta.Scenes;
 using Corvanta.Scenes.Levels;
@@ -38,7 +39,7 @@ internal static class Launcher
         using var preferences = OpenPreferences(Path.Combine(folder, "prefs.db"));
         foreach (var (key, value) in line.Settings) preferences.Set(key, value);
 
-        var lastScene = Play(line, scene, new RuntimeOptions
+        var (lastScene, scriptFailure) = Play(line, scene, new RuntimeOptions
         {
             Catalogue = catalogue,
             Preferences = preferences,
@@ -51,8 +52,9 @@ internal static class Launcher
         if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
         if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
 
-        // A script must not take a run whose progress was lost for a good one.
-        return preferences.SaveProblem is null ? 0 : 1;
+        // A script must not take a run whose progress was lost, or whose press missed, for a good one.
+        if (scriptFailure is not null) Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
+        return preferences.SaveProblem is null && scriptFailure is null ? 0 : 1;
     }
 
     // A store the game may not open (another user's file, a folder in its place) leaves the file alone: the game plays
@@ -71,7 +73,7 @@ internal static class Launcher
         }
     }
 
-    private static string Play(CommandLine line, string scene, RuntimeOptions options)
+    private static (string Scene, string? ScriptFailure) Play(CommandLine line, string scene, RuntimeOptions options)
     {
         using var runtime = new Runtime(options);
         using var signals = new QuitSignals(runtime);
@@ -81,7 +83,7 @@ internal static class Launcher
         AdsSdk.Current.AutoClose = line.Headless;
         if (line.Headless) HeadlessHost.Run(runtime, line, scene);
         else WindowHost.Run(runtime, line, scene);
-        return SceneManager.ActiveScene.Name;
+        return (SceneManager.ActiveScene.Name, InputSystem.Current.Script.Failure);
     }
 
     private static string DefaultDataDirectory()

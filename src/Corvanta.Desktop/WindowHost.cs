@@ -77,6 +77,7 @@ internal sealed class WindowHost : IDisposable
         Device.Current.Shell = null;
         _gpu.Dispose();
         _shader.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
 
         // Last, because a screenshot that cannot be written ends the run with an error.
@@ -97,7 +98,7 @@ internal sealed class WindowHost : IDisposable
     {
         var start = Raylib.GetTime();
         var step = 1f / Math.Max(1, Time.TargetFrameRate);
-        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested; frame++)
+        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested && !HeadlessHost.ScriptFailed; frame++)
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();

@@ -41,20 +41,33 @@ public sealed partial class GameManager
         SceneManager.LoadSceneAsync(onLastRow ? SceneNames.Menu : SceneManager.ActiveScene.Name);
     }, nameof(Next));
 
-    /// <summary>Skips a challenge level, whatever the mode, and builds the next one; after the last, the menu.</summary>
+    /// <summary>Skips the level in play for the next one of its own mode: a steering or vs-computer level by that mode's
+    /// keys and unlock cap, a challenge level by the challenge keys without a cap; after the last level, the menu.</summary>
     public void Skipped() => Guard.Run(() =>
     {
         using var progress = Prefs.Transaction();
-        if (Prefs.GetInt(Keys.Levels) >= LevelTables.Challenge.Count)
+        if (IsOnLastRow())
         {
             SceneManager.LoadSceneAsync(SceneNames.Menu);
             return;
         }
 
-        if (Prefs.GetInt(Keys.Levels) >= Prefs.GetInt(Keys.UnlockLevels)) Raise(Keys.UnlockLevels);
-        Raise(Keys.Levels);
+        if (Prefs.IsOn(Keys.SteeringMode)) SkipWithin(Keys.SteeringLevels, Keys.UnlockSteeringLevels, ParkingUnlockCap);
+        else if (Prefs.IsOn(Keys.MultiplayerMode)) SkipWithin(Keys.MultiPlayerLevels, Keys.UnlockMultiplayerLevels, MultiplayerUnlockCap);
+        else
+        {
+            if (Prefs.GetInt(Keys.Levels) >= Prefs.GetInt(Keys.UnlockLevels)) Raise(Keys.UnlockLevels);
+            Raise(Keys.Levels);
+        }
+
         SceneManager.LoadSceneAsync(SceneManager.ActiveScene.Name);
     }, nameof(Skipped));
+
+    private static void SkipWithin(string levelKey, string unlockKey, int cap)
+    {
+        RaiseUnlock(levelKey, unlockKey, cap);
+        Raise(levelKey);
+    }
 
     /// <summary>A button that does nothing.</summary>
     public void SkipLevel() { }

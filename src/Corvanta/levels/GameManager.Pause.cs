@@ -185,10 +185,16 @@ public sealed partial class GameManager
 
     private void ShowFrontCamera()
     {
+        ShowFrontCameraSwitch();
+        source!.Volume = Prefs.GetInt(Keys.FrontCamera) == 1 ? 1 : 0;
+    }
+
+    // The level start shows the stored state too, so the switch reads right before it is first pressed.
+    private void ShowFrontCameraSwitch()
+    {
         var on = Prefs.GetInt(Keys.FrontCamera) == 1;
         frontCameraOn!.SetActive(!on);
         frontCameraOff!.SetActive(on);
-        source!.Volume = on ? 1 : 0;
     }
 
     /// <summary>The right side mirror on or off.</summary>

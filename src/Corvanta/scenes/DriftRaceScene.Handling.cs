@@ -171,7 +171,6 @@ public static partial class DriftRaceScene
         // The vibration button shown is the state it has, so pressing it switches to the other one.
         manager.vibrationOn!.Require<Button>().OnClick.AddListener(manager.VibrationOn, 0);
         manager.vibrationOff!.Require<Button>().OnClick.AddListener(manager.VibrationOn, 1);
-        manager.frontCameraOff.SetActive(false);
 
         foreach (var (steering, arrows, tilt) in (ReadOnlySpan<(Toggle?, Toggle?, Toggle?)>)
                  [(manager.steeringToggle, manager.arrowToggle, manager.tiltToggle),

@@ -3,6 +3,7 @@ using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Levels;
@@ -157,6 +158,28 @@ public sealed class LevelControlsTests : LevelTest
         Manager.Setting();
         Press(button);
         Assert.Equal(value, Prefs.GetInt(key));
+    }
+
+    // Whichever of its two objects a setting's display pairs with a state, the switch shown draws the state in force,
+    // and a click on it stores and shows the other.
+    [Theory]
+    [InlineData("Music", "music")]
+    [InlineData("Sound", "Sound")]
+    [InlineData("Vibration", "Vibration")]
+    [InlineData("FrontCamera", "FrontCamera")]
+    public void Each_settings_switch_reads_as_the_state_it_is_in(string name, string key)
+    {
+        Prefs.SetInt(key, 1);
+        StartChallenge(1);
+        Manager.Setting();
+        Step();
+
+        foreach (var expected in (ReadOnlySpan<int>)[1, 0, 1])
+        {
+            var shown = Assert.Single((string[])[name + "On", name + "Off"], each => GameObject.Find(each) is not null);
+            Assert.Equal((expected, expected == 1), (Prefs.GetInt(key), SettingSwitch.LooksOn(GameObject.Find(shown)!)));
+            PressButton(shown);
+        }
     }
 
     [Fact]

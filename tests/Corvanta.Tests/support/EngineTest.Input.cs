@@ -13,6 +13,14 @@ public abstract partial class EngineTest
         Step(2);
     }
 
+    /// <summary>Clicks where the shown element of that name lies, as a player aiming at it does: whatever lies on top
+    /// there takes the click. Steps the press and the release.</summary>
+    protected void ClickOn(string name)
+    {
+        Input.Script.ClickAt(ScreenCenterOf(name));
+        Step(2);
+    }
+
     /// <summary>Clicks a point in 0..1 of the window from its top-left corner and steps the press and the release.</summary>
     protected void Click(float x, float yFromTop)
     {

@@ -282,8 +282,9 @@ public sealed class EventSystem : RuntimeService
         }
     }
 
-    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name.</summary>
-    private Vector2? Locate(string name)
+    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name, unless
+    /// another element lies on top there and would take the click.</summary>
+    private PressTarget Locate(string name)
     {
         foreach (var each in GameObject.All())
         {
@@ -297,12 +298,12 @@ public sealed class EventSystem : RuntimeService
             var at = rect.Roll == 0 || area != rect.ScreenBounds ? area.Center : rect.ScreenCenter;
             if (Raycast(at) is { } top && !top.Transform.IsChildOf(each.Transform))
             {
-                Log.Warning($"Scripted press of \"{name}\" lands on \"{top.Name}\", which covers it.");
+                return PressTarget.Refused($"it lies under \"{top.Name}\", which would take the click");
             }
 
-            return at;
+            return PressTarget.At(at);
         }
 
-        return null;
+        return PressTarget.Refused($"no interface object named \"{name}\" is shown");
     }
 }
