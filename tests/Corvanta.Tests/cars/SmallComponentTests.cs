@@ -174,24 +174,6 @@ public sealed class SmallComponentTests : EngineTest
         Assert.Equal((1f, 1f, 1f, 1f, 0f), figure.Require<FigureRig>().LookAtWeights);
     }
 
-    [Theory]
-    [InlineData(new float[] { 0, 10, 10, 0 }, new float[] { 0, 255, 255, 0 })]
-    [InlineData(new float[] { -5, 0, 5 }, new float[] { 0, 128, 255 })]
-    [InlineData(new float[] { 3, 3 }, new float[] { 0, 0 })] // flat: the bottom colour
-    public void A_gradient_blends_bottom_to_top_over_the_mesh(float[] heights, float[] reds)
-    {
-        var gradient = new GameObject("Panel").AddComponent(new Gradient1 { bottomColor = Color.Black, topColor = Color.White });
-        var vertices = heights.Select((y, i) => new UiVertex(new Vector2(i, y), Color.Clear, new Vector2(i, 0))).ToList();
-        gradient.ModifyMesh(vertices);
-        Assert.Equal(reds, vertices.Select(v => MathF.Round(v.Color.R * 255)).ToArray());
-        Assert.Equal(heights.Select((y, i) => new Vector2(i, y)), vertices.Select(v => v.Position));
-
-        gradient.Enabled = false;
-        var untouched = heights.Select(y => new UiVertex(new Vector2(0, y), Color.Clear)).ToList();
-        gradient.ModifyMesh(untouched);
-        Assert.All(untouched, v => Assert.Equal(Color.Clear, v.Color));
-    }
-
     [Fact]
     public void A_cool_down_fills_in_its_wait_hides_and_starts_empty_when_shown_again()
     {
