@@ -77,6 +77,7 @@ internal sealed class WindowHost : IDisposable
         Device.Current.Shell = null;
         _gpu.Dispose();
         _shader.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
 
         // Last, because a screenshot that cannot be written ends the run with an error.

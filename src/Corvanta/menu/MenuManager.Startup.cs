@@ -41,7 +41,7 @@ public sealed partial class MenuManager
         TutFinishAll();
 
         i = GarageSlot.StoredCar();
-        RestoreColours();
+        RestoreLooks();
         PutCarOnShow();
         ShowPlateText();
 
