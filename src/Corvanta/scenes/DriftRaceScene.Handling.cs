@@ -47,6 +47,7 @@ public static partial class DriftRaceScene
         set.GearPressed += manager.changeGear;
         set.RespawnPressed += manager.RespawnPlayer;
         set.Nitrous!.Pressed += manager.NosBtnClick;
+        manager.gearscrollbar!.OnValueChanged.AddListener(manager.GearLeverMoved);
 
         // Steering mode drives with one pedal that is also the wheel.
         // Its dark plate covers the arrow buttons' corner, which it takes over.

@@ -66,6 +66,24 @@ public sealed class LevelControlsTests : LevelTest
         Assert.True(Manager.music.IsPlaying);
     }
 
+    // The card comes with the car at the first level ever played, goes with its button, and never comes back.
+    [Fact]
+    public void The_gameplay_tutorial_shows_once_on_the_first_level_ever_played()
+    {
+        StartChallenge(1);
+        Assert.False(Manager.gameplayTutorial!.ActiveSelf);
+        WaitForControls();
+        Assert.True(Manager.gameplayTutorial.ActiveInHierarchy);
+        Assert.Equal(1, Prefs.GetInt(Keys.GamePlayFirstTime));
+        PressButton("TutorialOkButton");
+        Assert.False(Manager.gameplayTutorial.ActiveSelf);
+
+        StartChallenge(2);
+        WaitForControls();
+        Step();
+        Assert.False(Manager.gameplayTutorial!.ActiveSelf);
+    }
+
     [Fact]
     public void Controls_hidden_before_the_hand_over_stay_hidden_after_a_pause()
     {
