@@ -34,6 +34,8 @@ public sealed partial class GameManager
 
     private void PollReward()
     {
+        // A reward is its report cleared and its payment made: saved together, so a crash cannot take one without the other.
+        using var reward = Prefs.Transaction();
         var result = Prefs.GetInt(Keys.RewardWacthed);
         if (result == 1 && rewardValue == CoinsReward)
         {
