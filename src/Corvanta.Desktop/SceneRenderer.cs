@@ -279,11 +279,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
     {
         if (text.Text.Length == 0 || !camera.Sees(text.GameObject.Layer)) return;
         const float size = 64;
-        var width = fonts.Width(text.Text, size);
-        var perPixel = text.CharacterSize / size;
-        if (text.MaxWidth > 0 && width * perPixel > text.MaxWidth) perPixel = text.MaxWidth / width;
-        var model = Matrix4x4.CreateTranslation(-width / 2, -size / 2, 0) * Matrix4x4.CreateScale(perPixel, -perPixel, 1)
-            * text.Transform.LocalToWorld;
+        var model = text.Placement(fonts.Width(text.Text, size), size);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
         fonts.Draw(text.Text, Vector2.Zero, size, Rl.Of(text.Color));

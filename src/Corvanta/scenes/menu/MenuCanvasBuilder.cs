@@ -20,6 +20,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         BuildModeSelection();
         BuildLevels();
         BuildMessages();
+        new SettingsPanelBuilder(menu).Build(_root);
         BuildLoading();
     }
 
@@ -55,6 +56,8 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         UiKit.Button(panel.Transform, "PlayButton", "PLAY", Bottom, new(-170, 70), new(300, 96), Go, menu.Select, menu.MenuTutorial);
         UiKit.Button(panel.Transform, "GarageButton", "GARAGE", Bottom, new(170, 70), new(300, 96), Accent, menu.Play, rig.StartClick);
         FreeCoinsButton(panel.Transform);
+        var settings = UiKit.Button(panel.Transform, "SettingsButton", "", TopLeft, new(24, -18), new(72, 72), Card, menu.Setting);
+        UiKit.Mark(settings.Transform, "Icon", Centre, Vector2.Zero, new(44, 44), Ink, sprite: Sprite.FromIcon("settings"));
         menu.f1 = Hint(panel.Transform, "FingerHint1", Bottom, new(-170, 176));
         menu.f2 = Hint(panel.Transform, "FingerHint2", Bottom, new(170, 176));
     }
