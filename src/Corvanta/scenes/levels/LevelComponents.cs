@@ -9,6 +9,8 @@ public static class LevelComponents
     private static readonly Dictionary<string, Func<Component>> Factories = new()
     {
         [nameof(ReverseCheck)] = static () => new ReverseCheck(),
+        [nameof(MultiplayerObjectsHandler)] = static () => new MultiplayerObjectsHandler(),
+        [nameof(NormalModeObjectsHandler)] = static () => new NormalModeObjectsHandler(),
     };
 
     public static IEnumerable<string> Names => Factories.Keys.Order();
