@@ -7,7 +7,7 @@ public sealed class CommandLine
 {
     public const string Usage = """
         usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
-                        [--input FILE] [--screenshot FILE] [--top-view] [--dump-prefs] [--print-scene]
+                        [--input FILE] [--screenshot FILE] [--top-view] [--frame-stats] [--dump-prefs] [--print-scene]
                corvanta --check-levels [FILE ...]
         """;
 
@@ -21,6 +21,9 @@ public sealed class CommandLine
     public string? ScreenshotFile { get; private set; }
     /// <summary>Developer view: a camera straight above the loaded level shows all of it.</summary>
     public bool TopView { get; private set; }
+
+    /// <summary>At exit, print what the window's frames cost (time, draw calls, triangles).</summary>
+    public bool FrameStats { get; private set; }
 
     public bool DumpPrefs { get; private set; }
     public bool PrintScene { get; private set; }
@@ -37,6 +40,7 @@ public sealed class CommandLine
 
         if (line is { Frames: not null, Seconds: not null }) throw new UsageException("give --frames or --seconds, not both");
         if (line is { Headless: true, ScreenshotFile: not null }) throw new UsageException("--screenshot needs a window");
+        if (line is { Headless: true, FrameStats: true }) throw new UsageException("--frame-stats needs a window");
         if (line is { Headless: true, Frames: null, Seconds: null, Help: false, LevelsToCheck: null })
         {
             throw new UsageException("--headless needs --frames or --seconds");
@@ -61,6 +65,7 @@ public sealed class CommandLine
             case "--input": InputFile = Value(); break;
             case "--screenshot": ScreenshotFile = Value(); break;
             case "--top-view": TopView = true; break;
+            case "--frame-stats": FrameStats = true; break;
             case "--dump-prefs": DumpPrefs = true; break;
             case "--print-scene": PrintScene = true; break;
             case "--help" or "-h": Help = true; break;

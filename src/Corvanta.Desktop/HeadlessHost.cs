@@ -9,11 +9,14 @@ internal static class HeadlessHost
     {
         if (line.InputFile is { } script) InputSystem.Current.Script.Load(ReadScript(script));
         SceneManager.LoadScene(scene);
-        for (long frame = 0; !runtime.QuitRequested && !line.IsOver(frame, frame * (double)Runtime.HeadlessStep); frame++)
+        for (long frame = 0; !runtime.QuitRequested && !line.IsOver(frame, frame * (double)Runtime.HeadlessStep) && !ScriptFailed; frame++)
         {
             runtime.Step(Runtime.HeadlessStep);
         }
     }
+
+    /// <summary>Whether a scripted press found nothing to press; the run ends after that frame.</summary>
+    public static bool ScriptFailed => InputSystem.Current.Script.Failure is not null;
 
     /// <summary>Reads an input script; a bad one stops the run before it starts, with the line at fault.</summary>
     public static List<InputStep> ReadScript(string path)

@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Ads;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Preferences;
 using Corvanta.Scenes;
 using Corvanta.Scenes.Levels;
@@ -31,11 +32,14 @@ internal static class Launcher
         if (line.InputFile is { } script) HeadlessHost.ReadScript(script);
 
         var folder = Directory.CreateDirectory(line.DataDirectory ?? DefaultDataDirectory()).FullName;
+
+        // Taken before the log is opened: a second instance must not even truncate the first one's log.
+        using var instance = InstanceLock.Take(folder);
         using var log = new LogWriter(Path.Combine(folder, "corvanta.log"));
-        using var preferences = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(folder, "prefs.db")));
+        using var preferences = OpenPreferences(Path.Combine(folder, "prefs.db"));
         foreach (var (key, value) in line.Settings) preferences.Set(key, value);
 
-        var lastScene = Play(line, scene, new RuntimeOptions
+        var (lastScene, scriptFailure) = Play(line, scene, new RuntimeOptions
         {
             Catalogue = catalogue,
             Preferences = preferences,
@@ -47,10 +51,29 @@ internal static class Launcher
 
         if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
         if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
-        return 0;
+
+        // A script must not take a run whose progress was lost, or whose press missed, for a good one.
+        if (scriptFailure is not null) Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
+        return preferences.SaveProblem is null && scriptFailure is null ? 0 : 1;
     }
 
-    private static string Play(CommandLine line, string scene, RuntimeOptions options)
+    // A store the game may not open (another user's file, a folder in its place) leaves the file alone: the game plays
+    // from memory and tells the player their progress will not be saved.
+    private static PreferenceStore OpenPreferences(string path)
+    {
+        try
+        {
+            return new PreferenceStore(SqlitePreferenceBackend.Open(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var problem = error.Message.ReplaceLineEndings(" ");
+            Log.Warning($"The preference store cannot be opened ({problem}); progress will not be saved in this run.");
+            return PreferenceStore.Unsaved(problem);
+        }
+    }
+
+    private static (string Scene, string? ScriptFailure) Play(CommandLine line, string scene, RuntimeOptions options)
     {
         using var runtime = new Runtime(options);
         using var signals = new QuitSignals(runtime);
@@ -60,7 +83,7 @@ internal static class Launcher
         AdsSdk.Current.AutoClose = line.Headless;
         if (line.Headless) HeadlessHost.Run(runtime, line, scene);
         else WindowHost.Run(runtime, line, scene);
-        return SceneManager.ActiveScene.Name;
+        return (SceneManager.ActiveScene.Name, InputSystem.Current.Script.Failure);
     }
 
     private static string DefaultDataDirectory()

@@ -21,4 +21,6 @@ internal sealed class RaylibShell : IDesktopShell
     }
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    public string GetClipboard() => Raylib.GetClipboardText_() ?? "";
 }

@@ -9,11 +9,13 @@ namespace Corvanta.Desktop;
 
 /// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
 /// lines, 3D texts, see-through surfaces and particles.</summary>
-internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui)
+internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui)
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
     private readonly List<(float Distance, MeshRenderer Renderer, int SubMesh)> _seeThrough = [];
+
+    public DrawCounter Counter { get; } = new();
     private readonly Raylib_cs.Texture2D _white = new()
     {
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
@@ -23,6 +25,8 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     /// it (none, only texture cameras, or a partial view), so it never shows an old frame.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
+        Counter.BeginFrame();
+        _batcher.Prepare();
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
         if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
         {
@@ -52,6 +56,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     private void DrawView(Camera camera, int width, int height)
     {
         camera.NotifyPreCull();
+        Counter.BeginCamera();
         var (x, y, w, h) = camera.PixelRect;
         var (px, py, pw, ph) = ((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
         if (pw <= 0 || ph <= 0) return;
@@ -86,7 +91,8 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
-        foreach (var renderer in RenderWorld.Current.Renderers)
+        DrawBatches(camera, viewProjection);
+        foreach (var renderer in _batcher.Loose)
         {
             if (!camera.Sees(renderer.GameObject.Layer) || !Camera.BoxInView(viewProjection, renderer.Bounds)) continue;
             switch (renderer)
@@ -193,9 +199,11 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         Rlgl.DrawRenderBatchActive();
     }
 
-    private unsafe void DrawMesh(MeshRenderer renderer, int subMesh)
+    private void DrawMesh(MeshRenderer renderer, int subMesh) =>
+        DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld);
+
+    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model)
     {
-        var material = renderer.MaterialFor(subMesh);
         var color = material?.Color ?? EngineColor.White;
         var texture = material?.MainTexture switch
         {
@@ -209,8 +217,8 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
         shader.SetSurface(new Vector4(scale, offset.X, offset.Y), Rl.Rgb(material?.EmissionColor ?? EngineColor.Black), material?.Unlit ?? false);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Rl.Of(color);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        var meshes = gpu.MeshOf(renderer.Mesh!);
-        Raylib.DrawMesh(meshes[subMesh], shader.Material, Rl.Gl(renderer.Transform.LocalToWorld));
+        Counter.Draw(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, shader.Material, Rl.Gl(model));
     }
 
     private static void DrawLine(LineRenderer line, Vector3 eye)
@@ -269,11 +277,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
     {
         if (text.Text.Length == 0 || !camera.Sees(text.GameObject.Layer)) return;
         const float size = 64;
-        var width = fonts.Width(text.Text, size);
-        var perPixel = text.CharacterSize / size;
-        if (text.MaxWidth > 0 && width * perPixel > text.MaxWidth) perPixel = text.MaxWidth / width;
-        var model = Matrix4x4.CreateTranslation(-width / 2, -size / 2, 0) * Matrix4x4.CreateScale(perPixel, -perPixel, 1)
-            * text.Transform.LocalToWorld;
+        var model = text.Placement(fonts.Width(text.Text, size), size);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
         fonts.Draw(text.Text, Vector2.Zero, size, Rl.Of(text.Color));
@@ -290,7 +294,7 @@ internal sealed class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fo
             * canvas.Transform.LocalToWorld;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
-        ui.DrawWorldCanvas(canvas);
+        ui.DrawWorldCanvas(canvas, model);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }

@@ -26,6 +26,9 @@ internal sealed class WindowHost : IDisposable
     private int _frameRate = -1;
     private int _drawFailures;
 
+    /// <summary>What the frames so far cost; printed at exit with --frame-stats.</summary>
+    public FrameStats Stats { get; } = new();
+
     private WindowHost(Runtime runtime, CommandLine line)
     {
         (_runtime, _line) = (runtime, line);
@@ -58,6 +61,7 @@ internal sealed class WindowHost : IDisposable
             using var host = new WindowHost(runtime, line);
             SceneManager.LoadScene(scene);
             host.Loop();
+            if (line.FrameStats) Console.WriteLine(host.Stats.Report());
         }
         finally
         {
@@ -73,6 +77,7 @@ internal sealed class WindowHost : IDisposable
         Device.Current.Shell = null;
         _gpu.Dispose();
         _shader.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
 
         // Last, because a screenshot that cannot be written ends the run with an error.
@@ -93,13 +98,16 @@ internal sealed class WindowHost : IDisposable
     {
         var start = Raylib.GetTime();
         var step = 1f / Math.Max(1, Time.TargetFrameRate);
-        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested; frame++)
+        for (long frame = 0; !Raylib.WindowShouldClose() && !_runtime.QuitRequested && !HeadlessHost.ScriptFailed; frame++)
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
+            var cpuStart = FrameStats.ThreadCpuMs();
             FollowSettings();
             _runtime.Step(step);
             if (_line.TopView) TopViewCamera.Follow();
+            Stats.Add((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart, _scene.Counter.Calls,
+                _scene.Counter.MostPerCamera, _scene.Counter.Triangles);
             WaitForNextFrame(frameStart);
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.

@@ -47,7 +47,6 @@ public sealed class GearShiftHandler : Behaviour
 
     private bool _needleInside;
     private bool _revHeld;
-    private float _lastValue;
 
     protected override void Start()
     {
@@ -65,18 +64,20 @@ public sealed class GearShiftHandler : Behaviour
         _revHeld = held;
 
         if (!Dashboard.IsAlive()) return;
-        var value = Dashboard.NeedleValue;
-        var inBand = value >= ZoneLow && value <= ZoneHigh;
 
-        // The engine flares while the clutch is out and sinks back once the gear bites: neither is the needle
-        // climbing into the zone, so a change under way, or a needle falling back through the zone, is no entry.
-        var changing = CarController.PlayerCar.OrNull()?.Gearbox.ChangingGear == true;
-        var entering = inBand && !changing && value >= _lastValue;
-        if (!_needleInside && entering) NeedleEntered();
-        else if (_needleInside && (!inBand || changing)) NeedleLeft();
-        _needleInside = _needleInside ? inBand && !changing : entering;
-        _lastValue = value;
+        // The needle crossing an edge into the band is an entry whichever way it moves: rising into it, or falling
+        // back into it after a change of gear.
+        var inBand = InZone(Dashboard.NeedleValue);
+        if (inBand && !_needleInside) NeedleEntered();
+        else if (!inBand && _needleInside) NeedleLeft();
+        _needleInside = inBand;
     }
+
+    /// <summary>Whether a needle value (degrees) lies in the shift zone.</summary>
+    public bool InZone(float needleDegrees) => needleDegrees >= ZoneLow && needleDegrees <= ZoneHigh;
+
+    /// <summary>How often the needle has entered the zone since the race scene started.</summary>
+    public int ZoneEntries { get; private set; }
 
     /// <summary>The rev button is pressed: the revs rise and the countdown shows (only its first showing starts it).</summary>
     public void RPMNeedleRot()
@@ -93,6 +94,7 @@ public sealed class GearShiftHandler : Behaviour
 
     private void NeedleEntered()
     {
+        ZoneEntries++;
         ai = GameObject.Find("AICar");
         if (ai is null) return;
         if (ai.GetComponent<CarController>() is { } car)

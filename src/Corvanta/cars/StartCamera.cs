@@ -105,7 +105,14 @@ public sealed class StartCamera : Behaviour
         }
 
         GameObject.SetActive(false);
-        if (GameManager.Instance.OrNull()?.PlayerController is { } controls) controls.SetActive(true);
+        if (GameManager.Instance.OrNull() is not { } manager) return;
+        if (manager.PlayerController is { } controls) controls.SetActive(true);
+
+        // The proximity views wake with the controls: during the opening flight there is no car to look round.
+        manager.BackCameraActiveStart();
+
+        // The first level ever played explains itself once the player has the car.
+        manager.GamePlayTut();
     }
 
     [RunReset]

@@ -19,12 +19,14 @@ public sealed partial class GameManager
     /// <summary>A suggestion was chosen: the menu opens the garage on the upgrade panel at its next start.</summary>
     public void UpgradeSelected(int upgradePanelValue)
     {
+        using var choice = Prefs.Transaction();
         Prefs.SetInt(Keys.CarUpgrade, 1);
         if (upgradePanelValue == 1) Prefs.SetInt(Keys.TireTut, 1);
     }
 
     private void FailLevel()
     {
+        using var outcome = Prefs.Transaction();
         var dragRace = Prefs.GetInt(Keys.DragRace) != 0;
         if (dragRace)
         {

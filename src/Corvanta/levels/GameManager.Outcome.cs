@@ -23,6 +23,7 @@ public sealed partial class GameManager
     public void Next() => Guard.Run(() =>
     {
         PlayClick();
+        using var progress = Prefs.Transaction();
         Prefs.SetInt(Keys.NextPressed, 1);
         GiveBackLentCar();
         var onLastRow = IsOnLastRow();
@@ -40,25 +41,40 @@ public sealed partial class GameManager
         SceneManager.LoadSceneAsync(onLastRow ? SceneNames.Menu : SceneManager.ActiveScene.Name);
     }, nameof(Next));
 
-    /// <summary>Skips a challenge level, whatever the mode, and builds the next one; after the last, the menu.</summary>
+    /// <summary>Skips the level in play for the next one of its own mode: a steering or vs-computer level by that mode's
+    /// keys and unlock cap, a challenge level by the challenge keys without a cap; after the last level, the menu.</summary>
     public void Skipped() => Guard.Run(() =>
     {
-        if (Prefs.GetInt(Keys.Levels) >= LevelTables.Challenge.Count)
+        using var progress = Prefs.Transaction();
+        if (IsOnLastRow())
         {
             SceneManager.LoadSceneAsync(SceneNames.Menu);
             return;
         }
 
-        if (Prefs.GetInt(Keys.Levels) >= Prefs.GetInt(Keys.UnlockLevels)) Raise(Keys.UnlockLevels);
-        Raise(Keys.Levels);
+        if (Prefs.IsOn(Keys.SteeringMode)) SkipWithin(Keys.SteeringLevels, Keys.UnlockSteeringLevels, ParkingUnlockCap);
+        else if (Prefs.IsOn(Keys.MultiplayerMode)) SkipWithin(Keys.MultiPlayerLevels, Keys.UnlockMultiplayerLevels, MultiplayerUnlockCap);
+        else
+        {
+            if (Prefs.GetInt(Keys.Levels) >= Prefs.GetInt(Keys.UnlockLevels)) Raise(Keys.UnlockLevels);
+            Raise(Keys.Levels);
+        }
+
         SceneManager.LoadSceneAsync(SceneManager.ActiveScene.Name);
     }, nameof(Skipped));
+
+    private static void SkipWithin(string levelKey, string unlockKey, int cap)
+    {
+        RaiseUnlock(levelKey, unlockKey, cap);
+        Raise(levelKey);
+    }
 
     /// <summary>A button that does nothing.</summary>
     public void SkipLevel() { }
 
     private void CompleteLevel()
     {
+        using var outcome = Prefs.Transaction();
         var dragRace = Prefs.GetInt(Keys.DragRace) != 0;
         (dragRace ? completePanelDragRace : completePanel)!.SetActive(true);
         (dragRace ? PlayerControllerDragRace : PlayerController)!.SetActive(false);
@@ -114,9 +130,7 @@ public sealed partial class GameManager
 
     private static void GiveBackLentCar()
     {
-        if (Prefs.GetInt(Keys.TryRewardPressed) != 1) return;
-        Prefs.SetInt(Keys.Player, Prefs.GetInt(Keys.PlayerPrevious));
-        Prefs.SetInt(Keys.TryRewardPressed, 0);
+        if (LentCar.GiveBack()) Prefs.SetInt(Keys.TryRewardPressed, 0);
     }
 
     // The level in play is the last of its table, so there is no next level to build.

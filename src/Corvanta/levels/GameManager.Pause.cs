@@ -153,12 +153,14 @@ public sealed partial class GameManager
     {
         PlayClick();
         Prefs.SetInt(Keys.ControlSide, value);
+        RelayControls();
     }, nameof(ControlSide));
 
     private void SchemeButton(ControlScheme scheme) => Guard.Run(() =>
     {
         PlayClick();
         DrivingControls.Scheme = scheme;
+        RelayControls();
     }, "the control scheme");
 
     public void MusicOn() => StoreSetting(Keys.Music, 1, MusicManage);
@@ -185,10 +187,16 @@ public sealed partial class GameManager
 
     private void ShowFrontCamera()
     {
+        ShowFrontCameraSwitch();
+        source!.Volume = Prefs.GetInt(Keys.FrontCamera) == 1 ? 1 : 0;
+    }
+
+    // The level start shows the stored state too, so the switch reads right before it is first pressed.
+    private void ShowFrontCameraSwitch()
+    {
         var on = Prefs.GetInt(Keys.FrontCamera) == 1;
         frontCameraOn!.SetActive(!on);
         frontCameraOff!.SetActive(on);
-        source!.Volume = on ? 1 : 0;
     }
 
     /// <summary>The right side mirror on or off.</summary>

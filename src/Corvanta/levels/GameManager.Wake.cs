@@ -108,6 +108,7 @@ public sealed partial class GameManager
         Guard.Run(MusicManage);
         Guard.Run(SoundManage);
         Guard.Run(SoundVibration);
+        Guard.Run(ShowFrontCameraSwitch);
         LevelAnalytics.Engine($"Level_Started{Prefs.GetInt(Keys.Levels)}");
         once = false;
         rToggle = lToggle = true;

@@ -12,6 +12,7 @@ public static class HandOff
     /// <summary>One parking mode on (or none for -1), every stage flag off.</summary>
     public static void ParkingMode(int mode)
     {
+        using var choice = Prefs.Transaction();
         SetModeFlags(mode);
         SetStageFlags(0);
     }
@@ -19,6 +20,7 @@ public static class HandOff
     /// <summary>Drag stage 1 to 10 on, every other stage and every parking mode off.</summary>
     public static void DragStage(int stage)
     {
+        using var choice = Prefs.Transaction();
         SetStageFlags(stage);
         SetModeFlags(-1);
     }
@@ -33,5 +35,14 @@ public static class HandOff
     public static void SetStageFlags(int stage)
     {
         for (var i = 1; i <= LevelList.DragStages; i++) Prefs.SetInt(Keys.Stage(i), i == stage ? 1 : 0);
+    }
+
+    /// <summary>When no car mode or drag stage is chosen (a first run, or the puzzle chosen last), the challenge mode at
+    /// its stored level, or level 1, is.</summary>
+    public static void EnsureCarMode()
+    {
+        if (ModeFlags.Any(Prefs.IsOn) || Enumerable.Range(1, LevelList.DragStages).Any(stage => Prefs.IsOn(Keys.Stage(stage)))) return;
+        SetModeFlags(0);
+        Prefs.SetInt(Keys.Levels, Math.Max(1, Prefs.GetInt(Keys.Levels)));
     }
 }

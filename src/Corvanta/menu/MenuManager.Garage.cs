@@ -53,6 +53,7 @@ public sealed partial class MenuManager
             Widgets.Show(upgradeBtn, true);
             Widgets.Show(customizationBtn, true);
             Widgets.Show(driveItBtn, true);
+            Widgets.Show(tryCarBtn, false);
             Log.Info($"TotalCoins = {CoinPurse.Balance}");
             CoinAmountCalculator();
 
@@ -154,6 +155,7 @@ public sealed partial class MenuManager
         Widgets.Show(customizationBtn, owned);
         Widgets.Show(driveItBtn, owned);
         Widgets.Show(upgradeBtn, owned);
+        Widgets.Show(tryCarBtn, !owned && LentCarCode(slot) is not null);
     }
 
     // Steps shared by both ways of putting a car on show.

@@ -88,6 +88,7 @@ public sealed partial class MenuManager
         var key = stage.Key(slot);
         if (Prefs.GetInt(key) != 1)
         {
+            using var purchase = Prefs.Transaction();
             if (!CoinPurse.TrySpend(stage.Price, key)) return;
             ShowInstalled(category, number - 1, true);
             var sliders = SlidersOf(category);

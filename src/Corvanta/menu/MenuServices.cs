@@ -22,6 +22,9 @@ internal static class MenuServices
     /// <summary>Shows the medium-rectangle banner.</summary>
     public static void ShowBanner_2() => AdsCallerManager.Instance?.ShowBanner_2();
 
+    /// <summary>Shows the held rewarded ad; the result comes back through "RewardWacthed".</summary>
+    public static void RewardedAdShowMultiple() => AdsCallerManager.Instance?.RewardedAdShowMultiple();
+
     /// <summary>Asks for an interstitial, which shows only if one is loaded.</summary>
     public static void AskInterstitial() => AdsCallerManager.Instance?.LevelCompleteAdCall();
 }

@@ -19,8 +19,9 @@ public sealed class BoardPointer : Behaviour, IPointerDownHandler, IDragHandler,
 
     protected override void Update()
     {
-        // The store covers the board; its pointer presses never reach here, and neither may the arrow keys.
-        if (Store.StoreUIController.instance is { IsOpen: true }) return;
+        // The store and the settings cover the board; their pointer presses never reach here, and neither may the
+        // arrow keys.
+        if (Store.StoreUIController.instance is { IsOpen: true } || PuzzleSettingsPanel.instance is { IsOpen: true }) return;
         foreach (var (key, way) in Arrows)
         {
             if (Input.GetKeyDown(key)) UITouchHandler.instance?.OnArrow(Input.MousePosition, way);

@@ -21,7 +21,7 @@ public sealed class CameraController : Behaviour
     /// <summary>The downward pitch of every view, in degrees.</summary>
     public float pitch = 60;
 
-    private (Vector3 Centre, float Width, float Yaw)? _fit;
+    private (Vector3 Centre, float Width, float Yaw, Level? Level)? _fit;
     private float _fittedAspect;
 
     public static Transform? MainCamera => instance?.Transform;
@@ -61,7 +61,7 @@ public sealed class CameraController : Behaviour
 
     public static void ChangeAngleToGamePosition(Level level)
     {
-        MoveTo(level, -15, new Vector2(level.size.x, level.size.y).Length() + 1);
+        MoveTo(level, -15, new Vector2(level.size.x, level.size.y).Length() + 1, clearBands: true);
         // The first level's hints belong to that level alone.
         if (GameController.ActualLevelId == 0 && Prefs.GetInt("StartTutorial") == 0) Prefs.SetInt("StartTutorial", 1);
     }
@@ -71,8 +71,9 @@ public sealed class CameraController : Behaviour
     /// <summary>Fits the playing width along the current view, without turning.</summary>
     public static void Move(Level level)
     {
-        if (MainCamera is not { } camera) return;
-        var target = GetCameraPosition(Centre(level), new Vector2(level.size.x, level.size.y).Length() + 1, Forward);
+        if (MainCamera is not { } camera || instance is not { } self) return;
+        var width = self.ClearWidth(level, new Vector2(level.size.x, level.size.y).Length() + 1, camera.Rotation);
+        var target = GetCameraPosition(Centre(level), width, Forward);
         Tweens.Position(camera, target, 0.5f).SetEase(Ease.SineInOut);
     }
 
@@ -119,14 +120,41 @@ public sealed class CameraController : Behaviour
         {
             var rotation = Rotations.Euler(pitch, fit.Yaw, 0);
             Tweener.Current.KillAll(Transform);
-            Transform.SetPose(GetCameraPosition(fit.Centre, fit.Width, rotation.Rotate(Vector3.UnitZ)), rotation);
+            var width = fit.Level is { } level ? ClearWidth(level, fit.Width, rotation) : fit.Width;
+            Transform.SetPose(GetCameraPosition(fit.Centre, width, rotation.Rotate(Vector3.UnitZ)), rotation);
             _fittedAspect = Screen.Aspect;
         }
     }
 
-    private void Fitted(Vector3 centre, float width, float yaw)
+    /// <summary>The least width, from <paramref name="width"/> up, at which the board's corners stay inside the
+    /// screen and out of the bands of the playing screen's buttons (<see cref="GameUIController.Bands"/>), for the
+    /// window's shape now.</summary>
+    public float ClearWidth(Level level, float width, Quaternion rotation)
     {
-        _fit = (centre, width, yaw);
+        var centre = Centre(level);
+        var forward = rotation.Rotate(Vector3.UnitZ);
+        var tanY = MathF.Tan(SceneFieldOfView * DegToRad / 2);
+        var tanX = tanY * Screen.Aspect;
+        var (below, above) = UIController.instance?.gameUI?.Bands() ?? (0.2f, 0.17f);
+        Vector3[] corners = [new(0, 0, 0), new(level.size.x, 0, 0), new(0, 0, level.size.y), new(level.size.x, 0, level.size.y)];
+        for (var round = 0; round < 60; round++, width *= 1.05f)
+        {
+            var position = GetCameraPosition(centre, width, forward);
+            var clear = corners.All(corner =>
+            {
+                var local = Vector3.Transform(corner - position, Quaternion.Conjugate(rotation));
+                var (x, y) = (local.X / local.Z / tanX, local.Y / local.Z / tanY);
+                return local.Z > 0 && MathF.Abs(x) <= 1 && (y + 1) / 2 >= below && (y + 1) / 2 <= 1 - above;
+            });
+            if (clear) break;
+        }
+
+        return width;
+    }
+
+    private void Fitted(Vector3 centre, float width, float yaw, Level? level = null)
+    {
+        _fit = (centre, width, yaw, level);
         _fittedAspect = Screen.Aspect;
     }
 
@@ -146,13 +174,14 @@ public sealed class CameraController : Behaviour
         LevelController.Environment?.ShowStartPanel();
     }
 
-    private static void MoveTo(Level level, float yaw, float width)
+    private static void MoveTo(Level level, float yaw, float width, bool clearBands = false)
     {
         if (instance is not { } self) return;
         var rotation = Rotations.Euler(self.pitch, yaw, 0);
-        var target = GetCameraPosition(Centre(level), width, rotation.Rotate(Vector3.UnitZ));
+        var fitted = clearBands ? self.ClearWidth(level, width, rotation) : width;
+        var target = GetCameraPosition(Centre(level), fitted, rotation.Rotate(Vector3.UnitZ));
         Tweens.Position(self.Transform, target, 0.5f).SetEase(Ease.SineInOut);
-        self.Fitted(Centre(level), width, yaw);
+        self.Fitted(Centre(level), width, yaw, clearBands ? level : null);
         var from = self.Transform.EulerAngles;
         if (from.Y > 180) from.Y -= 360;
         Tweens.EulerAngles(self.Transform, from, new Vector3(self.pitch, yaw, 0), 0.5f).SetEase(Ease.SineInOut);

@@ -59,24 +59,30 @@ public sealed class GameController : Behaviour
         LevelController.LoadObstaclesAndCars();
         UIController.SetSkipButtonVisibility(true);
         CameraController.ChangeAngleToGamePosition(LevelController.CurrentLevel!);
-        if (ActualLevelId >= MoveTable.ModeCompleteFrom)
+        if (MoveTable.LimitOf(ActualLevelId) == 0)
         {
             UITouchHandler.movesAmount = 0;
             UIController.instance?.movesLeft?.SetActive(false);
         }
     }
 
+    /// <summary>The highest level number kept; counting on past it would overflow.</summary>
+    public const int MaxCurrentLevelId = 999_999_999;
+
+    /// <summary>The next level, its move limit and hints; the cleared panel shows once, on the step from the last
+    /// ordered level to the random ones.</summary>
     public static void NextLevel(bool withTransition)
     {
         CalculateNextLevel(withTransition);
         MoveTable.Apply(MoveTableVersion.NextLevel, ActualLevelId);
+        if (CurrentLevelId == Database.LevelsCount) UIController.instance?.modeComplete?.SetActive(true);
     }
 
     /// <summary>Counts the level as passed and picks the next: in order, then at random, never the same twice running.</summary>
     public static void CalculateNextLevel(bool withTransition)
     {
         var count = Database.LevelsCount;
-        CurrentLevelId += 1;
+        CurrentLevelId = Math.Clamp(CurrentLevelId, 0, MaxCurrentLevelId - 1) + 1;
         if (CurrentLevelId < count) ActualLevelId = CurrentLevelId;
         else if (count > 1)
         {
@@ -216,10 +222,8 @@ public sealed class GameController : Behaviour
         }
 
         PrefsSettings.EnsureLoaded();
-        var count = levelDatabase.LevelsCount;
 
-        // A stored index from an older or edited store would leave the puzzle without a level for good.
-        if (ActualLevelId < 0 || ActualLevelId >= count) ActualLevelId = 0;
+        BringLevelIntoRange(levelDatabase.LevelsCount);
 
         MoveTable.Apply(MoveTableVersion.SceneStart, ActualLevelId);
         LevelController.Init();
@@ -228,6 +232,17 @@ public sealed class GameController : Behaviour
         WinStage = false;
         Time.VerticalSync = true;
         UIController.SetCoinsAmount(CoinsCount);
+    }
+
+    /// <summary>A stored level from an older or edited store would leave the puzzle without a level for good: the
+    /// played index falls back to the first level, and the count of passed levels is made to agree with it (a
+    /// negative one) or kept clear of overflow (a huge one).</summary>
+    private static void BringLevelIntoRange(int count)
+    {
+        if (ActualLevelId < 0 || ActualLevelId >= count) ActualLevelId = 0;
+        if (CurrentLevelId < 0) CurrentLevelId = ActualLevelId;
+        else if (CurrentLevelId > MaxCurrentLevelId) CurrentLevelId = MaxCurrentLevelId;
+        if (CurrentLevelId < count && CurrentLevelId != ActualLevelId) CurrentLevelId = ActualLevelId;
     }
 
     protected override void OnDestroy() => StoreController.OnProductSelected -= OnProductSelected;

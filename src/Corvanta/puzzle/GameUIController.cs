@@ -11,6 +11,24 @@ public sealed class GameUIController : UICanvasAbstract
     /// <summary>The reward code of a level skip.</summary>
     public const int SkipReward = 1;
 
+    /// <summary>The height of the replay and skip buttons over the bottom edge, in canvas units: above the banner and
+    /// under the band the playing view keeps free of the board (<see cref="Bands"/>).</summary>
+    public const float ButtonRowY = 120;
+
+    /// <summary>How far down from the top edge the level, coins, menu, shop and moves display reach, in canvas units.</summary>
+    public const float TopBarDepth = 205;
+
+    private const float ButtonHeight = 80, Gap = 16;
+
+    /// <summary>The shares of the screen's height that the bottom button row and the top bar cover, for the window's
+    /// shape now; the playing view keeps the board out of them.</summary>
+    public (float Below, float Above) Bands()
+    {
+        var scale = skipButton is { SizeDelta.Y: > 0 } button ? button.ScreenRect.Height / button.SizeDelta.Y : 1;
+        var height = Math.Max(1, Screen.Height);
+        return ((ButtonRowY + ButtonHeight + Gap) * scale / height, (TopBarDepth + Gap) * scale / height);
+    }
+
     public int rewardValue;
     public string levelText = "";
     public string coinsAmountText = "";
@@ -110,13 +128,13 @@ public sealed class GameUIController : UICanvasAbstract
     public void SetReplayButtonVisibility(bool shown)
     {
         replayShown = shown;
-        Slide(replayButton, new Vector2(shown ? 0 : 200, 470), Ease.QuadOut);
+        Slide(replayButton, new Vector2(shown ? 0 : 200, ButtonRowY), Ease.QuadOut);
     }
 
     public void SetSkipButtonVisibility(bool shown)
     {
         skipShown = shown;
-        Slide(skipButton, new Vector2(shown ? 0 : -200, 470), shown ? Ease.QuadOut : Ease.BackOut);
+        Slide(skipButton, new Vector2(shown ? 0 : -200, ButtonRowY), shown ? Ease.QuadOut : Ease.BackOut);
     }
 
     private static void Slide(RectTransform? button, Vector2 to, Ease ease)

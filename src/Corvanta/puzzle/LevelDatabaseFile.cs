@@ -18,11 +18,18 @@ public static class LevelDatabaseFile
         AllowTrailingCommas = true,
     };
 
+    /// <summary>The largest levels file read.</summary>
+    public const long MaxBytes = 4L << 20;
+
     private static (LevelDatabase, GameConfigurations)? _shipped;
 
     /// <summary>The shipped database, read once per process.</summary>
     public static (LevelDatabase Database, GameConfigurations Configurations) Shipped =>
-        _shipped ??= Parse(ContentFiles.ReadText(ShippedPath));
+        _shipped ??= Load(ContentFiles.PathOf(ShippedPath));
+
+    /// <summary>Reads and checks a levels file; only a regular file under <see cref="MaxBytes"/> is read.</summary>
+    public static (LevelDatabase Database, GameConfigurations Configurations) Load(string path) =>
+        Parse(BoundedFile.ReadText(path, MaxBytes));
 
     /// <summary>Parses and checks a database; throws <see cref="InvalidDataException"/> naming the first problem.</summary>
     public static (LevelDatabase Database, GameConfigurations Configurations) Parse(string json)

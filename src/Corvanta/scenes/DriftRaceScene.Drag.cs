@@ -12,7 +12,7 @@ public static partial class DriftRaceScene
     /// <summary>The opponent starts this far to the right of the player's car.</summary>
     private const float OpponentLane = 8;
 
-    private const float OpponentMass = 2000;
+    private const float OpponentMass = 2300;
 
     // The shift zone, in needle degrees: near the top of each gear's band for the cars of the garage.
     private const float ShiftZoneLow = 180, ShiftZoneHigh = 215;
@@ -35,13 +35,12 @@ public static partial class DriftRaceScene
         controls.GearPressed += () => CarController.PlayerCar.OrNull()?.ShiftUp();
 
         var dashboard = hud.GameObject.AddComponent<DashboardInput>();
-        var (tachometer, bar, gear) = Tachometer(hud);
-        tachometer.AddComponent(new TachometerLook { Dashboard = dashboard, Bar = bar, Gear = gear });
-        dashboard.Needle = bar.Transform;
+        var dial = Tachometer(hud);
+        dashboard.Needle = dial.Needle.Transform;
 
         // The rev button and its hint go together at the start; the button sits above the tachometer, clear of the car.
         var startRace = UiFactory.Group(hud, "StartRace").GameObject;
-        var rev = DriveButton(startRace.Transform, "RevButton", "gas", "HOLD TO REV", GasRim, BottomLeft, new(30, 140), new(200, 110));
+        var rev = DriveButton(startRace.Transform, "RevButton", "gas", "HOLD TO REV", GasRim, BottomLeft, new(30, 270), new(200, 110));
         Hint(startRace.Transform, "StartHint", "Hold REV (or Space) to start the race!", new(0, -150)).SetActive(true);
         var countdown = UiFactory.Text(hud, "StartAnim", "", Middle, new(0, 80), new(400, 160), 110, color: Color.Yellow);
         countdown.Bold = true;
@@ -53,37 +52,49 @@ public static partial class DriftRaceScene
         var verdict = UiFactory.Text(hud, "GearText", "", Top, new(0, -200), new(500, 50), 32);
         verdict.Bold = true;
         verdict.Enabled = false;
-        tachometer.AddComponent(new GearShiftHandler
+        var shifts = dial.Root.AddComponent(new GearShiftHandler
         {
             notifer = prompt, gearTxt = verdict, startAnim = countdown.GameObject, Dashboard = dashboard, RevButton = rev,
             ZoneLow = ShiftZoneLow, ZoneHigh = ShiftZoneHigh,
         });
+        dial.Root.AddComponent(new TachometerLook { Dashboard = dashboard, Needle = dial.Needle, Zone = dial.Zone, Gear = dial.Gear, Shifts = shifts });
 
         ProgressBars(manager, hud);
         BuildOpponentRace(manager);
+        BuildRaceCameras(manager);
     }
 
-    // A bar tachometer: the needle fills it, the green band is the shift zone, the gear shows beside it.
-    private static (GameObject Root, Image Bar, Text Gear) Tachometer(Transform hud)
+    // A round tachometer: the needle turns clockwise from its rest at the lower left by the dashboard's degrees, over
+    // a scale of ticks, with the shift zone as a green arc on the dial and the gear in the middle.
+    private static (GameObject Root, Image Needle, Image Zone, Text Gear) Tachometer(Transform hud)
     {
-        var panel = UiFactory.Image(hud, "Tachometer", BottomLeft, new(30, 30), new(440, 96), ControlFace, Sprite.RoundedPanel(16));
-        panel.RaycastTarget = false;
-        UiFactory.Text(panel.Transform, "Caption", "RPM", TopLeft, new(14, -8), new(80, 24), 18).Bold = true;
-        var gear = UiFactory.Text(panel.Transform, "Gear", "GEAR 1", TopRight, new(-14, -8), new(120, 24), 18, TextAnchor.MiddleRight);
+        const float size = 220, needleLength = 86;
+        var dial = UiFactory.Image(hud, "Tachometer", BottomLeft, new(30, 30), new(size, size), ControlFace, Sprite.Circle);
+        dial.RaycastTarget = false;
+        var zone = UiFactory.Image(dial.Transform, "ShiftZone", Middle, Vector2.Zero, new(size - 16, size - 16), Color.Hex(0x2e7d32),
+            Sprite.Ring);
+        (zone.Type, zone.FillMethod, zone.RaycastTarget) = (ImageType.Filled, FillMethod.Radial360, false);
+
+        // The needle at value 0 points this far anticlockwise from the top; a tick every 30 degrees of the scale.
+        var rest = UiFactory.Element(dial.Transform, "NeedleRest", Middle, Vector2.Zero, Vector2.Zero);
+        rest.Transform.LocalRotation = Rotations.Euler(0, 0, TachometerLook.RestRoll);
+        for (var degrees = 0; degrees <= TachometerLook.FullScale; degrees += 30)
+        {
+            var arm = UiFactory.Element(rest.Transform, $"Tick{degrees}", Middle, Vector2.Zero, Vector2.Zero);
+            arm.Transform.LocalRotation = Rotations.Euler(0, 0, -degrees);
+            var tick = UiFactory.Image(arm.Transform, "Mark", Middle, new(0, size / 2 - 22), new(degrees % 60 == 0 ? 5 : 3, 14),
+                UiFactory.LabelColor);
+            tick.RaycastTarget = false;
+        }
+
+        var needle = UiFactory.Image(rest.Transform, "Needle", Middle, Vector2.Zero, new(7, needleLength), Gold, Sprite.RoundedPanel(3));
+        needle.RectTransform.Pivot = new Vector2(0.5f, 0.1f);
+        needle.RaycastTarget = false;
+        UiFactory.Image(dial.Transform, "Hub", Middle, Vector2.Zero, new(22, 22), Color.Hex(0x20242c), Sprite.Circle).RaycastTarget = false;
+        UiFactory.Text(dial.Transform, "Caption", "RPM", Middle, new(0, -44), new(80, 24), 18).Bold = true;
+        var gear = UiFactory.Text(dial.Transform, "Gear", "GEAR 1", Middle, new(0, -70), new(120, 24), 18);
         gear.Bold = true;
-        var track = UiFactory.Image(panel.Transform, "Track", BottomLeft, new(14, 14), new(412, 36), UiFactory.TrackColor,
-            Sprite.RoundedPanel(8));
-        track.RaycastTarget = false;
-        var zoneStart = ShiftZoneLow / TachometerLook.FullScale;
-        var zoneWidth = (MathF.Min(ShiftZoneHigh, TachometerLook.FullScale) - ShiftZoneLow) / TachometerLook.FullScale;
-        var zone = UiFactory.Image(track.Transform, "ShiftZone", BottomLeft, new(412 * zoneStart, 0), new(412 * zoneWidth, 36),
-            Color.Hex(0x2e7d32, 0.8f), Sprite.RoundedPanel(6));
-        zone.RaycastTarget = false;
-        var bar = UiFactory.Image(track.Transform, "Needle", BottomLeft, new(0, 8), new(412, 20), Gold, Sprite.RoundedPanel(6));
-        bar.Type = ImageType.Filled;
-        bar.FillAmount = 0;
-        bar.RaycastTarget = false;
-        return (panel.GameObject, bar, gear);
+        return (dial.GameObject, needle, zone, gear);
     }
 
     // The two cars' ways to the finish, shown with the race interface.
@@ -113,7 +124,8 @@ public static partial class DriftRaceScene
 
         // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
         manager.AIPlayer!.Mass = OpponentMass;
-        opponent.AddComponent(new DragDriver { Enabled = false });
+        // It changes up only when the player's needle enters the shift zone (the tachometer paces it), never by itself.
+        opponent.AddComponent(new DragDriver { Enabled = false, AutoShift = false });
         var poses = new GameObject("OpponentStarts");
         opponent.AddComponent(new AICarRaceStartMove
         {

@@ -1,3 +1,4 @@
+using Corvanta.Cars;
 using Corvanta.Levels;
 using Corvanta.Platform.Audio;
 using Corvanta.Platform.Ui;
@@ -69,7 +70,7 @@ public static partial class DriftRaceScene
         manager.f1 = FingerHint(hud, "FingerHint1", BottomRight, new(-55, 198));
         manager.f2 = FingerHint(hud, "FingerHint2", BottomLeft, new(185, 148));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
-        manager.gameplayTutorial = Hint(hud, "GameplayTutorial", "Follow the arrow and park inside the yellow box.", new(0, -150));
+        manager.gameplayTutorial = GameplayTutorial(hud);
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
         manager.speed2X = Badge(hud, "Speed2X", "2X", new(-20, -80));
         manager.speed3X = Badge(hud, "Speed3X", "3X", new(-20, -80));
@@ -110,22 +111,24 @@ public static partial class DriftRaceScene
         // Taller than the others: the control choice sits between the reward and the buttons (the coins offer, then NEXT).
         manager.completePanel = EndPanel(canvas, "CompletePanel", "LEVEL COMPLETE!", Success, height: 500);
         Reward(manager.completePanel, manager);
-        PanelButton(manager.completePanel, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
+        PanelButton(manager.completePanel, "NextButton", "NEXT", new(140, 40), Success).OnClick.AddListener(manager.Next);
+        HomeButton(manager.completePanel, manager, new(-140, 40));
         (manager.CompletesteeringToggle, manager.CompletearrowToggle, manager.CompletetiltToggle) =
             SchemeToggles(Card(manager.completePanel), new(0, -30));
         manager.completePanelDragRace = EndPanel(canvas, "CompletePanelDragRace", "YOU WON THE RACE!", Success);
         Reward(manager.completePanelDragRace, manager);
-        PanelButton(manager.completePanelDragRace, "NextButton", "NEXT", new(0, 40), Success).OnClick.AddListener(manager.Next);
+        PanelButton(manager.completePanelDragRace, "NextButton", "NEXT", new(140, 40), Success).OnClick.AddListener(manager.Next);
+        HomeButton(manager.completePanelDragRace, manager, new(-140, 40));
 
         manager.failedPanel = EndPanel(canvas, "FailedPanel", "LEVEL FAILED", Danger);
-        PanelButton(manager.failedPanel, "SkipButton", "SKIP LEVEL", new(0, 40), UiFactory.ButtonColor).OnClick.AddListener(manager.Skipped);
+        PanelButton(manager.failedPanel, "SkipButton", "SKIP LEVEL", new(140, 40), UiFactory.ButtonColor).OnClick.AddListener(manager.Skipped);
+        HomeButton(manager.failedPanel, manager, new(-140, 40));
         manager.failedPanelDragRace = EndPanel(canvas, "FailedPanelDragRace", "YOU LOST THE RACE", Danger);
 
         // The panel covers the race's own buttons, so it carries the ways on; they sit high, clear of the advice card.
         PanelButton(manager.failedPanelDragRace, "RestartButton", "RESTART", new(-140, 150), UiFactory.ButtonColor)
             .OnClick.AddListener(manager.GameRestart);
-        PanelButton(manager.failedPanelDragRace, "HomeButton", "HOME", new(140, 150), UiFactory.ButtonColor)
-            .OnClick.AddListener(manager.MainMenu);
+        HomeButton(manager.failedPanelDragRace, manager, new(140, 150));
 
         manager.dragRaceUnlocked = EndPanel(canvas, "DragRaceUnlocked", "DRAG RACE MODE UNLOCKED!", Gold);
         var unlocked = manager.dragRaceUnlocked;
@@ -152,6 +155,9 @@ public static partial class DriftRaceScene
             var upgrade = UiFactory.Button(suggestion, "UpgradeButton", "UPGRADE", TopRight, new(-16, -30), new(130, 60), color: Gold);
             DarkInkOnGold(upgrade, Gold);
             upgrade.OnClick.AddListener(manager.UpgradeSelected, value);
+
+            // The menu opens the garage's upgrade shop at its start when the choice is stored.
+            upgrade.OnClick.AddListener(manager.MainMenu);
         }
 
         manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -90), new(620, 110), active: false).GameObject;
@@ -167,10 +173,10 @@ public static partial class DriftRaceScene
     {
         manager.settingPanel = EndPanel(canvas, "SettingPanel", "SETTINGS", Color.White);
         var settings = manager.settingPanel.Transform;
-        (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "MUSIC", "music", "mute", new(-240, 20));
-        (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "SOUND", "sound", "mute", new(-80, 20));
-        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "CAMERA", "camera", "close", new(80, 20));
-        (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "VIBRATION", "check", "close", new(240, 20));
+        (manager.musicOn, manager.musicOff) = Switch(settings, "Music", "MUSIC", "music", "mute", new(-240, 20), false);
+        (manager.soundOn, manager.soundOff) = Switch(settings, "Sound", "SOUND", "sound", "mute", new(-80, 20), false);
+        (manager.frontCameraOn, manager.frontCameraOff) = Switch(settings, "FrontCamera", "CAMERA", "camera", "close", new(80, 20), false);
+        (manager.vibrationOn, manager.vibrationOff) = Switch(settings, "Vibration", "VIBRATION", "check", "close", new(240, 20), true);
         (manager.steeringToggle, manager.arrowToggle, manager.tiltToggle) = SchemeToggles(Card(manager.settingPanel), new(0, -200));
         manager.leftControlToggle = UiFactory.Toggle(Card(manager.settingPanel), "LeftControls", "Controls left", Middle,
             new(-120, -120), new(200, 40));
@@ -248,6 +254,10 @@ public static partial class DriftRaceScene
         (text.Color, text.Bold) = (Color.Hex(0x1b1b1b), true);
     }
 
+    // Every decided level has a way back to the menu.
+    private static void HomeButton(GameObject panel, GameManager manager, Vector2 position) =>
+        PanelButton(panel, "HomeButton", "HOME", position, UiFactory.ButtonColor).OnClick.AddListener(manager.MainMenu);
+
     private static Transform Card(GameObject panel) => panel.Transform.GetChild(0);
 
     private static GameObject Hint(Transform parent, string name, string text, Vector2 position)
@@ -256,6 +266,19 @@ public static partial class DriftRaceScene
             active: false);
         UiFactory.Label(hint.Transform, text, 24);
         return hint.GameObject;
+    }
+
+    // The first level's card: what to do, and a button that puts it away.
+    private static GameObject GameplayTutorial(Transform hud)
+    {
+        var card = UiFactory.Image(hud, "GameplayTutorial", Middle, new(0, 20), new(640, 150), new Color(0, 0, 0, 0.75f),
+            Sprite.RoundedPanel(16), active: false);
+        UiFactory.Text(card.Transform, "Text", "Follow the arrow and park inside the yellow box.\nArrows or WASD drive, Q or E shifts between D and R.",
+            Top, new(0, -12), new(600, 70), 24);
+        var close = UiFactory.Button(card.Transform, "TutorialOkButton", "GOT IT", Bottom, new(0, 12), new(160, 48), color: Success,
+            fontSize: 22);
+        close.OnClick.AddListener(() => card.GameObject.SetActive(false));
+        return card.GameObject;
     }
 
     // The lever's ends read R (its top, reverse) and D (its bottom, drive), on dark tabs beside the track.
@@ -312,23 +335,19 @@ public static partial class DriftRaceScene
         var notice = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new(520, 90), UiFactory.PanelColor, Sprite.RoundedPanel(16),
             active: false);
         UiFactory.Label(notice.Transform, text, 26);
+        notice.GameObject.AddComponent<Deactivate>();
         return notice.GameObject;
     }
 
-    // A setting's pair of buttons in one place, blue while on and grey while off, its name beneath whichever shows.
+    // A setting's pair of buttons in one place, its name beneath, returned as (NameOn, NameOff). The display shows
+    // musicOn, soundOn and frontCameraOn while their setting is off, but vibrationOn while it is on; either way the
+    // button shown draws the state in force.
     private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string caption, string onIcon, string offIcon,
-        Vector2 position)
+        Vector2 position, bool onShowsWhileOn)
     {
-        var on = SwitchButton(parent, name + "On", onIcon, position, UiFactory.ButtonColor);
-        var off = SwitchButton(parent, name + "Off", offIcon, position, Color.Hex(0x4a5160));
+        var (whileOnName, whileOffName) = onShowsWhileOn ? (name + "On", name + "Off") : (name + "Off", name + "On");
+        var (whileOn, whileOff) = SettingSwitch.Build(parent, whileOnName, whileOffName, onIcon, offIcon, Middle, position, new(90, 90));
         UiFactory.Text(parent, name + "Caption", caption, Middle, position + new Vector2(0, -62), new(150, 24), 16).Bold = true;
-        return (on, off);
-    }
-
-    private static GameObject SwitchButton(Transform parent, string name, string icon, Vector2 position, Color colour)
-    {
-        var button = UiFactory.Button(parent, name, null, Middle, position, new(90, 90), Sprite.RoundedPanel(45), colour);
-        Picture(button.Transform, "Icon", Sprite.FromIcon(icon), Color.White).RectTransform.Stretch(18, 18, 18, 18);
-        return button.GameObject;
+        return onShowsWhileOn ? (whileOn.GameObject, whileOff.GameObject) : (whileOff.GameObject, whileOn.GameObject);
     }
 }

@@ -26,6 +26,7 @@ public static partial class DriftRaceScene
         BuildInterface(manager);
         BuildParking(manager);
         BuildHandling(manager);
+        BuildProximityViews(manager);
         BuildDragRace(manager);
     }
 

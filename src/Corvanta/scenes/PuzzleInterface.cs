@@ -10,7 +10,11 @@ internal static class PuzzleInterface
     private static readonly Vector2 Top = new(0.5f, 1), TopLeft = new(0, 1), TopRight = new(1, 1), Centre = new(0.5f, 0.5f);
     private static readonly Color Gold = new(1f, 0.8f, 0.15f);
 
-    public static UIController Build()
+    /// <summary>The hint objects the level order and the first level switch on (scene objects of the tutorial).</summary>
+    public sealed record HintObjects(GameObject InGameTut, GameObject StartTut, GameObject BossLevelTut, GameObject PolicemanTut,
+        GameObject ChickTut, GameObject DiscoManTut, GameObject PoliceCar);
+
+    public static UIController Build(out HintObjects hints)
     {
         var canvas = UiFactory.Canvas("PuzzleCanvas", reference: CanvasScaler.Portrait);
         var root = canvas.Transform;
@@ -33,9 +37,11 @@ internal static class PuzzleInterface
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
         Bind(UiFactory.Button(hud, "ShopButton", "SHOP", TopLeft, new Vector2(24, -125), new Vector2(130, 70), color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28),
             gameUi.ShopButton);
-        var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, 470), new Vector2(170, 80), fontSize: 28);
+        var settingsButton = UiFactory.Button(hud, "SettingsButton", null, TopRight, new Vector2(-24, -115), new Vector2(70, 70), fontSize: 28);
+        UiFactory.Image(settingsButton.Transform, "Icon", Centre, Vector2.Zero, new Vector2(50, 50), Color.White, Sprite.FromIcon("settings")).RaycastTarget = false;
+        var replay = UiFactory.Button(hud, "ReplayButton", "REPLAY", new Vector2(1, 0), new Vector2(200, GameUIController.ButtonRowY), new Vector2(170, 80), fontSize: 28);
         Bind(replay, gameUi.ReplayButton);
-        var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, 470), new Vector2(170, 80),
+        var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, GameUIController.ButtonRowY), new Vector2(170, 80),
             color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28);
         Bind(skip, gameUi.SkipButton);
         (gameUi.replayButton, gameUi.skipButton) = (replay.GetComponent<RectTransform>(), skip.GetComponent<RectTransform>());
@@ -43,6 +49,9 @@ internal static class PuzzleInterface
         var moves = UiFactory.Element(hud, "MovesLeft", Top, new Vector2(0, -120), new Vector2(300, 70), active: false);
         UiFactory.Text(moves.Transform, "Caption", "MOVES", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(140, 60), 30);
         touch.tryMoveLabel = UiFactory.Text(moves.Transform, "TryMove", "0", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(120, 60), 40);
+
+        // Over the playing screen and under its dialogs.
+        hints = Hints(root);
 
         var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!");
         Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -40), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
@@ -55,6 +64,8 @@ internal static class PuzzleInterface
         Close(offline);
         var modeComplete = Dialog(root, "ModeComplete", "ALL LEVELS CLEARED!\nRANDOM LEVELS FROM NOW ON");
         Close(modeComplete);
+        var settings = SettingsPanel(UiFactory.Canvas("PuzzleSettingsCanvas", sortOrder: 8, reference: CanvasScaler.Portrait).Transform);
+        Bind(settingsButton, settings.Open);
         var loading = UiFactory.Panel(root, "LoadingPanel", new Color(0, 0, 0, 0.85f), active: false);
         UiFactory.Label(loading.Transform, "LOADING...", 44);
         var dev = UiFactory.Element(root, "DevPanel", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(600, 70), active: false);
@@ -133,6 +144,75 @@ internal static class PuzzleInterface
             panel = panel.GameObject, group = group, perfect = perfect, coins = coins, noThanks = noThanks, coinIcon = icon, scaler = scaler,
             getX3Button = extra.GameObject,
         });
+    }
+
+    /// <summary>The hints: a holder that lets no press through where it is empty, the first level's two pointers over
+    /// its cars, the limited-level marker, and a card with a picture and a line for each new kind on the board.</summary>
+    private static HintObjects Hints(Transform root)
+    {
+        var holder = UiFactory.Group(root, "InGameTut", active: false).Transform;
+        var start = UiFactory.Group(holder, "StartTut", active: false).Transform;
+        StartPointer(start, "BlueCarHint", "BlueCar", "SWIPE THE CAR UP", true);
+        StartPointer(start, "GreenCarHint", "GreenCar", "NOW SWIPE THE VAN", false);
+
+        var boss = UiFactory.Image(holder, "BossLevelTut", Top, new Vector2(0, -200), new Vector2(500, 56), new Color(0.85f, 0.2f, 0.2f, 0.92f),
+            Sprite.RoundedPanel(14), active: false);
+        UiFactory.Image(boss.Transform, "Picture", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(40, 40), Gold, Sprite.FromIcon("star")).RaycastTarget = false;
+        UiFactory.Text(boss.Transform, "Line", "BOSS LEVEL: COUNT YOUR MOVES!", Centre, new Vector2(24, 0), new Vector2(440, 50), 25).Bold = true;
+        boss.RaycastTarget = false;
+        boss.GameObject.AddComponent(new HintCard { closesOnTap = false });
+
+        var police = Card(holder, "PoliceCar", "THE POLICE ARE WATCHING: CLEAR THE LOT ONE CAR AT A TIME", Sprite.FromIcon("car"), new Color(0.25f, 0.45f, 1f));
+        var chick = Card(holder, "ChickTut", "A CHICK! IT STANDS IN THE WAY: DRIVE ROUND IT", Sprite.Circle, new Color(1f, 0.9f, 0.2f));
+        var policeman = Card(holder, "PolicemanTut", "A POLICEMAN! NO CAR GETS PAST HIM", Figure, new Color(0.15f, 0.2f, 0.6f));
+        var disco = Card(holder, "DiscoManTut", "THE DISCO MAN DANCES ON HIS SQUARE: GO ROUND HIM", Figure, new Color(1f, 0.3f, 0.7f));
+        return new HintObjects(holder.GameObject, start.GameObject, boss.GameObject, policeman, chick, disco, police);
+    }
+
+    private static Sprite Figure => Sprite.RoundedPanel(30);
+
+    /// <summary>A card at the top of the board: the new thing's picture and a line about it; a tap puts it away.</summary>
+    private static GameObject Card(Transform holder, string name, string line, Sprite picture, Color tint)
+    {
+        var card = UiFactory.Image(holder, name, Top, new Vector2(0, -200), new Vector2(660, 120), new Color(0.08f, 0.1f, 0.16f, 0.9f),
+            Sprite.RoundedPanel(18), active: false);
+        UiFactory.Image(card.Transform, "Picture", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(88, 88), tint, picture).RaycastTarget = false;
+        UiFactory.Text(card.Transform, "New", "NEW!", TopRight, new Vector2(-14, -6), new Vector2(100, 34), 24, TextAnchor.MiddleRight).Color = Gold;
+        var text = UiFactory.Text(card.Transform, "Line", line, new Vector2(0, 0.5f), new Vector2(120, -8), new Vector2(520, 90), 26, TextAnchor.MiddleLeft);
+        text.RaycastTarget = false;
+        card.GameObject.AddComponent<HintCard>();
+        return card.GameObject;
+    }
+
+    private static void StartPointer(Transform start, string name, string carName, string line, bool active)
+    {
+        var hint = UiFactory.Element(start, name, Vector2.Zero, Vector2.Zero, new Vector2(320, 130), active);
+        hint.Pivot = new Vector2(0.5f, 0);
+        var bubble = UiFactory.Image(hint.Transform, "Bubble", Top, Vector2.Zero, new Vector2(320, 64), new Color(1, 1, 1, 0.95f), Sprite.RoundedPanel(20));
+        bubble.RaycastTarget = false;
+        UiFactory.Text(bubble.Transform, "Line", line, Centre, Vector2.Zero, new Vector2(300, 56), 26).Color = new Color(0.1f, 0.12f, 0.2f);
+        UiFactory.Image(hint.Transform, "Arrow", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(60, 60), Color.White, Sprite.FromIcon("arrow-down")).RaycastTarget = false;
+        hint.GameObject.AddComponent(new StartHintPointer { carName = carName });
+    }
+
+    /// <summary>The sound and vibration switches, with the pictures of their two states, over the guided swipes' pointer.</summary>
+    private static PuzzleSettingsPanel SettingsPanel(Transform root)
+    {
+        var dialog = Dialog(root, "PuzzleSettingsPanel", "SETTINGS");
+        var box = dialog.Transform.Find("Box")!;
+        var sound = Switch(box, "SoundToggle", "SOUND", 40, Sprite.FromIcon("sound"), Sprite.FromIcon("mute"));
+        var vibration = Switch(box, "VibrationToggle", "VIBRATION", -60, Sprite.FromIcon("check"), Sprite.FromIcon("close"));
+        var view = dialog.GameObject.AddComponent(new PuzzleSettingsPanel { panel = dialog.GameObject, soundToggle = sound, vibrationToggle = vibration });
+        var close = UiFactory.Button(dialog.Transform, "CloseButton", "OK", Centre, new Vector2(0, -180), new Vector2(220, 90), fontSize: 34);
+        Bind(close, view.Close);
+        return view;
+    }
+
+    private static BramblefinToggle Switch(Transform box, string name, string caption, float y, Sprite on, Sprite off)
+    {
+        UiFactory.Text(box, name + "Caption", caption, Centre, new Vector2(-90, y), new Vector2(300, 80), 38, TextAnchor.MiddleLeft);
+        var image = UiFactory.Image(box, name, Centre, new Vector2(170, y), new Vector2(90, 90), Color.White, on);
+        return image.GameObject.AddComponent(new BramblefinToggle { trueSprite = on, falseSprite = off, clickOnly = true });
     }
 
     private static RectTransform Dialog(Transform root, string name, string message)

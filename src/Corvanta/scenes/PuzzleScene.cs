@@ -36,10 +36,7 @@ public static class PuzzleScene
         game.AddComponent<LevelPoolHandler>();
         game.AddComponent<GameAudioController>();
         game.AddComponent<CoinsRain>();
-        var hints = new GameObject("Hints");
-        var startTut = hints.AddChild("StartTut", active: false);
-        startTut.AddChild("BlueCarHint");
-        startTut.AddChild("GreenCarHint", active: false);
+        PuzzleInterface.Build(out var hints);
         var (pointerCanvas, pointer) = PuzzleInterface.TutorialPointer();
         game.AddComponent(new TutorialController
         {
@@ -47,17 +44,16 @@ public static class PuzzleScene
             tutorialCanvas = pointerCanvas.GameObject,
             tutorialCanvasRect = pointerCanvas.RectTransform,
             pointerImage = pointer,
-            inGameTut = hints.AddChild("InGameTut", active: false),
-            bossLevelTut = hints.AddChild("BossLevelTut", active: false),
-            policemanTut = hints.AddChild("PolicemanTut", active: false),
-            chickTut = hints.AddChild("ChickTut", active: false),
-            DiscoManTut = hints.AddChild("DiscoManTut", active: false),
-            PoliceCar = hints.AddChild("PoliceCar", active: false),
-            startTut = startTut,
+            inGameTut = hints.InGameTut,
+            bossLevelTut = hints.BossLevelTut,
+            policemanTut = hints.PolicemanTut,
+            chickTut = hints.ChickTut,
+            DiscoManTut = hints.DiscoManTut,
+            PoliceCar = hints.PoliceCar,
+            startTut = hints.StartTut,
         });
         game.AddComponent<LevelController>();
 
-        PuzzleInterface.Build();
         PuzzleStoreScreen.Build();
 
         // Last, so that every part it starts has woken.

@@ -26,6 +26,7 @@ public sealed partial class AdsCallerManager
             otherAdsShowingBool = true;
             ad.Show(_ => OnMain(() =>
             {
+                using var reward = Prefs.Transaction();
                 Prefs.SetInt(Keys.RewardWacthed, 1);
                 if (InMenu) Prefs.SetInt(AdKeys.CashDB, Prefs.GetInt(AdKeys.CashDB) + 500);
                 RequestAndLoadRewardedInterstitialAd();
@@ -59,6 +60,7 @@ public sealed partial class AdsCallerManager
                 PrintStatus("Rewarded interstitial granded a reward: " + reward.Amount);
                 if (InMenu && level is 0 or 1)
                 {
+                    using var reward = Prefs.Transaction();
                     Prefs.SetInt(AdKeys.CashDB, Prefs.GetInt(AdKeys.CashDB) + (level == 0 ? 500 : 1000));
                     Prefs.SetInt(Keys.RewardWacthed, 1);
                 }

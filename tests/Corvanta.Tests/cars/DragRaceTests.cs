@@ -3,8 +3,10 @@ using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Physics;
+using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
+using Corvanta.Scenes;
 using Corvanta.Tests.Levels;
 
 namespace Corvanta.Tests.Cars;
@@ -85,6 +87,37 @@ public sealed class DragRaceTests : LevelTest
         RunSeconds(1);
         Assert.True(Car.CurrentSpeed > 5 && Opponent.CurrentSpeed > 5, "Both cars are off the line.");
         Assert.False(Shown("StartCamera"), "The opening flight gave way to the chase camera at the start.");
+    }
+
+    [Fact]
+    public void The_tachometer_needle_turns_clockwise_by_its_degrees_and_points_into_the_zone_arc_at_the_prompt()
+    {
+        StartStage(1, 1);
+        var dashboard = Manager.DragRaceEssentials!.Require<DashboardInput>();
+        var needle = GameObject.Find("Needle")!.Require<RectTransform>();
+        var zone = GameObject.Find("ShiftZone")!.Require<Image>();
+        var shifts = GameObject.Find("Tachometer")!.Require<GearShiftHandler>();
+
+        // Clockwise degrees from the top of the dial; the scale runs from the lower left through the top.
+        static float FromTop(float roll) => ((-roll % 360) + 540) % 360 - 180;
+        float NeedleFromTop() => FromTop(needle.Roll);
+
+        var rev = Rev;
+        rev.Press();
+        RunSeconds(0.5f);
+        Assert.InRange(dashboard.NeedleValue, 60, 75);
+        Assert.Equal(dashboard.NeedleValue - TachometerLook.RestRoll, NeedleFromTop(), 1);
+        RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+        rev.Release();
+
+        // The arc covers the handler's zone: from its low edge clockwise over its width.
+        var arcStart = FromTop(zone.RectTransform.Roll);
+        Assert.Equal(shifts.ZoneLow - TachometerLook.RestRoll, arcStart, 1);
+        Assert.Equal((shifts.ZoneHigh - shifts.ZoneLow) / 360, zone.FillAmount, 3);
+
+        RunUntil(() => Shown("ShiftPrompt"), maxSeconds: 20);
+        Assert.InRange(NeedleFromTop(), arcStart - 0.5f, arcStart + 360 * zone.FillAmount + 0.5f);
+        Assert.Equal(Color.Hex(0x43a047), needle.Require<Image>().Color);
     }
 
     [Fact]
@@ -218,5 +251,73 @@ public sealed class DragRaceTests : LevelTest
         Assert.True(Manager.Player[Manager.p].ActiveInHierarchy);
         Assert.False(DashboardInput.RPMNeedleBool);
         Assert.False(PlayerHandler.LevelClear || PlayerHandler.gameOver);
+    }
+    [Fact]
+    public void The_needle_counts_an_entry_into_the_zone_both_rising_into_it_and_falling_back_into_it()
+    {
+        StartStage(1, 1);
+        var zone = GearShiftHandler.instance!;
+        (zone.ZoneLow, zone.ZoneHigh) = (150, 200);
+        var rev = Rev;
+
+        // Held, the needle climbs through the zone and pins above it; let go, it falls back through; held again, it climbs in.
+        rev.Press();
+        RunUntil(() => zone.Dashboard!.NeedleValue > 230, maxSeconds: 2);
+        Assert.Equal((1, false), (zone.ZoneEntries, GearShiftHandler.gearShiftDelayIndicator));
+        rev.Release();
+        RunUntil(() => GearShiftHandler.gearShiftDelayIndicator, maxSeconds: 1);
+        Assert.Equal(2, zone.ZoneEntries);
+        Assert.True(Shown("ShiftPrompt"));
+        RunUntil(() => zone.Dashboard!.NeedleValue < 140, maxSeconds: 1);
+        Assert.False(Shown("ShiftPrompt"));
+        rev.Press();
+        RunUntil(() => GearShiftHandler.gearShiftDelayIndicator, maxSeconds: 1);
+        Assert.Equal(3, zone.ZoneEntries);
+    }
+
+    [Fact]
+    public void An_opponent_racing_a_player_who_never_shifts_changes_up_at_most_once_per_zone_entry()
+    {
+        StartStage(1, 1);
+        RevToTheStart();
+        var zone = GearShiftHandler.instance!;
+        var (entries, gear) = (zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
+        var raises = 0;
+        while (!PlayerHandler.gameOver && !PlayerHandler.LevelClear)
+        {
+            Assert.True(Time.Now < 60, "The race never finished.");
+            Step();
+            var (nowEntries, nowGear) = (zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
+            Assert.True(nowGear - gear <= nowEntries - entries, $"The opponent changed up from {gear} to {nowGear} on {nowEntries - entries} entries.");
+            raises += nowGear - gear;
+            (entries, gear) = (nowEntries, nowGear);
+        }
+
+        Assert.Equal(0, Car.Gearbox.CurrentGear);
+        Assert.True(raises <= zone.ZoneEntries);
+        Assert.True(Opponent.Gearbox.CurrentGear < Opponent.Gearbox.LastGear, "Left alone, the opponent would have gone through every gear.");
+    }
+
+    [Fact]
+    public void Ten_and_a_half_seconds_in_the_sweeping_race_camera_takes_over_with_the_progress_bars()
+    {
+        StartStage(1, 1);
+        var handler = Manager.Player[Manager.p].Require<PlayerHandler>();
+        var (follow, animated) = (handler.followCamera!, handler.animatedCamera!);
+        RevToTheStart();
+        RunUntil(() => Time.Now >= PlayerHandler.CanvasDelay - 0.2f, maxSeconds: 12);
+        Assert.Equal((true, false, 0f), (follow.ActiveInHierarchy, animated.ActiveInHierarchy, handler.mainCanvas!.Alpha));
+        RunSeconds(0.4f);
+        Assert.Equal((false, true, 1f), (follow.ActiveInHierarchy, animated.ActiveInHierarchy, handler.mainCanvas.Alpha));
+        Assert.Same(animated.Require<Camera>(), Camera.Main);
+
+        // It films the moving car from close by, and its view moves round the car over the loop.
+        var car = Car.Transform;
+        Step();
+        var first = car.InverseTransformPoint(animated.Transform.Position);
+        Assert.InRange(Vector3.Distance(animated.Transform.Position, car.Position), 2, 12);
+        Assert.True(Vector3.Dot(animated.Transform.Forward, Vector3.Normalize(car.Position - animated.Transform.Position)) > 0.9f);
+        RunSeconds(3);
+        Assert.True(Vector3.Distance(first, car.InverseTransformPoint(animated.Transform.Position)) > 2, "The camera moved round the car.");
     }
 }

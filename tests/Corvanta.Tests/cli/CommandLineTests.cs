@@ -22,6 +22,7 @@ public sealed class CommandLineTests
     [InlineData("--set", "=3")]
     [InlineData("--scene")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--headless", "--seconds", "1", "--frame-stats")]
     [InlineData("--fly")]
     [InlineData("--headless", "--set", "Levels=3")]
     public void BadArgumentsAreUsageErrors(params string[] arguments) =>

@@ -11,10 +11,11 @@ public sealed class StartUpProcessTests : IDisposable
     public void AFirstRunWaitsForTheConsentAnswerThenReachesTheMenuAndLaterRunsAskNoMoreAndCloseTheirCards()
     {
         var script = _data.PathOf("start.txt");
+        // The dialog lies over the start button, so the press fails the script.
         File.WriteAllText(script, "4.5 press StartBtn\n");
         var (exitCode, output, _) = ChildProcess.RunGame("--headless", "--seconds", "6", "--data-dir", _data.Root, "--input", script,
             "--print-scene");
-        Assert.Equal(0, exitCode);
+        Assert.Equal(1, exitCode);
         Assert.Contains("scene=StartScene", output);
         Assert.False(File.Exists(_data.PathOf("consent.json")));
 

@@ -19,6 +19,20 @@ public sealed class InputFileTests : IDisposable
         Assert.EndsWith("scene=Menu", output.Trim());
     }
 
+    // A press that cannot land where it was meant ends the run there: nothing later in the script is played.
+    [Theory]
+    [InlineData("1 press NoSuchButton", "press NoSuchButton: no interface object named \"NoSuchButton\" is shown")]
+    [InlineData("4.5 press StartBtn", "press StartBtn: it lies under")]
+    public void A_press_that_misses_ends_the_run_with_exit_code_one(string press, string error)
+    {
+        var script = Path.Combine(_data.Root, "miss.txt");
+        File.WriteAllText(script, $"{press}\n6 press DoNotConsent\n");
+        var (exitCode, _, errors) = ChildProcess.RunGame("--headless", "--seconds", "8", "--data-dir", _data.Root, "--input", script);
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"corvanta: --input miss.txt: {error}", errors);
+        Assert.False(File.Exists(Path.Combine(_data.Root, "consent.json")));
+    }
+
     [Fact]
     public void A_bad_script_stops_the_run_with_its_line()
     {

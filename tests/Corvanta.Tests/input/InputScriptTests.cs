@@ -39,6 +39,10 @@ public sealed class InputScriptTests
     [InlineData("1 down 7", null)]
     [InlineData("1 down Return", null)]
     [InlineData("1 down 65", "line 2: unknown key \"65\"")]
+    [InlineData("1 down +999", "line 2: unknown key \"+999\"")]
+    [InlineData("1 down A,B", "line 2: unknown key \"A,B\"")]
+    [InlineData("1 down None", "line 2: unknown key \"None\"")]
+    [InlineData("1 down leftarrow", null)]
     [InlineData("2", "line 2: expected")]
     public void Reports_the_line_of_a_bad_step(string line, string? error)
     {

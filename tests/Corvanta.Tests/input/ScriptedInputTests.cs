@@ -48,7 +48,7 @@ public sealed class ScriptedInputTests : EngineTest
     }
 
     [Fact]
-    public void Pressing_a_name_that_is_not_shown_is_an_error_and_a_covered_one_a_warning()
+    public void Pressing_a_name_that_is_not_shown_or_is_covered_is_an_error_and_fails_the_script()
     {
         var canvas = UiFactory.Canvas("Canvas");
         var hidden = UiFactory.Button(canvas.Transform, "Hidden", "Hidden", Vector2.One / 2, Vector2.Zero, new Vector2(100, 50));
@@ -59,8 +59,14 @@ public sealed class ScriptedInputTests : EngineTest
 
         PressButton("Hidden");
         ExpectError("no interface object named \"Hidden\"");
+        Assert.Equal("press Hidden: no interface object named \"Hidden\" is shown", Input.Script.Failure);
+
+        // The covering element is not clicked in its place.
+        var curtainClicks = 0;
+        GameObject.Find("Curtain")!.AddComponent<Button>().OnClick.AddListener(() => curtainClicks++);
         PressButton("Covered");
-        Assert.Contains(LogLines, line => line.Contains("\"Covered\" lands on \"Curtain\""));
+        ExpectError("press Covered: it lies under \"Curtain\"");
+        Assert.Equal(0, curtainClicks);
     }
 
     [Fact]

@@ -158,6 +158,46 @@ public sealed class LevelFileTests
         else Assert.Contains(reach, each => each.Message.Contains(problem) && each.Line == 8);
     }
 
+    [Theory]
+    [InlineData("ground size=3e38,0.2,3e38\n", "size: 3e38 is out of range")]
+    [InlineData("box Far at=-5001,0,0\n", "at: -5001 is out of range")]
+    [InlineData("box Turned yaw=1e9\n", "yaw: 1e9 is out of range")]
+    [InlineData("prop Guide viewer=100000\n", "viewer: a level number of 1 or more, up to 1000")]
+    public void Every_number_of_a_level_file_is_bounded(string line, string problem)
+    {
+        var (_, problems) = LevelFileReader.Read("Level1.level", GoodLevel + "\n" + line);
+        Assert.Contains(problems, each => each.ToString().Contains(problem));
+    }
+
+    [Fact]
+    public void Object_counts_and_nesting_are_bounded()
+    {
+        var many = string.Concat(Enumerable.Repeat("cone\n", LevelFileReader.MaxObjects + 5));
+        var deep = string.Concat(Enumerable.Range(0, LevelFileReader.MaxDepth + 2).Select(depth => new string(' ', 2 * depth) + "group G\n"));
+
+        var (crowded, manyProblems) = LevelFileReader.Read("Level1.level", "scene Level1\n" + many);
+        var (_, deepProblems) = LevelFileReader.Read("Level1.level", "scene Level1\n" + deep);
+
+        Assert.Equal(LevelFileReader.MaxObjects, crowded.Roots.Count);
+        Assert.Single(manyProblems, each => each.Message.Contains($"at most {LevelFileReader.MaxObjects} objects"));
+        Assert.Contains(deepProblems, each => each.Message.Contains($"at most {LevelFileReader.MaxDepth} levels deep"));
+    }
+
+    [Theory]
+    [InlineData("ground at=0,0,0 size=5000,0.2,5000\n", "the ground is too large to check")]
+    [InlineData("ground at=0,0,0 size=900,0.2,900\n", "the level is too large to check")]
+    public void The_reach_check_is_bounded_in_cells_and_steps(string ground, string problem)
+    {
+        // A thousand obstacles over a large lot: each cell is tried against each of them.
+        var walls = string.Concat(Enumerable.Range(0, 1000).Select(n => $"barrier W{n} at={n % 40 * 10 - 200},0.5,{n / 40 * 10 + 40} size=0.3,1,1\n"));
+        var (document, problems) = LevelFileReader.Read("Level1.level", GoodLevel.Replace("ground\n", ground) + "\n" + walls);
+        Assert.Empty(problems);
+
+        var reach = LevelValidator.CheckReach(document, SpawnTable.Parse("parking 1 0,0,-8 0\n"));
+
+        Assert.Contains(reach, each => each.Message.Contains(problem));
+    }
+
     [Fact]
     public void The_validator_command_passes_shipped_levels_and_fails_a_broken_file()
     {

@@ -20,7 +20,7 @@ public sealed class UpgradeShopTests : MenuTest
         Menu.menuPanel!.SetActive(false);
         Menu.garragePanel!.SetActive(true);
         PressButton("Upgrade");
-        PressButton(tab);
+        ClickOn(tab);
     }
 
     [Fact]

@@ -84,6 +84,41 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, reopened.Get("TotalCoins", 0));
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE prefs (key TEXT, kind TEXT, value TEXT); INSERT INTO prefs VALUES ('TotalCoins', 'int', NULL)")]
+    [InlineData("CREATE TABLE prefs (name TEXT, amount INTEGER); INSERT INTO prefs VALUES ('TotalCoins', 5)")]
+    [InlineData("CREATE TABLE scores (name TEXT)")]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value TEXT NOT NULL) WITHOUT ROWID; " +
+        "INSERT INTO prefs VALUES ('TotalCoins', 'int', x'3500')")]
+    public void ADatabaseThatIsNotOurStoreIsMovedAsideLikeACorruptOne(string sql)
+    {
+        using (var foreign = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            foreign.Open();
+            using var command = foreign.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        var lines = new List<string>();
+        void Capture(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Capture;
+        try
+        {
+            using var store = new PreferenceStore(SqlitePreferenceBackend.Open(DatabasePath));
+            Assert.Empty(store.Snapshot());
+            store.Set("TotalCoins", 5);
+        }
+        finally
+        {
+            Log.Written -= Capture;
+        }
+
+        Assert.Contains(lines, line => line.Contains("cannot be read") && line.Contains("moved to") && line.Contains(".corrupt-1"));
+        using var reopened = new PreferenceStore(SqlitePreferenceBackend.Open(DatabasePath));
+        Assert.Equal(5, reopened.Get("TotalCoins", 0));
+    }
+
     [Fact]
     public void AStoreThatCannotBeOpenedForAReasonOtherThanCorruptionIsReportedAndKept()
     {

@@ -23,12 +23,15 @@ public sealed class CameraAndPlayTests : PuzzleTest
         Assert.Equal(width, right.X, 1);
         Assert.Equal(height / 2f, left.Y, 1);
 
-        // The playing view turns by -15 degrees and fits the diagonal plus one.
+        // The playing view turns by -15 degrees and fits the diagonal plus one, or more where the board would reach
+        // the bands of the buttons.
         CameraController.ChangeAngleToGamePosition(level);
         RunSeconds(0.6f);
         Assert.Equal(345, CameraController.Euler.Y, 1);
         var forward = CameraController.Forward;
-        Assert.Equal(CameraController.GetCameraPosition(new Vector3(3, 0, 4), 11, forward), CameraController.Position);
+        var fitted = CameraController.instance.ClearWidth(level, 11, CameraController.Rotation);
+        Assert.InRange(fitted, 11, 11 * 3);
+        Assert.Equal(CameraController.GetCameraPosition(new Vector3(3, 0, 4), fitted, forward), CameraController.Position);
     }
 
     [Fact]
@@ -39,7 +42,7 @@ public sealed class CameraAndPlayTests : PuzzleTest
         var level = Current;
         Screen.Resize(1000, 1100);
         Step();
-        var width = new Vector2(level.size.x, level.size.y).Length() + 1;
+        var width = CameraController.instance!.ClearWidth(level, new Vector2(level.size.x, level.size.y).Length() + 1, CameraController.Rotation);
         var centre = new Vector3(level.size.x / 2f, 0, level.size.y / 2f);
         Assert.True(Vector3.Distance(CameraController.GetCameraPosition(centre, width, CameraController.Forward), CameraController.Position) < 1e-3f);
     }

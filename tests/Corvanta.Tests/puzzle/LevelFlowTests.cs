@@ -170,6 +170,51 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.Equal(played, Prefs.GetInt("settings_ActualLevelID"));
     }
 
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(2147483647)]
+    public void A_stored_level_count_out_of_range_is_brought_into_range_and_the_next_win_moves_on(int current)
+    {
+        Prefs.SetInt("settings_CurrentLevelID", current);
+        Prefs.SetInt("settings_ActualLevelID", 3);
+        StartPlaying();
+        UIController.instance!.gameUI!.SkipButton();
+        RunUntil(() => UITouchHandler.Enabled, 10);
+        Tap(new Vector2(10, 10));
+        RunUntil(() => UITouchHandler.Enabled, 5);
+        Assert.InRange(GameController.CurrentLevelId, 0, GameController.MaxCurrentLevelId);
+        Assert.InRange(GameController.ActualLevelId, 0, Database.LevelsCount - 1);
+        Assert.Same(Database.GetLevel(GameController.ActualLevelId), Current);
+        Assert.NotEmpty(Cars);
+        if (current < 0) Assert.Equal(4, GameController.ActualLevelId);
+    }
+
+    [Fact]
+    public void The_cleared_panel_shows_once_when_the_ordered_levels_run_out_and_the_moves_display_follows_the_level()
+    {
+        Prefs.SetInt("settings_CurrentLevelID", 53);
+        Prefs.SetInt("settings_ActualLevelID", 53);
+        OpenPuzzle();
+        var ui = UIController.instance!;
+        Assert.True(ui.movesLeft!.ActiveSelf);
+        GameController.NextLevel(false);
+        Assert.False(ui.movesLeft.ActiveSelf);
+        for (var level = 54; level < Database.LevelsCount; level++)
+        {
+            Assert.False(ui.modeComplete!.ActiveSelf, $"The cleared panel shows at level {level}.");
+            GameController.NextLevel(false);
+        }
+
+        Assert.True(ui.modeComplete!.ActiveSelf);
+        ui.modeComplete.SetActive(false);
+        for (var round = 0; round < 20; round++)
+        {
+            GameController.NextLevel(false);
+            Assert.False(ui.modeComplete.ActiveSelf);
+            Assert.Equal(MoveTable.LimitOf(GameController.ActualLevelId) > 0, ui.movesLeft.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void Reopening_on_the_police_car_level_does_not_show_its_hint_but_reaching_it_does()
     {

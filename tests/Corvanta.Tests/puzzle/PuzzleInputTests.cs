@@ -1,3 +1,4 @@
+using Corvanta.Platform.Devices;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
 using Corvanta.Puzzle;
@@ -56,11 +57,39 @@ public sealed class PuzzleInputTests : PuzzleTest
         StartPlaying();
         var ui = UIController.instance!.gameUI!;
         RunSeconds(0.6f);
-        Assert.Equal(new Vector2(0, 470), ui.skipButton!.AnchoredPosition);
-        Assert.Equal(new Vector2(200, 470), ui.replayButton!.AnchoredPosition);
+        Assert.Equal(new Vector2(0, GameUIController.ButtonRowY), ui.skipButton!.AnchoredPosition);
+        Assert.Equal(new Vector2(200, GameUIController.ButtonRowY), ui.replayButton!.AnchoredPosition);
         Swipe(Cars[0], -1);
         RunSeconds(0.6f);
-        Assert.Equal(new Vector2(0, 470), ui.replayButton.AnchoredPosition);
+        Assert.Equal(new Vector2(0, GameUIController.ButtonRowY), ui.replayButton.AnchoredPosition);
         Assert.Equal("LEVEL 1", ui.levelLabel!.Content);
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(600, 1300)]
+    [InlineData(1000, 1000)]
+    [InlineData(1280, 720)]
+    public void The_replay_and_skip_buttons_stay_clear_of_every_board_size(int width, int height)
+    {
+        StartPlaying();
+        Screen.Resize(width, height);
+        var ui = UIController.instance!.gameUI!;
+        ui.SetReplayButtonVisibility(true);
+        foreach (var level in Database.levels.DistinctBy(level => level.size))
+        {
+            CameraController.ChangeAngleToGamePosition(level);
+            RunSeconds(0.6f);
+            var corners = new[] { (0, 0), (level.size.x, 0), (0, level.size.y), (level.size.x, level.size.y) }
+                .Select(c => CameraController.WorldToScreenPoint(new Vector3(c.Item1, 0, c.Item2))).ToArray();
+            var lowest = corners.Min(point => point.Y);
+            foreach (var button in (RectTransform[])[ui.skipButton!, ui.replayButton!])
+            {
+                Assert.True(button.ScreenRect.Max.Y < lowest, $"{button.Name} reaches {button.ScreenRect.Max.Y}, the {level.size} board {lowest} ({width}x{height}).");
+                Assert.True(button.ScreenRect.Min.Y >= 0 && button.ScreenRect.Min.X >= 0 && button.ScreenRect.Max.X <= width);
+            }
+
+            Assert.All(corners, point => Assert.InRange(point.X, 0, width));
+        }
     }
 }

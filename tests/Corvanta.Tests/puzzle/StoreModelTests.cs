@@ -46,13 +46,55 @@ public sealed class StoreModelTests : EngineTest
     {
         using var folder = new TempFolder();
         var path = folder.PathOf(StoreController.SAVE_FILE_NAME);
-        File.WriteAllText(path, content == "big" ? "{\"unlockedProductsIds\":[" + string.Join(',', Enumerable.Repeat(1, 40_000)) + "]}" : content);
+        File.WriteAllText(path, content == "big" ? "{\"unlockedProductsIds\":[" + string.Join(',', Enumerable.Repeat(1, 140_000)) + "]}" : content);
 
         Assert.Null(StoreSaveFile.Read(path));
         ExpectError("could not be read");
         Assert.False(File.Exists(path));
-        Assert.True(File.Exists(path + ".corrupt"));
+        Assert.Single(CorruptCopies(folder));
     }
+
+    [Fact]
+    public void A_fifo_in_the_file_s_place_is_refused_without_waiting_and_only_the_last_few_bad_copies_are_kept()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempFolder();
+        var path = folder.PathOf(StoreController.SAVE_FILE_NAME);
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", path)!) mk.WaitForExit();
+        Assert.Null(StoreSaveFile.Read(path));
+        ExpectError("not a regular file");
+        Assert.False(File.Exists(path));
+
+        for (var copy = 0; copy < 5; copy++)
+        {
+            File.WriteAllText(path, "broken " + copy);
+            Thread.Sleep(2);
+            Assert.Null(StoreSaveFile.Read(path));
+        }
+
+        ExpectError("could not be read");
+        var kept = CorruptCopies(folder);
+        Assert.Equal(StoreSaveFile.CorruptCopiesKept, kept.Length);
+        Assert.Equal(["broken 2", "broken 3", "broken 4"], kept.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_read_and_the_longest_record_written_reads_back()
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf(StoreController.SAVE_FILE_NAME);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{\"version\":1,\"unlockedProductsIds\":[3,11],\"selectedCharacterSkinId\":3}"u8]);
+        Assert.Equal([3, 11], StoreSaveFile.Read(path)!.unlockedProductsIds);
+
+        // The widest ids there are, more of them than a record keeps.
+        var ids = Enumerable.Range(0, StoreSaveFile.MaxIds + 50).Select(i => int.MinValue + i).ToList();
+        StoreSaveFile.Write(path, new StoreSaveData { unlockedProductsIds = ids });
+        Assert.True(new FileInfo(path).Length <= StoreSaveFile.MaxBytes);
+        Assert.Equal(ids.Take(StoreSaveFile.MaxIds), StoreSaveFile.Read(path)!.unlockedProductsIds);
+    }
+
+    private static string[] CorruptCopies(TempFolder folder) =>
+        [.. Directory.GetFiles(folder.Root, StoreController.SAVE_FILE_NAME + ".corrupt-*").Order(StringComparer.Ordinal)];
 
     [Fact]
     public void Repeated_ids_and_a_missing_list_are_tidied_on_reading()

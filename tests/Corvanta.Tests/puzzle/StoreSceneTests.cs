@@ -46,8 +46,61 @@ public sealed class StoreSceneTests : PuzzleTest
         StartPlaying();
         ExpectError("could not be read");
         Assert.Equal([1, 101], OnDisk(folder)!.unlockedProductsIds);
-        Assert.True(File.Exists(folder.PathOf(StoreController.SAVE_FILE_NAME + ".corrupt")));
+        Assert.Single(Directory.GetFiles(folder.Root, StoreController.SAVE_FILE_NAME + ".corrupt-*"));
         Assert.NotEmpty(Cars);
+    }
+
+    [Fact]
+    public void A_file_of_unknown_skins_only_gets_the_default_skins_back()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.PathOf(StoreController.SAVE_FILE_NAME), "{\"version\":1,\"unlockedProductsIds\":[998,999]}");
+        RelaunchWithDataDirectory(folder.Root);
+        StartPlaying();
+        Assert.Equal([998, 999, 1, 101], OnDisk(folder)!.unlockedProductsIds);
+        Assert.Equal(1, StoreController.GetSelectedProduct(StoreProductType.CharacterSkin)!.id);
+        Assert.NotEmpty(Cars);
+    }
+
+    [Theory]
+    [InlineData(400, 250)]
+    [InlineData(250, 250)]
+    public void A_purchase_cut_between_its_writes_is_finished_at_the_next_start(int coinsInStore, int coinsAfter)
+    {
+        // The file as a purchase of skin 3 for 150 coins leaves it after its first write: skin recorded, coins
+        // (400 before) maybe not yet taken, depending on whether the run ended before or after the second write.
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.PathOf(StoreController.SAVE_FILE_NAME), """
+            {"version":1,"unlockedProductsIds":[1,101,3],"selectedCharacterSkinId":3,"selectedEnvironmentSkinId":101,
+             "pendingPurchase":{"productId":3,"price":150,"coinsBefore":400}}
+            """);
+        RelaunchWithDataDirectory(folder.Root);
+        Prefs.SetInt("settings_CoinsCountID", coinsInStore);
+        OpenPuzzle();
+        Assert.Equal(coinsAfter, GameController.CoinsCount);
+        Assert.True(StoreController.IsProductUnlocked(3));
+        Assert.Null(OnDisk(folder)!.pendingPurchase);
+
+        // A second start takes nothing more.
+        RelaunchWithDataDirectory(folder.Root);
+        OpenPuzzle();
+        Assert.Equal(coinsAfter, GameController.CoinsCount);
+    }
+
+    [Fact]
+    public void A_random_unlock_leaves_no_purchase_open_and_takes_its_coins_once()
+    {
+        using var folder = new TempFolder();
+        RelaunchWithDataDirectory(folder.Root);
+        Prefs.SetInt("settings_CoinsCountID", 400);
+        OpenPuzzle();
+        Assert.True(StoreController.BuyWithCoins(StoreController.GetProduct(3)!, 150));
+        Assert.False(StoreController.BuyWithCoins(StoreController.GetProduct(3)!, 150));
+        Assert.Equal(250, GameController.CoinsCount);
+        var file = OnDisk(folder)!;
+        Assert.Contains(3, file.unlockedProductsIds);
+        Assert.Null(file.pendingPurchase);
+        Assert.DoesNotContain("pendingPurchase", File.ReadAllText(folder.PathOf(StoreController.SAVE_FILE_NAME)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Corvanta.Platform.Ui;
 using Corvanta.Puzzle;
 using Corvanta.Puzzle.Store;
 
@@ -137,5 +138,36 @@ public sealed class TutorialTests : PuzzleTest
         Assert.Equal(1, GameController.ActualLevelId);
         Assert.Equal(0, Prefs.GetInt(TutorialController.StartTutorialKey));
         Assert.False(Tutorial.startTut!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, "PoliceCar")]
+    [InlineData(6, "ChickTut")]
+    [InlineData(10, "BossLevelTut")]
+    [InlineData(12, "PolicemanTut")]
+    [InlineData(22, "DiscoManTut")]
+    [InlineData(25, "BossLevelTut")]
+    public void Each_hint_comes_with_its_level_and_goes_with_it(int level, string hint)
+    {
+        Prefs.SetInt("settings_CurrentLevelID", level - 1);
+        Prefs.SetInt("settings_ActualLevelID", level - 1);
+        OpenPuzzle();
+        var cards = new[] { Tutorial.PoliceCar!, Tutorial.chickTut!, Tutorial.bossLevelTut!, Tutorial.policemanTut!, Tutorial.DiscoManTut! };
+        Assert.All(cards, card => Assert.False(card.ActiveInHierarchy));
+
+        GameController.NextLevel(false);
+        Step();
+        var shown = cards.Single(card => card.ActiveInHierarchy);
+        Assert.Equal(hint, shown.Name);
+        Assert.NotEmpty(shown.Transform.Find("Line")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.NotNull(shown.Transform.Find("Picture")!.GameObject.GetComponent<Image>()!.Sprite);
+
+        // A card goes at a tap; the limited level's marker stays for its level.
+        Click(ScreenCenterOf(hint).X / Corvanta.Platform.Devices.Screen.Width, 1 - ScreenCenterOf(hint).Y / Corvanta.Platform.Devices.Screen.Height);
+        Assert.Equal(hint == "BossLevelTut", shown.ActiveSelf);
+
+        GameController.NextLevel(false);
+        Step();
+        Assert.All(cards, card => Assert.False(card.ActiveInHierarchy));
     }
 }

@@ -27,7 +27,8 @@ public sealed class OverlayTests : ServicesTest
         var startButton = GameObject.Find("StartBtn")!.Require<RectTransform>().ScreenRect.Center;
         Assert.True(EventSystem.Current.Raycast(startButton)!.Transform.IsChildOf(AdOverlay.Current.ConsentDialog.Transform));
 
-        Press("StartBtn");
+        Input.Script.ClickAt(startButton);
+        Step(3);
         Assert.Equal(SceneNames.Start, SceneManager.ActiveScene.Name);
         Press("DoNotConsent");
         Assert.False(AdOverlay.Current.ConsentDialog.ActiveSelf);

@@ -14,22 +14,66 @@ public static class ChildProcess
     public static (int ExitCode, string Output, string Errors) RunGameWithout(string[] variables, params string[] arguments)
     {
         using var process = Start("corvanta.dll", arguments, variables);
+        return Finish(process);
+    }
+
+    private static (int ExitCode, string Output, string Errors) Finish(Process process)
+    {
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         if (process.WaitForExit(TimeSpan.FromMinutes(2))) return (process.ExitCode, output.Result, errors.Result);
         process.Kill();
         throw new TimeoutException("The game did not exit.");
     }
 
+    /// <summary>Starts the executable and leaves it running.</summary>
+    public static Process StartGame(params string[] arguments) => Start("corvanta.dll", arguments);
+
+    /// <summary>Runs the executable to its end as a user that is not this one when this one is root, so that file
+    /// permissions hold for it; otherwise as this user. Its home is the folder given.</summary>
+    public static (int ExitCode, string Output, string Errors) RunGameUnprivileged(string home, params string[] arguments)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "corvanta.dll");
+        var start = Environment.UserName == "root"
+            ? new ProcessStartInfo("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", Environment.ProcessPath!, game, .. arguments])
+            : new ProcessStartInfo(Environment.ProcessPath!, [game, .. arguments]);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["HOME"] = home;
+        using var process = Process.Start(start)!;
+        return Finish(process);
+    }
+
     /// <summary>Starts a process that stores "key0", "key1", ... and prints each number once its write has returned.</summary>
     public static Process StartPreferenceWriter(string databasePath) => Start("Corvanta.Tests.dll", [databasePath]);
+
+    /// <summary>Starts a process that saves transactions of "a0" and "b0", "a1" and "b1", ... and, once "a" of the
+    /// chosen one is written, prints its number and waits to be killed there.</summary>
+    public static Process StartTransactionWriter(string databasePath, int killAt) =>
+        Start("Corvanta.Tests.dll", [databasePath, killAt.ToString()]);
 
     private static void Main(string[] arguments)
     {
         var store = new PreferenceStore(SqlitePreferenceBackend.Open(arguments[0]));
+        if (arguments.Length > 1) WriteTransactions(store, int.Parse(arguments[1]));
         for (var i = 0; i < 1_000_000; i++)
         {
             store.Set($"key{i}", i);
             Console.WriteLine(i);
+        }
+    }
+
+    private static void WriteTransactions(PreferenceStore store, int killAt)
+    {
+        for (var i = 0; ; i++)
+        {
+            using var pair = store.Begin();
+            store.Set($"a{i}", i);
+            if (i == killAt)
+            {
+                Console.WriteLine(i);
+                Thread.Sleep(Timeout.Infinite);
+            }
+
+            store.Set($"b{i}", i);
         }
     }
 

@@ -8,4 +8,12 @@ public abstract partial class EngineTest
         Runtime = new Runtime(Runtime.Options with { DataDirectory = folder });
         Corvanta.Platform.Devices.Device.Current.MemoryMegabytes = 8192;
     }
+
+    /// <summary>Quits and starts the game again on another preference store, given the values stored so far.</summary>
+    protected void RelaunchWithStore(Corvanta.Platform.Preferences.PreferenceStore store)
+    {
+        foreach (var (key, value) in Runtime.Options.Preferences.Snapshot()) store.Set(key, value);
+        Runtime = new Runtime(Runtime.Options with { Preferences = store });
+        Corvanta.Platform.Devices.Device.Current.MemoryMegabytes = 8192;
+    }
 }

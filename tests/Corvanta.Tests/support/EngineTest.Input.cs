@@ -13,6 +13,14 @@ public abstract partial class EngineTest
         Step(2);
     }
 
+    /// <summary>Clicks where the shown element of that name lies, as a player aiming at it does: whatever lies on top
+    /// there takes the click. Steps the press and the release.</summary>
+    protected void ClickOn(string name)
+    {
+        Input.Script.ClickAt(ScreenCenterOf(name));
+        Step(2);
+    }
+
     /// <summary>Clicks a point in 0..1 of the window from its top-left corner and steps the press and the release.</summary>
     protected void Click(float x, float yFromTop)
     {
@@ -39,7 +47,7 @@ public abstract partial class EngineTest
     /// <summary>The middle of a shown interface object of that name on the screen (pixels, y up).</summary>
     protected static Vector2 ScreenCenterOf(string name) =>
         (GameObject.Find(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is shown."))
-            .Require<RectTransform>().ScreenRect.Center;
+            .Require<RectTransform>().ScreenCenter;
 
     /// <summary>Holds a key for some frames, then releases it and steps one more frame.</summary>
     protected void TapKey(Key key, int heldFrames = 1)

@@ -1,3 +1,4 @@
+using Corvanta.Platform.Devices;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
 
@@ -107,6 +108,33 @@ public sealed class ControlTests : EngineTest
 
         lever.Value = 0.7f;
         Assert.Equal(1, lever.Value);
+    }
+
+    [Theory]
+    [InlineData("AB-12", 5, "345\r\n6789", true, "AB-12345", 8)]
+    [InlineData("AB", 1, "\tX Y", true, "AX YB", 4)]
+    [InlineData("AB-12345", 8, "Z", true, "AB-12345", 8)]
+    [InlineData("AB", 2, "\u00e9\U0001F697\U0001F697\U0001F697", true, "AB\u00e9\U0001F697\U0001F697", 7)]
+    [InlineData("AB", 2, "CD", false, "AB", 2)]
+    public void Ctrl_V_pastes_the_clipboard_at_the_caret_cleaned_and_cut_to_the_limit(string before, int caret, string clipboard,
+        bool control, string after, int caretAfter)
+    {
+        var plate = UiFactory.InputField(_canvas.Transform, "NoPlateBtn", Vector2.One / 2, Vector2.Zero, new Vector2(300, 60),
+            placeholder: "Your plate", characterLimit: 8);
+        plate.Text = before;
+        plate.OnValueChanged.AddListener(text => _heard.Add(text));
+        Step();
+        PressButton("NoPlateBtn");
+        plate.CaretPosition = caret;
+        Device.Current.CopyToClipboard(clipboard);
+
+        if (control) Input.Script.KeyDown(Key.LeftControl);
+        TapKey(Key.V);
+        if (control) Input.Script.KeyUp(Key.LeftControl);
+        Step();
+        Assert.Equal(after, plate.Text);
+        Assert.Equal(caretAfter, plate.CaretPosition);
+        Assert.Equal(after == before ? [] : [after], _heard);
     }
 
     [Fact]

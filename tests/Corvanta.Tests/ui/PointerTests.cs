@@ -19,7 +19,7 @@ public sealed class PointerTests : EngineTest
         Step();
 
         // The later sibling covers the button.
-        PressButton("Garage");
+        ClickOn("Garage");
         Assert.Empty(_calls);
         Assert.True(EventSystem.Current.IsPointerOverUi);
 
@@ -29,7 +29,7 @@ public sealed class PointerTests : EngineTest
 
         // A canvas of a higher order covers everything of a lower one, whatever the creation order.
         overlay.GameObject.SetActive(true);
-        PressButton("Garage");
+        ClickOn("Garage");
         Assert.Single(_calls);
         Assert.Equal("Overlay", EventSystem.Current.Raycast(garage.RectTransform().ScreenRect.Center)?.Name);
 

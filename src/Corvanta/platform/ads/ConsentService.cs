@@ -85,10 +85,10 @@ public sealed class ConsentService : RuntimeService
         if (_path is null || !File.Exists(_path)) return;
         try
         {
-            var saved = JsonSerializer.Deserialize<SavedConsent>(File.ReadAllText(_path));
+            var saved = JsonSerializer.Deserialize<SavedConsent>(BoundedFile.ReadText(_path, MaxFileBytes));
             if (saved is { Status: >= ConsentStatus.Unknown and <= ConsentStatus.Obtained }) (Status, Personalised) = (saved.Status, saved.Personalised);
         }
-        catch (Exception error) when (error is JsonException or IOException)
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The stored consent answer could not be read and is asked for again: {error.Message}");
         }
@@ -99,13 +99,18 @@ public sealed class ConsentService : RuntimeService
         if (_path is null) return;
         try
         {
-            File.WriteAllText(_path, JsonSerializer.Serialize(new SavedConsent(Status, Personalised)));
+            // Written beside and then moved into place, so a crash leaves the old answer or the new one, never half.
+            File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(new SavedConsent(Status, Personalised)));
+            File.Move(_path + ".tmp", _path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The consent answer could not be kept: {error.Message}");
         }
     }
+
+    // The answer is a few dozen bytes; anything much larger is not ours.
+    private const long MaxFileBytes = 64 << 10;
 
     private sealed record SavedConsent(ConsentStatus Status, bool Personalised);
 }

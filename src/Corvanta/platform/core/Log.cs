@@ -8,6 +8,9 @@ public static class Log
     /// <summary>Raised for every line, one at a time, on the thread that wrote it.</summary>
     public static event Action<LogLevel, string>? Written;
 
+    /// <summary>Logs detail that only a developer looks for, such as a line for every vibration.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     /// <summary>Logs a line of ordinary progress.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 

@@ -6,4 +6,7 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Detail for a developer; the desktop writes it to the log file only.</summary>
+    Debug,
 }

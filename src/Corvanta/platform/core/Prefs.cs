@@ -35,6 +35,10 @@ public static class Prefs
     /// <summary>Forgets the key.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
+    /// <summary>Groups the writes until the returned scope is disposed into one save: a crash keeps all of them or none.
+    /// Wrap it around every player action that changes several keys.</summary>
+    public static PreferenceStore.Transaction Transaction() => Store.Begin();
+
     /// <summary>Forgets every key.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 }

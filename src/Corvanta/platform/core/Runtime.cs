@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
         _current = this;
         _checkedThread = Options.CheckThreads ? Environment.CurrentManagedThreadId : 0;
         RunResetAttribute.ResetAll();
+        Get<Preferences.SaveWatch>();
     }
 
     /// <summary>The run in progress.</summary>

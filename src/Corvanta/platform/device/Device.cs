@@ -20,14 +20,14 @@ public sealed class Device : RuntimeService
     /// <summary>The length in milliseconds of every vibration asked for; a desktop has nothing to shake.</summary>
     public IReadOnlyList<int> Vibrations => _vibrations;
 
-    /// <summary>The text the game last put on the clipboard.</summary>
+    /// <summary>The text the game last put on the clipboard (what headless runs paste).</summary>
     public string Clipboard { get; private set; } = "";
 
     /// <summary>Records a vibration of that length and logs it.</summary>
     public void Vibrate(int milliseconds = 400)
     {
         _vibrations.Add(milliseconds);
-        Log.Info($"Vibration: {milliseconds} ms");
+        Log.Debug($"Vibration: {milliseconds} ms");
     }
 
     /// <summary>Puts the text on the clipboard and remembers it in <see cref="Clipboard"/>.</summary>
@@ -36,6 +36,9 @@ public sealed class Device : RuntimeService
         Clipboard = text;
         Shell?.SetClipboard(text);
     }
+
+    /// <summary>The text to paste: the desktop's clipboard in a window, else what the game last copied.</summary>
+    public string PasteFromClipboard() => Shell?.GetClipboard() ?? Clipboard;
 
     /// <summary>Opens an http or https address; anything else is refused with a log line and false.</summary>
     public bool OpenLink(string link)

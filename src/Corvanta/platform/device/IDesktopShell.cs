@@ -8,4 +8,7 @@ public interface IDesktopShell
 
     /// <summary>Puts the text on the desktop's clipboard.</summary>
     void SetClipboard(string text);
+
+    /// <summary>The text on the desktop's clipboard; empty when it holds none.</summary>
+    string GetClipboard();
 }

@@ -20,8 +20,15 @@ public static class InputScript
         ["Alt"] = Key.LeftAlt,
     };
 
-    /// <summary>Reads a script file.</summary>
-    public static List<InputStep> Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    // Only the names of the keys themselves: enum parsing would also take numbers ("+999") and lists ("A,B").
+    private static readonly Dictionary<string, Key> Names =
+        Enum.GetValues<Key>().Where(key => key != Key.None).ToDictionary(key => key.ToString(), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The largest script read.</summary>
+    public const long MaxFileBytes = 4 << 20;
+
+    /// <summary>Reads a script file, which must be a regular file under <see cref="MaxFileBytes"/>.</summary>
+    public static List<InputStep> Load(string path) => Parse(BoundedFile.ReadText(path, MaxFileBytes), Path.GetFileName(path));
 
     /// <summary>Reads script text; the source names it in error messages.</summary>
     public static List<InputStep> Parse(string text, string source = "input")
@@ -52,8 +59,7 @@ public static class InputScript
     {
         if (Aliases.TryGetValue(name, out var alias)) return alias;
         if (name is [>= '0' and <= '9'] digit) return Key.Digit0 + (digit[0] - '0');
-        if (name.Length == 0 || char.IsDigit(name[0]) || name[0] == '-') return null;
-        return Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None ? key : null;
+        return Names.TryGetValue(name, out var key) ? key : null;
     }
 
     private static InputStep ParseLine(string line)

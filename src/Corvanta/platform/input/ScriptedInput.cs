@@ -11,9 +11,13 @@ public sealed class ScriptedInput : IInputSource
     private bool _releaseDue;
     private Vector2 _releaseAt;
 
-    /// <summary>Finds the middle of the shown interface object of a name, in screen pixels with y up; the interface
-    /// layer installs it.</summary>
-    public Func<string, Vector2?>? Locate { get; set; }
+    /// <summary>Finds the middle of the shown interface object of a name, in screen pixels with y up, or why it cannot
+    /// be pressed; the interface layer installs it.</summary>
+    public Func<string, PressTarget>? Locate { get; set; }
+
+    /// <summary>The first press that found nothing to press, or null. A script that fails so must not pass: the hosts
+    /// end the run after it with an error.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>True when no step waits to be played.</summary>
     public bool IsIdle => _pending.Count == 0 && !_releaseDue;
@@ -116,9 +120,12 @@ public sealed class ScriptedInput : IInputSource
                 ClickAt(events, ToScreen(step));
                 return true;
             case InputStepKind.Press:
-                if (Locate?.Invoke(step.Text) is not { } middle)
+                var target = Locate?.Invoke(step.Text) ?? PressTarget.Refused("nothing on the screen takes presses");
+                if (target.Middle is not { } middle)
                 {
-                    Log.Error($"Scripted press: no interface object named \"{step.Text}\" is shown.");
+                    var problem = $"press {step.Text}: {target.Problem}";
+                    Log.Error($"Scripted {problem}.");
+                    Failure ??= problem;
                     return false;
                 }
 

@@ -6,12 +6,7 @@ public interface IPreferenceBackend : IDisposable
     /// <summary>What was stored when the backend was opened.</summary>
     IReadOnlyDictionary<string, object> Initial { get; }
 
-    /// <summary>Stores a value; it survives a crash of the game once this returns.</summary>
-    void Write(string key, object value);
-
-    /// <summary>Removes a stored key; a missing one is no fault.</summary>
-    void Delete(string key);
-
-    /// <summary>Removes every stored key.</summary>
-    void DeleteAll();
+    /// <summary>Stores the changes as one transaction: after a crash either all of them are there or none. Throws an
+    /// <see cref="IOException"/> when they cannot be stored; then none of them are.</summary>
+    void Save(PreferenceChanges changes);
 }

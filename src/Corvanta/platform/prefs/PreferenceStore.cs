@@ -1,11 +1,42 @@
 namespace Corvanta.Platform.Preferences;
 
-/// <summary>Case-sensitive keys with int, float or string values; safe from any thread. Reads come from memory and
-/// writes go straight through to the backend, if there is one.</summary>
-public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDisposable
+/// <summary>Case-sensitive keys with int, float or string values; safe from any thread. Reads come from memory; a write
+/// goes through to the backend at once, or, inside a <see cref="Transaction"/>, with the transaction's other writes when
+/// it ends. Once the backend fails, play goes on from memory: the failure is logged once and kept in
+/// <see cref="SaveProblem"/> for the player to be told.</summary>
+public sealed class PreferenceStore : IDisposable
 {
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, object> _values = backend is null ? [] : new(backend.Initial);
+    private readonly Dictionary<string, object> _values;
+    private readonly IPreferenceBackend? _backend;
+    private PreferenceChanges? _pending;
+    private int _depth;
+    private bool _saving;
+
+    /// <summary>A store kept in the backend, or in memory only when there is none.</summary>
+    public PreferenceStore(IPreferenceBackend? backend = null)
+    {
+        _backend = backend;
+        _saving = backend is not null;
+        _values = backend is null ? [] : new(backend.Initial);
+    }
+
+    private PreferenceStore(string problem) : this() => SaveProblem = problem;
+
+    /// <summary>Why the values are no longer being saved, or null while they are (and for a store that never saves).</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>A store in memory for a run whose file could not be opened, with the reason kept for the player.</summary>
+    public static PreferenceStore Unsaved(string problem) => new(problem);
+
+    /// <summary>Starts a transaction: every write of this thread until it is disposed is stored together, so a crash
+    /// keeps all of them or none. Other threads' writes wait until it ends. Transactions inside one join it.</summary>
+    public Transaction Begin()
+    {
+        _gate.Enter();
+        _depth++;
+        return new Transaction(this);
+    }
 
     /// <summary>The stored value, or the fallback when the key is missing or holds another type.</summary>
     public T Get<T>(string key, T fallback)
@@ -17,11 +48,9 @@ public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDispo
     public void Set(string key, object value)
     {
         if (value is not (int or float or string)) throw new ArgumentException($"\"{key}\" needs an int, a float or a string.");
-        lock (_gate)
-        {
-            _values[key] = value;
-            backend?.Write(key, value);
-        }
+        using var write = Begin();
+        _values[key] = value;
+        Pending.Set(key, value);
     }
 
     /// <summary>Whether the key holds a value of any type.</summary>
@@ -33,20 +62,16 @@ public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDispo
     /// <summary>Forgets the key, in memory and in the backend.</summary>
     public void DeleteKey(string key)
     {
-        lock (_gate)
-        {
-            if (_values.Remove(key)) backend?.Delete(key);
-        }
+        using var write = Begin();
+        if (_values.Remove(key)) Pending.Delete(key);
     }
 
     /// <summary>Forgets every key, in memory and in the backend.</summary>
     public void DeleteAll()
     {
-        lock (_gate)
-        {
-            _values.Clear();
-            backend?.DeleteAll();
-        }
+        using var write = Begin();
+        _values.Clear();
+        Pending.Clear();
     }
 
     /// <summary>A copy of every key and value, sorted by key.</summary>
@@ -58,6 +83,49 @@ public sealed class PreferenceStore(IPreferenceBackend? backend = null) : IDispo
     /// <summary>Closes the backend; values already written stay stored.</summary>
     public void Dispose()
     {
-        lock (_gate) backend?.Dispose();
+        lock (_gate) _backend?.Dispose();
+    }
+
+    private PreferenceChanges Pending => _pending ??= new PreferenceChanges();
+
+    private void End()
+    {
+        try
+        {
+            if (--_depth > 0 || _pending is not { } changes) return;
+            _pending = null;
+            if (_saving && !changes.IsEmpty) Save(changes);
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    private void Save(PreferenceChanges changes)
+    {
+        try
+        {
+            _backend!.Save(changes);
+        }
+        catch (IOException error)
+        {
+            // A full disk or a locked file should not cut a purchase or a level's ending in half: play goes on from
+            // memory, and later writes are not tried, so the failure shows once and no write waits on a lock again.
+            _saving = false;
+            SaveProblem = error.Message.ReplaceLineEndings(" ");
+            Log.Error($"Progress cannot be saved: {SaveProblem}");
+        }
+    }
+
+    /// <summary>An open transaction; disposing it stores its writes when it is the outermost one.</summary>
+    public readonly struct Transaction : IDisposable
+    {
+        private readonly PreferenceStore _store;
+
+        internal Transaction(PreferenceStore store) => _store = store;
+
+        /// <summary>Ends the transaction.</summary>
+        public void Dispose() => _store.End();
     }
 }

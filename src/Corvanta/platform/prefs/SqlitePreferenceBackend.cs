@@ -3,31 +3,37 @@ using Microsoft.Data.Sqlite;
 
 namespace Corvanta.Platform.Preferences;
 
-/// <summary>Keeps preferences in an SQLite file in WAL mode, one transaction per write.</summary>
+/// <summary>Keeps preferences in an SQLite file in WAL mode, one transaction per save.</summary>
 public sealed class SqlitePreferenceBackend : IPreferenceBackend
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    // The one shape of our store, as SQLite reports it back.
+    private const string TableSql = "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value TEXT NOT NULL) WITHOUT ROWID";
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
 
     private SqlitePreferenceBackend(string path)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 2 };
+        // A file locked by another program is given a second before a save counts as failed.
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
         _connection = new SqliteConnection(settings.ToString());
         try
         {
             _connection.Open();
-            using var setUp = Command("""
-                PRAGMA journal_mode = WAL;
-                PRAGMA synchronous = NORMAL;
-                CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;
-                """);
-            setUp.ExecuteNonQuery();
+            CheckShape();
+            using (var setUp = Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;")) setUp.ExecuteNonQuery();
+            using (var create = Command(TableSql.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"))) create.ExecuteNonQuery();
             Initial = ReadAll();
             _upsert = Command("INSERT OR REPLACE INTO prefs VALUES ($key, $kind, $value)");
             foreach (var name in new[] { "$key", "$kind", "$value" }) _upsert.Parameters.Add(name, SqliteType.Text);
+            _delete = Command("DELETE FROM prefs WHERE key = $key");
+            _delete.Parameters.Add("$key", SqliteType.Text);
+            _deleteAll = Command("DELETE FROM prefs");
         }
         catch
         {
@@ -39,18 +45,22 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     /// <summary>What the file held when it was opened; rows that cannot be read are left out.</summary>
     public IReadOnlyDictionary<string, object> Initial { get; }
 
-    /// <summary>Opens or creates the file. A corrupt one, or one that is no database, is moved aside and a fresh one
-    /// started; any other failure (a file in use, a full disk, one that cannot be opened) leaves it alone and is reported
-    /// as an <see cref="IOException"/>.</summary>
+    /// <summary>Opens or creates the file. One this process may not read and write is refused with an
+    /// <see cref="UnauthorizedAccessException"/>. A corrupt one, one that is no database and one that is not our store (another
+    /// table shape, other tables, values that are no text) are moved aside and a fresh one started; any other failure
+    /// (a file in use, a full disk, one that cannot be opened) leaves it alone and is reported as an
+    /// <see cref="IOException"/>.</summary>
     public static SqlitePreferenceBackend Open(string path)
     {
+        // SQLite reports a file we may not open as "unable to open database file"; this says why.
+        if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
         try
         {
             try
             {
                 return new SqlitePreferenceBackend(path);
             }
-            catch (SqliteException error) when (File.Exists(path) && error.SqliteErrorCode is Corrupt or NotADatabase)
+            catch (Exception error) when (File.Exists(path) && IsUnreadable(error))
             {
                 Log.Warning($"The preference store cannot be read ({error.Message}); it was moved to {MoveAside(path)}.");
                 return new SqlitePreferenceBackend(path);
@@ -62,59 +72,76 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         }
     }
 
-    /// <summary>Stores the value in a transaction of its own; a failure is logged, not thrown.</summary>
-    public void Write(string key, object value)
+    /// <summary>Stores the changes in one transaction.</summary>
+    public void Save(PreferenceChanges changes)
     {
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = value switch { int => "int", float => "float", _ => "string" };
-        _upsert.Parameters[2].Value = Convert.ToString(value, CultureInfo.InvariantCulture);
-        Save(_upsert);
-    }
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            if (changes.ClearsAll) Run(_deleteAll, transaction);
+            foreach (var (key, value) in changes.Keys)
+            {
+                if (value is null)
+                {
+                    _delete.Parameters[0].Value = key;
+                    Run(_delete, transaction);
+                    continue;
+                }
 
-    /// <summary>Removes the key's row; a failure is logged, not thrown.</summary>
-    public void Delete(string key)
-    {
-        using var delete = Command("DELETE FROM prefs WHERE key = $key");
-        delete.Parameters.AddWithValue("$key", key);
-        Save(delete);
-    }
+                _upsert.Parameters[0].Value = key;
+                _upsert.Parameters[1].Value = value switch { int => "int", float => "float", _ => "string" };
+                _upsert.Parameters[2].Value = Convert.ToString(value, CultureInfo.InvariantCulture);
+                Run(_upsert, transaction);
+            }
 
-    /// <summary>Removes every row; a failure is logged, not thrown.</summary>
-    public void DeleteAll()
-    {
-        using var delete = Command("DELETE FROM prefs");
-        Save(delete);
+            transaction.Commit();
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
     }
 
     /// <summary>Closes the file.</summary>
     public void Dispose()
     {
         _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
         _connection.Dispose();
+    }
+
+    private static void Run(SqliteCommand command, SqliteTransaction transaction)
+    {
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql) => new(sql, _connection);
 
-    private static void Save(SqliteCommand command)
+    private static bool IsUnreadable(Exception error) =>
+        error is ForeignStoreException || error is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    // An empty file becomes our store; a database with anything but our one table is someone else's.
+    private void CheckShape()
     {
-        try
+        using var schema = Command("SELECT type, name, sql FROM sqlite_schema");
+        using var rows = schema.ExecuteReader();
+        while (rows.Read())
         {
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException error)
-        {
-            // A full disk should not cut a purchase or a level's ending in half; play goes on from memory.
-            Log.Error($"A preference could not be saved: {error.Message}");
+            var isOurs = rows.GetString(0) == "table" && rows.GetString(1) == "prefs" && !rows.IsDBNull(2) && rows.GetString(2) == TableSql;
+            if (!isOurs) throw new ForeignStoreException($"it holds {rows.GetString(0)} \"{rows.GetString(1)}\", which is not the preference table");
         }
     }
 
     private Dictionary<string, object> ReadAll()
     {
         var values = new Dictionary<string, object>();
-        using var select = Command("SELECT key, kind, value FROM prefs");
+        using var select = Command("SELECT key, kind, value, typeof(key) = 'text' AND typeof(kind) = 'text' AND typeof(value) = 'text' FROM prefs");
         using var rows = select.ExecuteReader();
         while (rows.Read())
         {
+            if (rows.GetInt32(3) != 1) throw new ForeignStoreException("a row holds a value that is not text");
             var key = rows.GetString(0);
             if (Parse(rows.GetString(1), rows.GetString(2)) is { } value) values[key] = value;
             else Log.Warning($"The preference \"{key}\" cannot be read and is ignored.");
@@ -141,4 +168,6 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
 
         return aside;
     }
+
+    private sealed class ForeignStoreException(string message) : Exception(message);
 }

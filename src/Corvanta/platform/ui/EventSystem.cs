@@ -282,24 +282,28 @@ public sealed class EventSystem : RuntimeService
         }
     }
 
-    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name.</summary>
-    private Vector2? Locate(string name)
+    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name, unless
+    /// another element lies on top there and would take the click.</summary>
+    private PressTarget Locate(string name)
     {
         foreach (var each in GameObject.All())
         {
             if (each.Name != name || each.GetComponent<RectTransform>() is not { } rect) continue;
             if (rect.Canvas is not { RenderMode: CanvasRenderMode.ScreenSpaceOverlay } || !Graphic.IsInEnabledCanvases(each)) continue;
-            var area = rect.ScreenRect;
+            var area = rect.ScreenBounds;
             if (RectMask.ClipOf(each) is { } clip) area = area.Intersect(clip);
             if (area.Width <= 0 || area.Height <= 0) continue;
-            if (Raycast(area.Center) is { } top && !top.Transform.IsChildOf(each.Transform))
+
+            // A turned element's middle still lies on it; the visible middle of a masked one is the clipped area's.
+            var at = rect.Roll == 0 || area != rect.ScreenBounds ? area.Center : rect.ScreenCenter;
+            if (Raycast(at) is { } top && !top.Transform.IsChildOf(each.Transform))
             {
-                Log.Warning($"Scripted press of \"{name}\" lands on \"{top.Name}\", which covers it.");
+                return PressTarget.Refused($"it lies under \"{top.Name}\", which would take the click");
             }
 
-            return area.Center;
+            return PressTarget.At(at);
         }
 
-        return null;
+        return PressTarget.Refused($"no interface object named \"{name}\" is shown");
     }
 }

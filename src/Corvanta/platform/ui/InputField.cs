@@ -4,7 +4,9 @@ namespace Corvanta.Platform.Ui;
 
 /// <summary>A single line of text the player types. Pressing it gives it the keyboard focus; typing inserts at the
 /// caret, within <see cref="CharacterLimit"/>. Enter, a press elsewhere or losing the selection ends the edit and runs
-/// <see cref="OnEndEdit"/>; Escape ends it with the text put back as it was.</summary>
+/// <see cref="OnEndEdit"/>; Escape ends it with the text put back as it was. Ctrl+V pastes the clipboard at the caret,
+/// cleaned as typing is (no control characters) and cut to the room the limit leaves. The field keeps no selection, so
+/// there is nothing for Ctrl+C to copy.</summary>
 public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler
 {
     private string _text = "";
@@ -104,6 +106,16 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         if (input.WasPressed(Key.Home)) CaretPosition = 0;
         if (input.WasPressed(Key.End)) CaretPosition = _text.Length;
         if (input.Typed.Length > 0) Edit(CaretPosition, 0, input.Typed);
+        var control = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
+        if (control && input.WasPressedOrRepeated(Key.V)) Paste();
+    }
+
+    /// <summary>Inserts the clipboard's text at the caret, as if typed: control characters and line breaks are left
+    /// out, and only as much as the character limit leaves room for goes in.</summary>
+    public void Paste()
+    {
+        var pasted = new string([.. Devices.Device.Current.PasteFromClipboard().Where(c => !char.IsControl(c))]);
+        if (pasted.Length > 0) Edit(CaretPosition, 0, pasted);
     }
 
     protected override void LateUpdate()
@@ -154,6 +166,9 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     {
         var room = CharacterLimit == 0 ? int.MaxValue : CharacterLimit - (_text.Length - removed);
         if (inserted.Length > room) inserted = inserted[..Math.Max(0, room)];
+
+        // A cut must not leave half of a character that needs two.
+        if (inserted.Length > 0 && char.IsHighSurrogate(inserted[^1])) inserted = inserted[..^1];
         var edited = _text.Remove(at, removed).Insert(at, inserted);
         SetText(edited, notify: true);
         CaretPosition = at + inserted.Length;

@@ -3,7 +3,8 @@ namespace Corvanta.Platform.Ui;
 /// <summary>The rectangle of an interface element, placed within its parent's rectangle. Anchors (0..1 of the parent)
 /// give the reference points, the pivot (0..1 of this rectangle) the point that <see cref="AnchoredPosition"/> places
 /// relative to them, and <see cref="SizeDelta"/> the size beyond the anchors' span. Units are canvas units, y up. The
-/// object's local scale scales the rectangle about its pivot; rotation is ignored.</summary>
+/// object's local scale scales the rectangle about its pivot, and its roll (the turn about z, anticlockwise in this y-up
+/// frame) turns it about the pivot, children and hit tests with it.</summary>
 public sealed class RectTransform : Component
 {
     /// <summary>The lower-left anchor, in 0..1 of the parent's rectangle.</summary>
@@ -33,7 +34,8 @@ public sealed class RectTransform : Component
     /// <summary>The size in its own units.</summary>
     public Vector2 Size => Layout().Local.Size;
 
-    /// <summary>The rectangle in canvas units, y up from the canvas's lower-left corner, with the scales applied.</summary>
+    /// <summary>The rectangle in canvas units, y up from the canvas's lower-left corner, with the scales applied, before
+    /// its turn: the element is drawn as this rectangle turned by <see cref="Roll"/> about its pivot.</summary>
     public UiRect CanvasRect
     {
         get
@@ -45,8 +47,35 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>The rectangle in screen pixels, y up from the screen's lower-left corner.</summary>
+    /// <summary>The rectangle in screen pixels, y up from the screen's lower-left corner, before its turn (see
+    /// <see cref="CanvasRect"/>).</summary>
     public UiRect ScreenRect => CanvasRect.Scale(ScaleFactor);
+
+    /// <summary>The element's turn on its canvas in degrees, anticlockwise: its own roll plus its parents'.</summary>
+    public float Roll => Layout().Roll;
+
+    /// <summary>The middle of the element as drawn, in screen pixels, y up.</summary>
+    public Vector2 ScreenCenter
+    {
+        get
+        {
+            var frame = Layout();
+            var factor = ScaleFactor;
+            return frame.Origin * factor + Turn(frame.Scale * frame.Local.Center * factor, frame.Roll);
+        }
+    }
+
+    /// <summary>The smallest upright screen rectangle (pixels, y up) holding the element as drawn, turn included.</summary>
+    public UiRect ScreenBounds
+    {
+        get
+        {
+            var corners = ScreenCorners();
+            var (min, max) = (corners[0], corners[0]);
+            foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+            return UiRect.FromMinMax(min, max);
+        }
+    }
 
     /// <summary>The pivot in screen pixels, y up; setting it moves the element there.</summary>
     public Vector2 ScreenPosition
@@ -56,7 +85,8 @@ public sealed class RectTransform : Component
         {
             var frame = Layout();
             var parentScale = frame.Scale / ScaleOf(this);
-            AnchoredPosition += (value / ScaleFactor - frame.Origin) / Safe(parentScale);
+            var parentRoll = frame.Roll - OwnRoll();
+            AnchoredPosition += Turn(value / ScaleFactor - frame.Origin, -parentRoll) / Safe(parentScale);
         }
     }
 
@@ -79,11 +109,20 @@ public sealed class RectTransform : Component
     /// upper-right, lower-right.</summary>
     public Vector3[] GetWorldCorners()
     {
-        var rect = Canvas is { RenderMode: CanvasRenderMode.WorldSpace } ? CanvasRect : ScreenRect;
-        Vector2[] corners = [rect.Min, new(rect.X, rect.Max.Y), rect.Max, new(rect.Max.X, rect.Y)];
-        return Canvas is { RenderMode: CanvasRenderMode.WorldSpace } canvas
-            ? [.. corners.Select(canvas.CanvasToWorld)]
-            : [.. corners.Select(corner => new Vector3(corner, 0))];
+        if (Canvas is { RenderMode: CanvasRenderMode.WorldSpace } canvas) return [.. ScreenCorners().Select(canvas.CanvasToWorld)];
+        return [.. ScreenCorners().Select(corner => new Vector3(corner, 0))];
+    }
+
+    /// <summary>The corners as drawn, turn included, in screen pixels (canvas units in world space), y up: lower-left,
+    /// upper-left, upper-right, lower-right of the unturned rectangle.</summary>
+    public Vector2[] ScreenCorners()
+    {
+        var frame = Layout();
+        var factor = ScaleFactor;
+        var pivot = frame.Origin * factor;
+        var local = frame.Local;
+        Vector2[] corners = [local.Min, new(local.X, local.Max.Y), local.Max, new(local.Max.X, local.Y)];
+        return [.. corners.Select(corner => pivot + Turn(frame.Scale * corner * factor, frame.Roll))];
     }
 
     /// <summary>The root canvas this element is drawn on, or null outside any enabled or disabled canvas.</summary>
@@ -123,17 +162,44 @@ public sealed class RectTransform : Component
         AnchoredPosition = min + SizeDelta * Pivot;
     }
 
-    /// <summary>True when a screen point (pixels, y up) lies inside the rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 screen) => ScreenRect.Contains(screen);
+    /// <summary>True when a screen point (pixels, y up) lies inside the rectangle as drawn, turn included.</summary>
+    public bool ContainsScreenPoint(Vector2 screen) => ScreenRect.Contains(Unturn(screen));
+
+    /// <summary>A screen point (pixels, y up) turned back about the pivot by the element's roll: where it lies against
+    /// the unturned <see cref="ScreenRect"/>.</summary>
+    public Vector2 Unturn(Vector2 screen)
+    {
+        var frame = Layout();
+        if (frame.Roll == 0) return screen;
+        var pivot = frame.Origin * ScaleFactor;
+        return pivot + Turn(screen - pivot, -frame.Roll);
+    }
 
     /// <summary>A screen point (pixels, y up) in this element's own units, relative to its pivot.</summary>
     public Vector2 ScreenToLocal(Vector2 screen)
     {
         var frame = Layout();
-        return (screen / ScaleFactor - frame.Origin) / Safe(frame.Scale);
+        return Turn(screen / ScaleFactor - frame.Origin, -frame.Roll) / Safe(frame.Scale);
     }
 
     private float ScaleFactor => Canvas?.ScaleFactor ?? 1;
+
+    /// <summary>A vector turned anticlockwise by degrees.</summary>
+    private static Vector2 Turn(Vector2 vector, float degrees)
+    {
+        if (degrees == 0) return vector;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return new Vector2(vector.X * cos - vector.Y * sin, vector.X * sin + vector.Y * cos);
+    }
+
+    /// <summary>The object's own turn about z, degrees anticlockwise in (-180, 180]; tilts about x and y are ignored.</summary>
+    private float OwnRoll()
+    {
+        var axis = Transform.LocalRotation.Rotate(Vector3.UnitX);
+        if (MathF.Abs(axis.X) < 1e-6f && MathF.Abs(axis.Y) < 1e-6f) return 0;
+        var degrees = MathF.Atan2(axis.Y, axis.X) * 180 / MathF.PI;
+        return MathF.Abs(degrees) < 1e-4f ? 0 : degrees;
+    }
 
     private static Vector2 ScaleOf(RectTransform rect) => Safe(new Vector2(rect.Transform.LocalScale.X, rect.Transform.LocalScale.Y));
 
@@ -141,25 +207,26 @@ public sealed class RectTransform : Component
         new(MathF.Abs(scale.X) < 1e-6f ? 1e-6f : scale.X, MathF.Abs(scale.Y) < 1e-6f ? 1e-6f : scale.Y);
 
     /// <summary>Origin: the pivot in canvas units; Scale: canvas units per own unit; Local: the rectangle about the
-    /// pivot in own units.</summary>
-    internal (Vector2 Origin, Vector2 Scale, UiRect Local) Layout()
+    /// pivot in own units; Roll: the turn about the pivot, degrees anticlockwise, parents' included.</summary>
+    internal (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) Layout()
     {
         if (GameObject.GetComponent<Canvas>() is { IsRoot: true } canvas)
         {
             var whole = canvas.Size;
-            return (whole * Pivot, Vector2.One, new UiRect(-Pivot.X * whole.X, -Pivot.Y * whole.Y, whole.X, whole.Y));
+            return (whole * Pivot, Vector2.One, new UiRect(-Pivot.X * whole.X, -Pivot.Y * whole.Y, whole.X, whole.Y), 0);
         }
 
-        var (parentOrigin, parentScale, parent) = ParentRect() is { } above
+        var (parentOrigin, parentScale, parent, parentRoll) = ParentRect() is { } above
             ? above.Layout()
-            : (Vector2.Zero, Vector2.One, new UiRect(0, 0, Devices.Screen.Width, Devices.Screen.Height));
+            : (Vector2.Zero, Vector2.One, new UiRect(0, 0, Devices.Screen.Width, Devices.Screen.Height), 0f);
         var anchorMin = parent.Min + AnchorMin * parent.Size;
         var anchorMax = parent.Min + AnchorMax * parent.Size;
         var size = anchorMax - anchorMin + SizeDelta;
         var pivotInParent = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
         var local = new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
         var localScale = Transform.LocalScale;
-        return (parentOrigin + parentScale * pivotInParent, parentScale * new Vector2(localScale.X, localScale.Y), local);
+        return (parentOrigin + Turn(parentScale * pivotInParent, parentRoll), parentScale * new Vector2(localScale.X, localScale.Y), local,
+            parentRoll + OwnRoll());
     }
 
     private RectTransform? ParentRect()

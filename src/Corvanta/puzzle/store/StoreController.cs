@@ -25,7 +25,10 @@ public sealed class StoreController : Behaviour
         instance = this;
         storeDatabase.Init();
         LoadSave();
-        if (savedData.unlockedProductsIds.Count > 0) return;
+        FinishPendingPurchase();
+
+        // Ids of skins this build does not have (an edited file, a removed skin) leave the player without a skin.
+        if (savedData.unlockedProductsIds.Any(id => storeDatabase.products.Any(product => product.id == id))) return;
         Log.Info("[Store Module] Default skins initialization.");
         foreach (var id in storeDatabase.GetDefaultSkinsIDs()) UnlockProduct(id);
     }
@@ -114,6 +117,42 @@ public sealed class StoreController : Behaviour
     }
 
     public static bool TryToBuyProduct(int id) => GetProduct(id) is { } product && TryToBuyProduct(product);
+
+    /// <summary>Buys a skin with the puzzle's coins as one durable step: the save file records the skin together with
+    /// the purchase, then the coins leave the balance, then the record is closed. A run ended between the writes
+    /// finishes the purchase at the next start (<see cref="FinishPendingPurchase"/>), so the coins are never spent
+    /// without the skin nor the skin given without its coins.</summary>
+    public static bool BuyWithCoins(StoreProduct product, int price)
+    {
+        if (!product.CanBeUnlocked() || IsProductUnlocked(product)) return false;
+        savedData.pendingPurchase = new PendingPurchase { productId = product.id, price = price, coinsBefore = GameController.CoinsCount };
+        if (!TryToBuyProduct(product))
+        {
+            savedData.pendingPurchase = null;
+            return false;
+        }
+
+        GameController.SpendCoins(price);
+        savedData.pendingPurchase = null;
+        Save();
+        return true;
+    }
+
+    /// <summary>Completes a purchase the last run left between its writes: when the balance is still the one before
+    /// it, the coins had not left yet and leave now.</summary>
+    private static void FinishPendingPurchase()
+    {
+        if (savedData.pendingPurchase is not { } pending) return;
+        PrefsSettings.EnsureLoaded();
+        if (IsProductUnlocked(pending.productId) && GameController.CoinsCount == pending.coinsBefore)
+        {
+            Log.Info($"[Store Module]: the purchase of skin {pending.productId} is completed: {pending.price} coins are taken.");
+            GameController.SpendCoins(pending.price);
+        }
+
+        savedData.pendingPurchase = null;
+        Save();
+    }
 
     public static void Save()
     {

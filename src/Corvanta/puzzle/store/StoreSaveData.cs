@@ -19,4 +19,9 @@ public sealed class StoreSaveData
 
     [JsonPropertyName("selectedEnvironmentSkinId")]
     public int selectedEnvironmentSkinId { get; set; }
+
+    /// <summary>A skin bought with coins whose coins may not have left the balance yet; absent between purchases.</summary>
+    [JsonPropertyName("pendingPurchase")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public PendingPurchase? pendingPurchase { get; set; }
 }

@@ -1,18 +1,27 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Corvanta.Puzzle.Store;
 
 /// <summary>Reads and writes the store's record as JSON. A write goes to a temporary file that is then moved over the
-/// old one, so a crash mid-save leaves the previous file whole; a file that cannot be read is moved aside.</summary>
+/// old one, so a crash mid-save leaves the previous file whole; a file that cannot be read is moved aside with a
+/// timestamp, and the last few such copies are kept.</summary>
 public static class StoreSaveFile
 {
-    private const int MaxBytes = 64 * 1024;
-    private const int MaxIds = 10_000;
+    /// <summary>The most ids a record keeps. With at most 19 bytes an id (sign, ten digits, comma, indent and line
+    /// end), a record of this many ids always fits in <see cref="MaxBytes"/>, so what is written can be read back.</summary>
+    public const int MaxIds = 10_000;
+
+    /// <summary>The size bound for reading and for writing.</summary>
+    public const int MaxBytes = 256 * 1024;
+
+    /// <summary>How many unreadable copies are kept beside the file.</summary>
+    public const int CorruptCopiesKept = 3;
 
     /// <summary>The record in the file, or null when there is none or it cannot be read (logged and moved aside).</summary>
     public static StoreSaveData? Read(string path)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Log.Info($"[Store Module]: no save file at {path} yet; the store starts fresh.");
             return null;
@@ -20,19 +29,16 @@ public static class StoreSaveFile
 
         try
         {
-            if (new FileInfo(path).Length > MaxBytes) throw new InvalidDataException("the file is too large");
-            var data = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreSaveJson.Default.StoreSaveData)
+            var data = JsonSerializer.Deserialize(BoundedFile.ReadText(path, MaxBytes), StoreSaveJson.Default.StoreSaveData)
                 ?? throw new InvalidDataException("the file holds no record");
             if (data.version is < 1 or > StoreSaveData.CurrentVersion) throw new InvalidDataException($"unknown version {data.version}");
-            data.unlockedProductsIds = (data.unlockedProductsIds ?? []).Distinct().Take(MaxIds).ToList();
+            data.unlockedProductsIds = Bounded(data.unlockedProductsIds ?? []);
             return data;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            var aside = path + ".corrupt";
+            var aside = MoveAside(path);
             Log.Error($"[Store Module]: the save file {path} could not be read ({error.Message}); it was moved to {aside} and the store starts fresh.");
-            try { File.Move(path, aside, overwrite: true); }
-            catch (IOException) { }
             return null;
         }
     }
@@ -40,14 +46,53 @@ public static class StoreSaveFile
     /// <summary>Writes the record; the old file stays as it was until the new one is complete.</summary>
     public static void Write(string path, StoreSaveData data)
     {
+        data.unlockedProductsIds = Bounded(data.unlockedProductsIds);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, StoreSaveJson.Default.StoreSaveData);
+        if (bytes.Length > MaxBytes) throw new IOException($"the record needs {bytes.Length} bytes, more than {MaxBytes}");
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+
+        // Whatever lies at the temporary name (a FIFO would block the open) is replaced, never written through.
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
-            JsonSerializer.Serialize(stream, data, StoreSaveJson.Default.StoreSaveData);
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
         File.Move(temporary, path, overwrite: true);
+    }
+
+    private static List<int> Bounded(List<int> ids) => ids.Distinct().Take(MaxIds).ToList();
+
+    /// <summary>Moves an unreadable file to a timestamped name and drops the oldest such copies; returns the new name,
+    /// or the old one when it could not be moved.</summary>
+    private static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        try
+        {
+            // A folder in the file's place is left alone: the next save reports that it cannot replace it.
+            if (Directory.Exists(path)) return path;
+            File.Move(path, aside, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
+
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            var copies = Directory.GetFileSystemEntries(folder, Path.GetFileName(path) + ".corrupt-*").Order(StringComparer.Ordinal).ToList();
+            foreach (var old in copies.Take(Math.Max(0, copies.Count - CorruptCopiesKept)).Where(File.Exists)) File.Delete(old);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Store Module]: old copies of {path} could not be cleared: {error.Message}");
+        }
+
+        return aside;
     }
 }

@@ -286,9 +286,7 @@ public sealed class StoreUIController : Behaviour
         try
         {
             var product = _skinsOnCurrentPage[position];
-            GameController.SpendCoins(price);
-            if (StoreController.TryToBuyProduct(product)) ChangePreview(product);
-            else GameController.CollectCoins(price);
+            if (StoreController.BuyWithCoins(product, price)) ChangePreview(product);
             RefreshCoins(GameController.CoinsCount);
         }
         finally

@@ -8,12 +8,25 @@ public sealed class LevelFileReader
 {
     private const int IndentWidth = 2;
 
+    /// <summary>The largest position, size or angle a file may give, in metres or degrees: far beyond any lot, yet small
+    /// enough that sums and grids over it stay finite and small.</summary>
+    public const float MaxNumber = 5000;
+
+    /// <summary>The most objects a file may hold.</summary>
+    public const int MaxObjects = 20_000;
+
+    /// <summary>The deepest an object may sit below its root line.</summary>
+    public const int MaxDepth = 32;
+
+    private const int MaxViewerLevel = 1000;
+
     private static readonly string[] Flags = ["hidden", "solid", "trigger", "nocollider"];
 
     private readonly LevelDocument _document;
     private readonly List<LevelProblem> _problems = [];
     private readonly List<LevelNode> _open = [];
     private int _line;
+    private int _objects;
 
     private LevelFileReader(string file) => _document = new LevelDocument(file);
 
@@ -61,8 +74,20 @@ public sealed class LevelFileReader
             return;
         }
 
-        var node = ReadObject(kind, rest);
         var depth = indent / IndentWidth;
+        if (depth > MaxDepth)
+        {
+            Problem("indent", $"objects may sit at most {MaxDepth} levels deep");
+            return;
+        }
+
+        if (++_objects > MaxObjects)
+        {
+            if (_objects == MaxObjects + 1) Problem("kind", $"a file holds at most {MaxObjects} objects; the rest are left out");
+            return;
+        }
+
+        var node = ReadObject(kind, rest);
         _open.RemoveRange(depth, _open.Count - depth);
         if (depth == 0) _document.Roots.Add(node);
         else _open[depth - 1].Add(node);
@@ -146,8 +171,8 @@ public sealed class LevelFileReader
                 else node.Tag = value;
                 break;
             case "viewer":
-                if (int.TryParse(value, CultureInfo.InvariantCulture, out var level) && level >= 1) node.ViewerLevel = level;
-                else Problem(key, $"a level number of 1 or more, not \"{value}\"");
+                if (int.TryParse(value, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= MaxViewerLevel) node.ViewerLevel = level;
+                else Problem(key, $"a level number of 1 or more, up to {MaxViewerLevel}, not \"{value}\"");
                 break;
             case "component":
                 if (LevelComponents.Contains(value)) node.Components.Add(value);
@@ -159,8 +184,14 @@ public sealed class LevelFileReader
 
     private float? Number(string key, string text)
     {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)) return number;
-        Problem(key, $"\"{text}\" is not a number");
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+        {
+            Problem(key, $"\"{text}\" is not a number");
+            return null;
+        }
+
+        if (MathF.Abs(number) <= MaxNumber) return number;
+        Problem(key, $"{text} is out of range: numbers go from -{MaxNumber} to {MaxNumber}");
         return null;
     }
 

@@ -20,6 +20,13 @@ public sealed class LevelReach
     // The marker's half length, where its mouth is.
     private const float SpotHalfLength = 2.8f;
 
+    /// <summary>The most cells the grid may have: a square kilometre.</summary>
+    public const long MaxCells = 4_000_000;
+
+    /// <summary>The most steps (a cell tried against an object, a footprint point against an object, a cell walked) one
+    /// check may take, which keeps it under a few seconds whatever the file holds.</summary>
+    public const long MaxWork = 400_000_000;
+
     private const float Cell = 0.5f;
 
     // Solid objects lower than this are kerb paint a car rolls over; higher than this it drives under.
@@ -30,6 +37,7 @@ public sealed class LevelReach
     private readonly Vector2 _min;
     private readonly int _width, _depth;
     private readonly bool[] _blocked;
+    private long _work;
 
     public LevelReach(LevelDocument document)
     {
@@ -51,7 +59,15 @@ public sealed class LevelReach
         if (ground.Count == 0) ground.Add((new(-60, -60), new(60, 60)));
         _min = new(ground.Min(g => g.Min.X), ground.Min(g => g.Min.Y));
         var max = new Vector2(ground.Max(g => g.Max.X), ground.Max(g => g.Max.Y));
-        (_width, _depth) = ((int)MathF.Ceiling((max.X - _min.X) / Cell), (int)MathF.Ceiling((max.Y - _min.Y) / Cell));
+        var (width, depth) = (Math.Ceiling(((double)max.X - _min.X) / Cell), Math.Ceiling(((double)max.Y - _min.Y) / Cell));
+        if (width * depth > MaxCells)
+        {
+            throw new LevelTooLargeException($"the ground is too large to check: {width * Cell:0} x {depth * Cell:0} m, "
+                + $"at most {MaxCells * Cell * Cell / 1e6:0.#} square km");
+        }
+
+        (_width, _depth) = ((int)width, (int)depth);
+        Spend((long)_width * _depth * (ground.Count + _obstacles.Count));
         _blocked = new bool[_width * _depth];
         for (var z = 0; z < _depth; z++)
         {
@@ -85,6 +101,7 @@ public sealed class LevelReach
         var turn = Rotations.Yaw(yaw);
         var half = Footprint + new Vector2(widen, 0);
         var (across, along) = ((int)MathF.Ceiling(2 * half.X / (Cell / 2)), (int)MathF.Ceiling(2 * half.Y / (Cell / 2)));
+        Spend((long)(across + 1) * (along + 1) * _obstacles.Count);
         for (var j = 0; j <= along; j++)
         {
             for (var i = 0; i <= across; i++)
@@ -129,6 +146,7 @@ public sealed class LevelReach
         seen[from] = true;
         while (queue.TryDequeue(out var cell))
         {
+            Spend(1);
             if (cell == to) return true;
             var (x, z) = (cell % _width, cell / _width);
             for (var dz = -1; dz <= 1; dz++)
@@ -146,6 +164,12 @@ public sealed class LevelReach
         }
 
         return false;
+    }
+
+    private void Spend(long steps)
+    {
+        _work += steps;
+        if (_work > MaxWork) throw new LevelTooLargeException($"the level is too large to check: more than {MaxWork:N0} steps");
     }
 
     private static bool IsInCarHeight(LevelNode node, Matrix4x4 world)

@@ -8,6 +8,9 @@ public static class LevelScenes
 {
     public const string Extension = ".level";
 
+    /// <summary>The largest level file read: a hundred times the largest lot.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     /// <summary>The folder of the shipped level files.</summary>
     public static string Folder => ContentFiles.PathOf("levels");
 
@@ -36,7 +39,7 @@ public static class LevelScenes
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadText(path, MaxFileBytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -52,6 +52,18 @@ public static class LevelValidator
     /// <see cref="Check"/> only.</summary>
     public static List<LevelProblem> CheckReach(LevelDocument document, SpawnTable spawns)
     {
+        try
+        {
+            return CheckReachWithin(document, spawns);
+        }
+        catch (LevelTooLargeException error)
+        {
+            return [new LevelProblem(document.File, document.SceneLine, "reach", error.Message)];
+        }
+    }
+
+    private static List<LevelProblem> CheckReachWithin(LevelDocument document, SpawnTable spawns)
+    {
         var scene = document.SceneName;
         var starts = LevelTables.Challenge.Select((row, i) => (row.Scene, Start: spawns.Parking[i], Label: $"challenge and steering level {i + 1}"))
             .Concat(LevelTables.Multiplayer.Select((row, i) => (row.Scene, Start: spawns.Multiplayer[i], Label: $"multiplayer level {i + 1}")))

@@ -54,14 +54,14 @@ internal sealed class CustomisationPanelBuilder(MenuManager menu, VehicleManager
         menu.noPlatePanel = Tab(8, "PLATE", menu.SelectNoPlatePanel, rig.VehicleNoPlateLerp, Named(PlateNames, menu.ChangeNoPlate));
         BuildPlateField(menu.noPlatePanel);
 
-        menu.customizationPrice = PricePanel("Paint", menu.CarColorBuy);
-        menu.rimPrice = PricePanel("Rims", menu.RimBuy);
-        menu.bodySkinPrice = PricePanel("Decals", menu.BodySkinBuy);
-        menu.camberPrice = PricePanel("Camber", menu.CambersBuy);
-        menu.suspensionPrice = PricePanel("Suspension", menu.SuspensionBuy);
-        menu.mirrorPrice = PricePanel("Mirrors", menu.MirrorBuy);
-        menu.neonPrice = PricePanel("Neon", menu.NeonLightBuy);
-        menu.NoPlatePrice = PricePanel("Plate", menu.NoPlateBuy);
+        menu.customizationPrice = PricePanel("Paint", menu.CarColorBuy, Cosmetic.BodyColour);
+        menu.rimPrice = PricePanel("Rims", menu.RimBuy, Cosmetic.Rims);
+        menu.bodySkinPrice = PricePanel("Decals", menu.BodySkinBuy, Cosmetic.Decals);
+        menu.camberPrice = PricePanel("Camber", menu.CambersBuy, Cosmetic.Camber);
+        menu.suspensionPrice = PricePanel("Suspension", menu.SuspensionBuy, Cosmetic.Suspension);
+        menu.mirrorPrice = PricePanel("Mirrors", menu.MirrorBuy, Cosmetic.Mirror);
+        menu.neonPrice = PricePanel("Neon", menu.NeonLightBuy, Cosmetic.Neon);
+        menu.NoPlatePrice = PricePanel("Plate", menu.NoPlateBuy, Cosmetic.Plate);
     }
 
     // A tab button and its strip of items; pressing the tab puts back what the last tab only showed, then opens its own.
@@ -99,14 +99,17 @@ internal sealed class CustomisationPanelBuilder(MenuManager menu, VehicleManager
         }
     };
 
-    // The price panel is two levels above its price text: panel, then the row with the coin, then the text.
-    private GameObject PricePanel(string name, Action buy)
+    // The price panel is two levels above its price text: panel, then the row with the coin, then the text. Under the
+    // buy button, a rewarded video grants the item instead.
+    private GameObject PricePanel(string name, Action buy, Cosmetic kind)
     {
-        var panel = UiKit.Box(_panel, $"{name}PricePanel", BottomRight, new(-24, 150), new(240, 130), Dialog, active: false);
+        var panel = UiKit.Box(_panel, $"{name}PricePanel", BottomRight, new(-24, 150), new(240, 190), Dialog, active: false);
         var row = UiKit.Mark(panel.Transform, "PriceRow", Top, new(0, -8), new(220, 44), Color.Clear);
         UiKit.Mark(row.Transform, "Coin", Left, new(30, 0), new(34, 34), Coin, sprite: Sprite.FromIcon("coin"));
         var price = UiKit.Label(row.Transform, "Price", "0", Right, new(-30, 0), new(130, 40), 32, Coin);
-        UiKit.Button(panel.Transform, "Buy", "BUY", Bottom, new(0, 10), new(200, 64), Accent, buy);
+        UiKit.Button(panel.Transform, "Buy", "BUY", Bottom, new(0, 76), new(200, 60), Accent, buy);
+        var code = MenuManager.RewardCodeOf(kind);
+        UiKit.Button(panel.Transform, "WatchVideo", "FREE: WATCH VIDEO", Bottom, new(0, 10), new(200, 56), Go, () => menu.MainMenuReward(code));
         return price;
     }
 

@@ -20,6 +20,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         BuildModeSelection();
         BuildLevels();
         BuildMessages();
+        new SettingsPanelBuilder(menu).Build(_root);
         BuildLoading();
     }
 
@@ -54,9 +55,17 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         CoinLabel(panel.Transform);
         UiKit.Button(panel.Transform, "PlayButton", "PLAY", Bottom, new(-170, 70), new(300, 96), Go, menu.Select, menu.MenuTutorial);
         UiKit.Button(panel.Transform, "GarageButton", "GARAGE", Bottom, new(170, 70), new(300, 96), Accent, menu.Play, rig.StartClick);
+        FreeCoinsButton(panel.Transform);
+        var settings = UiKit.Button(panel.Transform, "SettingsButton", "", TopLeft, new(24, -18), new(72, 72), Card, menu.Setting);
+        UiKit.Mark(settings.Transform, "Icon", Centre, Vector2.Zero, new(44, 44), Ink, sprite: Sprite.FromIcon("settings"));
         menu.f1 = Hint(panel.Transform, "FingerHint1", Bottom, new(-170, 176));
         menu.f2 = Hint(panel.Transform, "FingerHint2", Bottom, new(170, 176));
     }
+
+    // The coin video sits under the coin label.
+    private void FreeCoinsButton(Transform parent) =>
+        UiKit.Button(parent, "FreeCoinsButton", $"+{MenuManager.CoinsRewardAmount} FREE", TopRight, new(-20, -76), new(230, 52), Go,
+            () => menu.MainMenuReward(MenuManager.CoinsReward));
 
     private void BuildGarage()
     {
@@ -68,6 +77,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         rig.touchPad = UiKit.Panel(garage, "TouchPad", Color.Clear);
         rig.touchPad.AddComponent<TouchPad>();
         CoinLabel(garage);
+        FreeCoinsButton(garage);
         menu.garrageBackBtn = UiKit.Button(garage, "GarageBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.GarrageBack);
         menu.upgradeBackBtn = UiKit.Button(garage, "UpgradeBack", "BACK", TopLeft, new(24, -18), new(150, 56), Back, menu.GarrageBack);
         menu.upgradeBackBtn.SetActive(false);
@@ -82,6 +92,7 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         menu.carPriceBtn.Transform.Children[0].GameObject.Require<RectTransform>().Stretch(0, 36, 0, 0);
         UiKit.Mark(menu.carPriceBtn.Transform, "Coin", Bottom, new(-50, 8), new(28, 28), Coin, sprite: Sprite.FromIcon("coin"));
         rig.carText = UiKit.Label(menu.carPriceBtn.Transform, "Price", "0", Bottom, new(14, 6), new(140, 32), 26, Ink);
+        menu.tryCarBtn = UiKit.Button(garage, "TryCar", "TRY IT: WATCH VIDEO", Bottom, new(0, 278), new(300, 52), Go, menu.TryCarReward);
         menu.driveItBtn = UiKit.Button(garage, "Drive", "DRIVE", Bottom, new(0, 180), new(260, 90), Go, menu.DriveIt);
         menu.customizationBtn = UiKit.Button(garage, "Customise", "PAINT", BottomLeft, new(24, 190), new(200, 64), Card,
             menu.OpenCustomization);
@@ -229,8 +240,22 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         var body = UiKit.Mark(drag.Transform, "Body", Centre, new(0, 20), new(820, 120), Color.Clear);
         UiKit.Label(body.Transform, "Levels", "", Centre, Vector2.Zero, new(800, 110), 28, Ink);
         menu.dragModeUnlockRewardAmount = UiKit.Label(drag.Transform, "RewardAmount", "", Centre, new(0, -70), new(800, 50), 28, Coin);
-        UiKit.Button(drag.Transform, "Close", "OK", Bottom, new(0, 24), new(200, 64), Back, () => drag.SetActive(false));
+        UiKit.Button(drag.Transform, "DragRewardButton", "WATCH VIDEO", Bottom, new(-120, 24), new(220, 64), Go,
+            () => menu.MainMenuReward(MenuManager.DragModeRewardCode));
+        UiKit.Button(drag.Transform, "Close", "OK", Bottom, new(120, 24), new(200, 64), Back, () => drag.SetActive(false));
         menu.dragModeRemainingLevelPanel = drag;
+
+        menu.rewardNotAvailablePanel = Notice("RewardNotAvailablePanel", "NO VIDEO IS AVAILABLE RIGHT NOW. PLEASE TRY AGAIN LATER.");
+        menu.noInternetPanel = Notice("NoInternetPanel", "NO INTERNET CONNECTION. CONNECT AND TRY AGAIN.");
+    }
+
+    // A message over everything, which stays until its OK is pressed.
+    private GameObject Notice(string name, string message)
+    {
+        var notice = UiKit.Box(_root, name, Centre, Vector2.Zero, new(760, 220), Dialog, active: false);
+        UiKit.Label(notice.Transform, "Message", message, Top, new(0, -20), new(720, 110), 28, Ink);
+        UiKit.Button(notice.Transform, "NoticeOk", "OK", Bottom, new(0, 20), new(200, 64), Back, () => notice.SetActive(false));
+        return notice;
     }
 
     private void BuildLoading()
