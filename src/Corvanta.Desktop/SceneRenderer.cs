@@ -28,6 +28,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         Counter.BeginFrame();
         _batcher.Prepare();
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
+        _shadowsReady = DrawShadowMap(cameras, screenWidth, screenHeight);
         if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
         {
             Raylib.ClearBackground(Rl.Of(Look.Sky.GetColor("_HorizonColor")));
@@ -88,6 +89,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         var horizon = Rl.Rgb(look.Sky.GetColor("_HorizonColor"));
         shader.SetScene(sun?.Direction.Normalized() ?? DefaultSun, sunColor, ambient * 0.8f + horizon * 0.2f, ambient * 0.55f,
             camera.Transform.Position, horizon, camera.Orthographic ? 0 : 0.0025f);
+        SetShadowsFor(camera);
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;

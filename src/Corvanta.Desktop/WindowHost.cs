@@ -76,6 +76,7 @@ internal sealed class WindowHost : IDisposable
         InputSystem.Current.Device = null;
         Device.Current.Shell = null;
         _gpu.Dispose();
+        _scene.Dispose();
         _shader.Dispose();
         _ui.Dispose();
         _fonts.Dispose();

@@ -156,7 +156,7 @@ public static partial class DriftRaceScene
     {
         var mirror = car.AddChild(name, at, active: false);
         mirror.Transform.LocalRotation = Rotations.Yaw(180);
-        mirror.AddComponent(new Camera { FieldOfView = 40, TargetTexture = texture, Depth = -1 });
+        mirror.AddComponent(new Camera { FieldOfView = 40, TargetTexture = texture, Depth = -1, NoShadows = true });
         return mirror;
     }
 
