@@ -33,7 +33,7 @@ public static class RenderCheckScene
             cone.Require<MeshRenderer>().SharedMaterial!.EmissionColor = new Color(0.15f, 0.05f, 0);
         }
 
-        Shape(PrimitiveType.Cube, "ShadowPost", new Vector3(-1.5f, 2, 4.5f), new Vector3(0.5f, 4, 0.5f), Color.Hex(0xECF0F1));
+        Shape(PrimitiveType.Cube, "ShadowPost", new Vector3(1.2f, 1.5f, -3.6f), new Vector3(0.4f, 3, 0.4f), Color.Hex(0xECF0F1));
 
         var marker = Shape(PrimitiveType.Cube, "FinishPoint", new Vector3(3.4f, 0.02f, -2), new Vector3(2.4f, 0.04f, 5), Color.Yellow);
         marker.Require<MeshRenderer>().SharedMaterial!.Unlit = true;

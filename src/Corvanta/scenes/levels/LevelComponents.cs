@@ -10,6 +10,8 @@ public static class LevelComponents
     private static readonly Dictionary<string, Func<Component>> Factories = new()
     {
         [nameof(ReverseCheck)] = static () => new ReverseCheck(),
+        [nameof(MultiplayerObjectsHandler)] = static () => new MultiplayerObjectsHandler(),
+        [nameof(NormalModeObjectsHandler)] = static () => new NormalModeObjectsHandler(),
         [nameof(FinishPoint)] = static () => new FinishPoint { scaleUp = true },
         [nameof(ScrollingTextures)] = static () => new ScrollingTextures(),
         [nameof(moveObstacle)] = static () => new moveObstacle { speed = 30 },
