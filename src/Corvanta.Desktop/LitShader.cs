@@ -1,9 +1,11 @@
 using Raylib_cs;
+using LightShadows = Corvanta.Platform.Rendering.LightShadows;
 
 namespace Corvanta.Desktop;
 
 /// <summary>The one shader of the 3D scene: a directional sun with a sky-tinted ambient, a little shine, emission and
-/// distance haze. Texture tiling and offset are applied per draw.</summary>
+/// distance haze, and the sun's shadows from its shadow map (one tap when hard, a filtered 2x2 blend when soft). Texture
+/// tiling and offset are applied per draw.</summary>
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -47,7 +49,44 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform vec3 hazeColor;
         uniform float hazeDensity;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightViewProjection;
+        uniform float shadowMode;
+        uniform float shadowTexel;
+        uniform float shadowOffset;
         out vec4 finalColor;
+
+        // 1 in the sun, 0 in shadow. The point is pushed out along its normal by a texel or so before the test, so
+        // surfaces do not shadow themselves; the map's edge fades out instead of cutting off.
+        float sunlight(vec3 n, float facing)
+        {
+            if (shadowMode < 0.5 || facing <= 0.0) return 1.0;
+            vec4 clip = lightViewProjection * vec4(fragPosition + n * shadowOffset * (1.0 + 2.0 * (1.0 - facing)), 1.0);
+            vec3 at = clip.xyz / clip.w * 0.5 + 0.5;
+            vec2 edge = abs(at.xy * 2.0 - 1.0);
+            float fade = smoothstep(0.8, 0.98, max(edge.x, edge.y));
+            if (fade >= 1.0 || at.z >= 1.0) return 1.0;
+            float depth = at.z - 0.0004;
+            float lit;
+            if (shadowMode < 1.5)
+            {
+                lit = step(depth, texture(shadowMap, at.xy).r);
+            }
+            else
+            {
+                vec2 texel = at.xy / shadowTexel - 0.5;
+                vec2 blend = fract(texel);
+                vec2 corner = (floor(texel) + 0.5) * shadowTexel;
+                float a = step(depth, texture(shadowMap, corner).r);
+                float b = step(depth, texture(shadowMap, corner + vec2(shadowTexel, 0.0)).r);
+                float c = step(depth, texture(shadowMap, corner + vec2(0.0, shadowTexel)).r);
+                float d = step(depth, texture(shadowMap, corner + vec2(shadowTexel)).r);
+                lit = mix(mix(a, b, blend.x), mix(c, d, blend.x), blend.y);
+            }
+
+            return mix(lit, 1.0, fade);
+        }
+
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -57,9 +96,10 @@ internal sealed class LitShader : IDisposable
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
             vec3 halfway = normalize(toSun + normalize(toView));
-            float shine = pow(max(dot(n, halfway), 0.0), 40.0) * 0.22 * step(0.001, diffuse);
+            float sun = sunlight(n, diffuse);
+            float shine = pow(max(dot(n, halfway), 0.0), 40.0) * 0.22 * step(0.001, diffuse) * sun;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 lit = base.rgb * (ambient + sunColor * diffuse) + sunColor * shine;
+            vec3 lit = base.rgb * (ambient + sunColor * diffuse * sun) + sunColor * shine;
             vec3 color = mix(lit, base.rgb, unlit) + emission;
             float haze = 1.0 - exp(-length(toView) * hazeDensity);
             finalColor = vec4(mix(color, hazeColor, haze * (1.0 - unlit)), base.a);
@@ -76,6 +116,10 @@ internal sealed class LitShader : IDisposable
     private readonly int _viewPosition;
     private readonly int _hazeColor;
     private readonly int _hazeDensity;
+    private readonly int _lightViewProjection;
+    private readonly int _shadowMode;
+    private readonly int _shadowTexel;
+    private readonly int _shadowOffset;
 
     public LitShader()
     {
@@ -90,6 +134,12 @@ internal sealed class LitShader : IDisposable
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _hazeColor = Raylib.GetShaderLocation(Shader, "hazeColor");
         _hazeDensity = Raylib.GetShaderLocation(Shader, "hazeDensity");
+        _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
+        _shadowMode = Raylib.GetShaderLocation(Shader, "shadowMode");
+        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        _shadowOffset = Raylib.GetShaderLocation(Shader, "shadowOffset");
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowMap.Slot, ShaderUniformDataType.Int);
+        SetShadows(LightShadows.None, Matrix4x4.Identity);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -111,6 +161,17 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _hazeColor, hazeColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _hazeDensity, hazeDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The shadows of the next draws: none, or the sun's map (bound at <see cref="ShadowMap.Slot"/>) read hard
+    /// or soft through that world-to-map matrix.</summary>
+    public void SetShadows(LightShadows shadows, Matrix4x4 lightViewProjection)
+    {
+        Raylib.SetShaderValue(Shader, _shadowMode, (float)shadows, ShaderUniformDataType.Float);
+        if (shadows == LightShadows.None) return;
+        Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, Rl.Gl(lightViewProjection));
+        Raylib.SetShaderValue(Shader, _shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowOffset, ShadowMap.TexelMetres * 1.5f, ShaderUniformDataType.Float);
     }
 
     public void SetSurface(Vector4 uvTransform, Vector3 emission, bool unlit)

@@ -3,18 +3,21 @@ namespace Corvanta.Desktop;
 /// <summary>Sends the log to standard error and to a file that holds the latest run.</summary>
 internal sealed class LogWriter : IDisposable
 {
-    private readonly FileStream _file;
+    private readonly FileStream? _file;
 
     public LogWriter(string path)
     {
-        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         Log.Written += Write;
+
+        // A FIFO in the log's place would block the start until someone read it; the log then goes to standard error only.
+        if (BoundedFile.IsTakenByNonFile(path)) Log.Warning($"{path} is not a regular file; the log goes to standard error only.");
+        else _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
     }
 
     public void Dispose()
     {
         Log.Written -= Write;
-        _file.Dispose();
+        _file?.Dispose();
     }
 
     private void Write(LogLevel level, string message)
@@ -23,7 +26,7 @@ internal sealed class LogWriter : IDisposable
         try
         {
             if (level != LogLevel.Debug) Console.Error.WriteLine(line);
-            _file.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {line}\n"));
+            _file?.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {line}\n"));
         }
         catch (IOException)
         {

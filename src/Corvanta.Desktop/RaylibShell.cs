@@ -9,10 +9,9 @@ internal sealed class RaylibShell : IDesktopShell
 {
     public void Open(Uri address)
     {
-        // The address goes as one argument, never through a shell; the device layer lets only http and https through.
         try
         {
-            using var opener = Process.Start(new ProcessStartInfo("xdg-open") { ArgumentList = { address.AbsoluteUri }, UseShellExecute = false });
+            using var opener = Process.Start(OpenerFor(address));
         }
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
@@ -21,6 +20,11 @@ internal sealed class RaylibShell : IDesktopShell
     }
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    /// <summary>The desktop's opener with the address as its one argument, never through a shell; the device layer lets
+    /// only http and https addresses through.</summary>
+    internal static ProcessStartInfo OpenerFor(Uri address) =>
+        new("xdg-open") { ArgumentList = { address.AbsoluteUri }, UseShellExecute = false };
 
     public string GetClipboard() => Raylib.GetClipboardText_() ?? "";
 }

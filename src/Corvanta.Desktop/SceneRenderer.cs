@@ -28,6 +28,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         Counter.BeginFrame();
         _batcher.Prepare();
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
+        _shadowsReady = DrawShadowMap(cameras, screenWidth, screenHeight);
         if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
         {
             Raylib.ClearBackground(Rl.Of(Look.Sky.GetColor("_HorizonColor")));
@@ -88,6 +89,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         var horizon = Rl.Rgb(look.Sky.GetColor("_HorizonColor"));
         shader.SetScene(sun?.Direction.Normalized() ?? DefaultSun, sunColor, ambient * 0.8f + horizon * 0.2f, ambient * 0.55f,
             camera.Transform.Position, horizon, camera.Orthographic ? 0 : 0.0025f);
+        SetShadowsFor(camera);
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
@@ -277,11 +279,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
     {
         if (text.Text.Length == 0 || !camera.Sees(text.GameObject.Layer)) return;
         const float size = 64;
-        var width = fonts.Width(text.Text, size);
-        var perPixel = text.CharacterSize / size;
-        if (text.MaxWidth > 0 && width * perPixel > text.MaxWidth) perPixel = text.MaxWidth / width;
-        var model = Matrix4x4.CreateTranslation(-width / 2, -size / 2, 0) * Matrix4x4.CreateScale(perPixel, -perPixel, 1)
-            * text.Transform.LocalToWorld;
+        var model = text.Placement(fonts.Width(text.Text, size), size);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
         fonts.Draw(text.Text, Vector2.Zero, size, Rl.Of(text.Color));
@@ -298,7 +296,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
             * canvas.Transform.LocalToWorld;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Rl.Gl(model));
-        ui.DrawWorldCanvas(canvas);
+        ui.DrawWorldCanvas(canvas, model);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }

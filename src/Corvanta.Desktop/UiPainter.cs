@@ -7,8 +7,9 @@ using Image = Corvanta.Platform.Ui.Image;
 namespace Corvanta.Desktop;
 
 /// <summary>Draws the screen canvases over the scene, back to front, each graphic clipped by its masks.</summary>
-internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
+internal sealed class UiPainter(GpuResources gpu, Fonts fonts) : IDisposable
 {
+    private readonly CanvasClipShader _clip = new();
     private int _height;
 
     public void Draw(int screenHeight)
@@ -17,7 +18,7 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         foreach (var (graphic, clip) in EventSystem.Current.DrawList())
         {
             var color = graphic.DrawColor;
-            if (color.A <= 0.003f) continue;
+            if (!Visible(graphic, color)) continue;
             if (clip is { } area)
             {
                 var box = Flip(area);
@@ -31,16 +32,30 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
     }
 
     /// <summary>Draws a world-space canvas in canvas units, y down from its top edge; the caller sets the matrix that
-    /// puts that plane in the world. Masks do not clip here.</summary>
-    public void DrawWorldCanvas(Canvas canvas)
+    /// puts that plane in the world and passes it, so that masks clip on the plane.</summary>
+    public void DrawWorldCanvas(Canvas canvas, Matrix4x4 canvasToWorld)
     {
         _height = (int)MathF.Round(canvas.Size.Y);
-        foreach (var graphic in EventSystem.GraphicsOf(canvas))
+        var clipping = _clip.IsValid;
+        if (clipping) _clip.Begin(canvasToWorld);
+        foreach (var (graphic, clip) in EventSystem.DrawList(canvas))
         {
             var color = graphic.DrawColor;
-            if (color.A > 0.003f) PaintGuarded(graphic, Rl.Of(color));
+            if (!Visible(graphic, color)) continue;
+            if (clip is { } area && (area.Width <= 0 || area.Height <= 0)) continue;
+            if (clipping) _clip.Clip(clip is { } box ? Flip(box) : null);
+            PaintGuarded(graphic, Rl.Of(color));
         }
+
+        if (clipping) _clip.End();
     }
+
+    public void Dispose() => _clip.Dispose();
+
+    /// <summary>A graphic with a gradient shows if either end of it does.</summary>
+    private static bool Visible(Graphic graphic, Corvanta.Platform.Core.Color color) => Gradient1.Of(graphic) is null
+        ? color.A > 0.003f
+        : MathF.Max(graphic.VertexColor(0).A, graphic.VertexColor(1).A) > 0.003f;
 
     /// <summary>One broken graphic must not take the rest of the interface with it; without a closure per graphic.</summary>
     private void PaintGuarded(Graphic graphic, Raylib_cs.Color color)
@@ -117,6 +132,7 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
             return;
         }
 
+        if (Gradient1.Of(image) is not null && PaintGradient(image, box, scale)) return;
         switch (image.Sprite)
         {
             case null or { Shape: SpriteShape.Rectangle }:
@@ -139,20 +155,51 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
                 break;
             case { Shape: SpriteShape.File } file:
                 var texture = gpu.FileTexture(file.Path);
-                var source = new Rectangle(0, 0, texture.Width, texture.Height);
-                if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Horizontal)
-                {
-                    source.Width *= image.FillAmount;
-                    if (image.FillOriginFlipped) source.X = texture.Width - source.Width;
-                }
-                else if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Vertical)
-                {
-                    source.Height *= image.FillAmount;
-                    if (!image.FillOriginFlipped) source.Y = texture.Height - source.Height;
-                }
-
-                Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
+                Raylib.DrawTexturePro(texture, Source(image, texture), box, Vector2.Zero, 0, color);
                 break;
+        }
+    }
+
+    /// <summary>The part of a picture a horizontal or vertical fill shows.</summary>
+    private static Rectangle Source(Image image, Texture2D texture)
+    {
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Horizontal)
+        {
+            source.Width *= image.FillAmount;
+            if (image.FillOriginFlipped) source.X = texture.Width - source.Width;
+        }
+        else if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Vertical)
+        {
+            source.Height *= image.FillAmount;
+            if (!image.FillOriginFlipped) source.Y = texture.Height - source.Height;
+        }
+
+        return source;
+    }
+
+    /// <summary>Draws the shapes whose vertices can carry a gradient's colours; false for the others (rings, symbols),
+    /// which keep their flat colour.</summary>
+    private bool PaintGradient(Image image, Rectangle box, float scale)
+    {
+        Raylib_cs.Color At(float height) => Rl.Of(image.VertexColor(height));
+        switch (image.Sprite)
+        {
+            case null or { Shape: SpriteShape.Rectangle }:
+                GradientFill.Fan(GradientFill.RoundedBox(box, 0), box, At);
+                return true;
+            case { Shape: SpriteShape.RoundedPanel } panel:
+                GradientFill.Fan(GradientFill.RoundedBox(box, panel.CornerRadius * scale), box, At);
+                return true;
+            case { Shape: SpriteShape.Circle }:
+                GradientFill.Fan(GradientFill.Ellipse(box), box, At);
+                return true;
+            case { Shape: SpriteShape.File } file:
+                var texture = gpu.FileTexture(file.Path);
+                GradientFill.Picture(texture, Source(image, texture), box, At(1), At(0));
+                return true;
+            default:
+                return false;
         }
     }
 
@@ -243,9 +290,14 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts)
         var area = text.RectTransform.ScreenRect;
         if (area.Width <= 0 && area.Height <= 0) return;
         var layout = text.Layout();
+
+        // With a gradient each line takes the colour of its middle between the block's lowest and highest edge.
+        var gradient = Gradient1.Of(text) is not null && layout.Lines.Count > 0;
+        var (low, high) = gradient ? (layout.Lines.Min(l => l.Rect.Y), layout.Lines.Max(l => l.Rect.Y + l.Rect.Height)) : (0f, 0f);
         foreach (var line in layout.Lines)
         {
             if (line.Content.Length == 0) continue;
+            if (gradient) color = Rl.Of(text.VertexColor(high > low ? (line.Rect.Center.Y - low) / (high - low) : 0));
             var box = Flip(line.Rect);
             var top = new Vector2(box.X, box.Y + (box.Height - layout.FontSize) / 2);
             if (text.Bold) fonts.Draw(line.Content, top + new Vector2(layout.FontSize * 0.04f, 0), layout.FontSize, color);

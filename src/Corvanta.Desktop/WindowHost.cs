@@ -76,7 +76,9 @@ internal sealed class WindowHost : IDisposable
         InputSystem.Current.Device = null;
         Device.Current.Shell = null;
         _gpu.Dispose();
+        _scene.Dispose();
         _shader.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
 
         // Last, because a screenshot that cannot be written ends the run with an error.

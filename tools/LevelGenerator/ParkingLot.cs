@@ -10,6 +10,10 @@ public sealed class ParkingLot
     private const float ApronBottom = -8;
     private const float RampRun = 6, RampRise = 0.6f, DeckLength = 4, BridgeHalfWidth = 2.4f;
 
+    // The slalom's fins: far enough apart, with gaps wide enough, that a car weaves through on its turning circle
+    // without backing up (the computer car never does).
+    private const float FinSpacing = 10, FinGap = 4.5f;
+
     // No yellow: the spots are yellow.
     private static readonly string[] CarColours = ["#a33b3b", "#3b5ba3", "#4e8f5a", "#8d5524", "#6d6d6d", "#e0e0e0", "#7b3fa0", "#2b2b2b"];
 
@@ -21,6 +25,7 @@ public sealed class ParkingLot
     private readonly float _aisle, _half, _spacing, _occupancy, _lean;
     private readonly int _baysPerRow, _cones;
     private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
+    private Spot? _multiplayerSpot;
     private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
 
     public ParkingLot(SceneNeeds needs, int seed)
@@ -46,7 +51,7 @@ public sealed class ParkingLot
         if (needs.LastInReverse) _lean = -_lean;
         _text = new LevelText { Mirrored = _random.NextDouble() < 0.5 };
 
-        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? 6 * (2 + (int)(3 * d)) + 3 : 0;
+        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? FinSpacing * (2 + (int)(3 * d)) + 3 : 0;
         _rowStart = ApronTop + 1 + zone;
         _spacing /= MathF.Cos(_lean * MathF.PI / 180);
         _rowEnd = _rowStart + _baysPerRow * _spacing;
@@ -83,7 +88,7 @@ public sealed class ParkingLot
         WriteWalls();
         WriteTraffic();
         WriteScenery();
-        WriteSpawns(spots[^1]);
+        WriteSpawns(_multiplayerSpot ?? spots[^1]);
         return _text.ToString();
     }
 
@@ -143,6 +148,21 @@ public sealed class ParkingLot
         }
 
         if (_endBay) spots.Add(new Spot(new Vector3(0, 0, _top + 3.2f), 0));
+
+        // The computer car drives forwards only and never backs up, so a vs-computer row whose spot is entered in
+        // reverse, or lies down the second aisle, races for a spot of its own up the first aisle instead.
+        var last = spots[^1];
+        if (_needs.MultiplayerLevels.Length > 0 && (_needs.LastInReverse || (_uTurn && last.At.X > _secondAisle / 2)))
+        {
+            var choices = bays.Where(bay => bay.Aisle == 0 && bay.Index >= _baysPerRow / 2 && bay.Index < _baysPerRow - 1
+                && !used.Any(other => other.Aisle == 0 && other.Side == bay.Side && Math.Abs(other.Index - bay.Index) < 2)).ToList();
+            var pick = choices[_random.Next(choices.Count)];
+            used.Add(pick);
+            var spot = pick.Spot(_half);
+            _multiplayerSpot = _lean < 0 ? spot with { Yaw = pick.Side * 90 } : spot;
+            _features.Add("the vs-computer rows' spot up the first aisle");
+        }
+
         return (spots, [.. bays.Where(bay => !used.Contains(bay))]);
     }
 
@@ -155,15 +175,21 @@ public sealed class ParkingLot
             for (var k = 0; k < spots.Count; k++)
             {
                 if (_needs.GroupOf(k) != group) continue;
-                var spot = spots[k];
                 var reverse = k == spots.Count - 1 && _needs.LastInReverse;
-                _text.Line(2, "group Point", spot.At, spot.Yaw);
-                _text.Line(3, "prop Celebration", new(0, 0.01f, 0), size: new(3.2f, 0.02f, 6), extra: "color=#43a047 hidden");
-                _text.Line(3, reverse ? "marker ReverseFinishPoint" : "marker FinishPoint", new(0, 0.25f, 0));
-                _text.Line(4, "group ParkTarget");
-                _text.Line(3, "prop Guide", new(0, 0.01f, -5), size: new(0.5f, 0.02f, 2), extra: "color=#ffffff");
+                var shared = group == 0 && _multiplayerSpot is not null;
+                WritePoint(spots[k], reverse, shared ? "component=MultiplayerObjectsHandler" : null);
+                if (shared) WritePoint(_multiplayerSpot!, false, "component=NormalModeObjectsHandler");
             }
         }
+    }
+
+    private void WritePoint(Spot spot, bool reverse, string? extra)
+    {
+        _text.Line(2, "group Point", spot.At, spot.Yaw, extra: extra);
+        _text.Line(3, "prop Celebration", new(0, 0.01f, 0), size: new(3.2f, 0.02f, 6), extra: "color=#43a047 hidden");
+        _text.Line(3, reverse ? "marker ReverseFinishPoint" : "marker FinishPoint", new(0, 0.25f, 0));
+        _text.Line(4, "group ParkTarget");
+        _text.Line(3, "prop Guide", new(0, 0.01f, -5), size: new(0.5f, 0.02f, 2), extra: "color=#ffffff");
     }
 
     private void WriteSpotFurniture(List<Spot> spots)
@@ -222,7 +248,7 @@ public sealed class ParkingLot
             }
         }
 
-        var targets = spots.Select(spot => spot.At).ToList();
+        var targets = spots.Append(_multiplayerSpot).OfType<Spot>().Select(spot => spot.At).ToList();
         foreach (var bay in free)
         {
             var spot = bay.Spot(_half);
@@ -243,7 +269,7 @@ public sealed class ParkingLot
                 if (placed >= _cones) break;
                 var aisle = _uTurn && placed % 2 == 1 ? _secondAisle : 0;
                 var cone = new Vector3(aisle + side * (_half - 0.7f), 0.35f, _rowStart + i * _spacing);
-                if (spots.Any(spot => InEntry(spot, cone))) continue;
+                if (spots.Append(_multiplayerSpot).OfType<Spot>().Any(spot => InEntry(spot, cone))) continue;
                 _text.Line(0, "cone", cone);
                 placed++;
             }
@@ -268,12 +294,11 @@ public sealed class ParkingLot
             return;
         }
 
-        var fins = (int)((to - from - 3) / 6);
-        for (var i = 0; i < fins; i++)
+        for (var i = 0; i < FinCount; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;
-            var length = _aisle - 3.6f;
-            _text.Line(0, "barrier Fin", new(side * (_half - length / 2), 0.6f, from + 4 + 6 * i), size: new(length, 1.2f, 0.5f));
+            var length = _aisle - FinGap;
+            _text.Line(0, "barrier Fin", new(side * (_half - length / 2), 0.6f, FinZ(i)), size: new(length, 1.2f, 0.5f));
         }
     }
 
@@ -357,29 +382,86 @@ public sealed class ParkingLot
         }
     }
 
+    private int FinCount => (int)((_rowStart - ApronTop - 4) / FinSpacing);
+
+    private float FinZ(int i) => ApronTop + 5 + FinSpacing * i;
+
     private void WriteSpawns(Spot last)
     {
         foreach (var level in _needs.ChallengeLevels) SpawnLines.Add($"parking {level} 0,0,0 0");
         foreach (var level in _needs.MultiplayerLevels)
         {
-            SpawnLines.Add($"multiplayer {level} {LevelText.Triple(_text.Mirror(new(-3, 0, 0)))} 0");
-            SpawnLines.Add($"computer {level} {LevelText.Triple(_text.Mirror(new(3, 0, 0)))} 0");
-            var route = new List<Vector3> { new(1, 0, ApronTop - 1) };
-            if (_bridge) route.AddRange([new(0, 0, ApronTop + 2), new(0, 0, _rowStart)]);
-            if (_slalom)
-            {
-                var fins = (int)((_rowStart - ApronTop - 4) / 6);
-                for (var i = 0; i < fins; i++) route.Add(new((i % 2 == 0 ? 1 : -1) * (_half - 1.8f), 0, ApronTop + 5 + 6 * i));
-            }
-
-            var inSecond = _uTurn && last.At.X > _secondAisle / 2;
-            if (inSecond) route.AddRange([new(0, 0, _top + _half), new(_secondAisle, 0, _top + _half)]);
-            var aisle = inSecond ? _secondAisle : 0;
-            route.Add(new(aisle, 0, last.At.Z));
-            if (_endBay) route[^1] = new(0, 0, _top - 3);
-            route.Add(last.At);
-            SpawnLines.Add($"route {level} {string.Join(' ', route.Select(point => LevelText.Triple(_text.Mirror(point))))}");
+            // The computer car starts in the lane it drives up, the player's car on the other side of the apron.
+            var start = ComputerStart(last);
+            SpawnLines.Add($"multiplayer {level} {LevelText.Triple(_text.Mirror(new(start.X > 0.1f ? -3 : 3, 0, 0)))} 0");
+            SpawnLines.Add($"computer {level} {LevelText.Triple(_text.Mirror(start))} 0");
+            RouteCandidates[level] = [.. Candidates(last).Select(route =>
+                $"route {level} {string.Join(' ', route.Select(point => LevelText.Triple(_text.Mirror(point))))}")];
         }
+    }
+
+    /// <summary>The computer car's possible routes for each multiplayer row of the scene, best guess first; the
+    /// generator drives them and keeps the first that parks.</summary>
+    public Dictionary<int, List<string>> RouteCandidates { get; } = [];
+
+    // Routes for a driver that steers at the next point and never backs up: through the slalom's gaps, and into the
+    // spot (always one up the first aisle) from a point on the far side of the aisle, early enough for the turning
+    // circle.
+    private IEnumerable<List<Vector3>> Candidates(Spot last)
+    {
+        foreach (var lead in Leads(last))
+        {
+            foreach (var tail in Tails(last)) yield return [.. lead, .. tail];
+        }
+    }
+
+    // From the start up to the bays: over the bridge, or through the middle of each gap of the slalom.
+    private IEnumerable<List<Vector3>> Leads(Spot last)
+    {
+        var start = ComputerStart(last);
+        foreach (var past in _slalom ? [0.5f, 2, -0.5f] : new[] { 0f })
+        {
+            var lead = new List<Vector3> { start with { Z = ApronTop - 1 } };
+            if (_bridge) lead.AddRange([new(0, 0, ApronTop + 2), new(0, 0, _rowStart)]);
+            for (var i = 0; _slalom && i < FinCount; i++) lead.Add(new((i % 2 == 0 ? 1 : -1) * (_half - FinGap / 2), 0, FinZ(i) + past));
+            yield return lead;
+        }
+    }
+
+    // Into the spot: from a point on the far side of the aisle, early enough for the turning circle, perhaps by a
+    // point in front of its mouth, to a point just past its middle (the car parks before it gets there).
+    private IEnumerable<List<Vector3>> Tails(Spot last)
+    {
+        if (_endBay)
+        {
+            yield return [new(0, 0, _top - 4), last.At + new Vector3(0, 0, 1)];
+            yield return [new(0, 0, _top - 6), last.At + new Vector3(0, 0, 0.5f)];
+            yield break;
+        }
+
+        foreach (var across in (float[])[1, 0, 1.8f])
+        {
+            // Where the line into the spot crosses the lane the car comes up by; it turns onto that line.
+            var lane = FarLane(last, across);
+            var forward = last.Local(0, 0, 1) - last.At;
+            var crossing = last.At.Z - (last.At.X - lane) / forward.X * forward.Z;
+            foreach (var early in (float[])[2, 3, 1, 4, 0, 5])
+            {
+                var swing = new Vector3(lane, 0, crossing - early);
+                yield return [swing, last.Local(0, 0, -3.6f), last.Local(0, 0, 1)];
+                yield return [swing, last.Local(0, 0, 1)];
+            }
+        }
+    }
+
+    // The lane on the far side of the aisle from a side bay, for the widest turn into it.
+    private float FarLane(Spot last, float across) => _endBay ? 0 : -MathF.Sign(last.At.X) * across;
+
+    // Where the computer car starts: on the apron in line with the first lane of its route, so that it sets off straight.
+    private Vector3 ComputerStart(Spot last)
+    {
+        var x = _slalom ? _half - FinGap / 2 : _bridge || _endBay ? 1.2f : FarLane(last, _half - 2.1f);
+        return new Vector3(MathF.Abs(x) < 1.2f ? 1.2f * (x < 0 ? -1 : 1) : x, 0, -2);
     }
 
     // Whether a point lies on the straight run a car takes into the spot, from a car's length out in front of its mouth.

@@ -20,20 +20,20 @@ const string HandMadeSpawns = """
     computer 1 3,0,0 0
     route 1 3,0,10 0,0,18 0,0,22
     multiplayer 2 -3,0,0 0
-    computer 2 3,0,0 0
-    route 2 3,0,12 0,0,20 0,0,26
+    computer 2 0,0,-7 0
+    route 2 0,0,10 0,0,27.5
     multiplayer 3 -3,0,0 0
     computer 3 3,0,0 0
     route 3 3,0,10 0,0,18 0,0,22
     multiplayer 4 -3,0,0 0
-    computer 4 3,0,0 0
-    route 4 3,0,12 0,0,20 0,0,26
-    multiplayer 5 0,0,0 0
-    computer 5 0,0,-7 0
-    route 5 0,0,0 0,0,24 9,0,24
-    multiplayer 6 0,0,0 0
-    computer 6 0,0,-7 0
-    route 6 0,0,0 0,0,24 9,0,24
+    computer 4 0,0,-7 0
+    route 4 0,0,10 0,0,27.5
+    multiplayer 5 -1.3,0,0 0
+    computer 5 1.35,0,-3 0
+    route 5 1.4,0,10 1.4,0,20 10,0,23.5
+    multiplayer 6 -1.3,0,0 0
+    computer 6 1.35,0,-3 0
+    route 6 1.4,0,10 1.4,0,20 10,0,23.5
 
     drag 1 -4,0,0 0
     """;
@@ -42,11 +42,13 @@ var folder = args.Length == 1 ? args[0] : throw new ArgumentException("usage: le
 var stages = LevelTables.StageScenes.ToHashSet();
 var scenes = LevelTables.SceneNames.Where(scene => !stages.Contains(scene) && !handMade.Contains(scene)).ToList();
 var spawns = new List<string>();
+var candidates = new Dictionary<int, List<string>>();
 foreach (var (scene, i) in scenes.Select((scene, i) => (scene, i)))
 {
     var lot = new ParkingLot(SceneNeeds.Of(scene), seed: 1000 + i);
     File.WriteAllText(Path.Combine(folder, scene + ".level"), lot.Write());
     spawns.AddRange(lot.SpawnLines);
+    foreach (var (level, routes) in lot.RouteCandidates) candidates[level] = routes;
 }
 
 var header = """
@@ -57,6 +59,7 @@ var header = """
     # the left lane, x = -4). Written by tools/LevelGenerator; the hand-made levels' lines come first.
 
     """;
+spawns.AddRange(RouteChooser.Choose(folder, HandMadeSpawns + "\n" + string.Join('\n', spawns), candidates));
 var ordered = spawns.OrderBy(line => line.Split(' ')[0] switch { "parking" => 0, _ => 1 })
     .ThenBy(line => int.Parse(line.Split(' ')[1]));
 File.WriteAllText(Path.Combine(folder, "spawns.txt"),

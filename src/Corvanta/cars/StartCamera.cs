@@ -110,6 +110,9 @@ public sealed class StartCamera : Behaviour
 
         // The proximity views wake with the controls: during the opening flight there is no car to look round.
         manager.BackCameraActiveStart();
+
+        // The first level ever played explains itself once the player has the car.
+        manager.GamePlayTut();
     }
 
     [RunReset]

@@ -75,13 +75,23 @@ public sealed partial class GameManager
     public void SpeedIndicationDisableFn() => Guard.Run(() => speedIndicator!.SetActive(false), nameof(SpeedIndicationDisableFn));
 
     /// <summary>The gear button: reverse while the car drives forward, forward gear 1 otherwise (neutral included).</summary>
-    public void changeGear() => Guard.Run(() =>
+    public void changeGear() => Guard.Run(() => ShiftTo(reverse: CarControllerOf(Player[p])!.Gearbox.Direction == 1), nameof(changeGear));
+
+    /// <summary>The gear lever was moved: at its R end (1) the car goes into reverse, at its D end (0) into forward
+    /// gear 1, by the gear button's own change; a lever moved to the gear the car is already in changes nothing.</summary>
+    public void GearLeverMoved(float value) => Guard.Run(() =>
+    {
+        var reverse = value >= 0.5f;
+        if (CarControllerOf(Player[p])!.Gearbox.Direction != (reverse ? -1 : 1)) ShiftTo(reverse);
+        else gearscrollbar!.SetValueWithoutNotify(reverse ? 1 : 0);
+    }, nameof(GearLeverMoved));
+
+    private void ShiftTo(bool reverse)
     {
         var car = CarControllerOf(Player[p])!;
-        var reverse = car.Gearbox.Direction == 1;
         StartCoroutine(car.ChangeGearRoutine(reverse ? -1 : 1));
         gearscrollbar!.SetValueWithoutNotify(reverse ? 1 : 0);
-    }, nameof(changeGear));
+    }
 
     /// <summary>The parking gas button counts as pressed.</summary>
     public void GasInput() => GasButton.Pressing = true;

@@ -34,6 +34,8 @@ public sealed partial class GameManager
 
     private void PollReward()
     {
+        // A reward is its report cleared and its payment made: saved together, so a crash cannot take one without the other.
+        using var reward = Prefs.Transaction();
         var result = Prefs.GetInt(Keys.RewardWacthed);
         if (result == 1 && rewardValue == CoinsReward)
         {
@@ -91,6 +93,11 @@ public sealed partial class GameManager
     /// <summary>The proximity views may show from now on.</summary>
     public void BackCameraActiveStart() => noCameraBool = true;
 
-    /// <summary>Selects the car's handling preset.</summary>
-    public void PlayerBehavior(int index) => Guard.Run(() => CarControllerOf(Player[p])!.SelectHandling(index), nameof(PlayerBehavior));
+    /// <summary>Selects the car's handling preset, for this car and the player's cars of the rest of the run.</summary>
+    public void PlayerBehavior(int index) => Guard.Run(() =>
+    {
+        var car = CarControllerOf(Player[p])!;
+        car.SelectHandling(index);
+        if (car.HandlingIndex == index) CarController.ChosenHandling = index;
+    }, nameof(PlayerBehavior));
 }

@@ -153,12 +153,14 @@ public sealed partial class GameManager
     {
         PlayClick();
         Prefs.SetInt(Keys.ControlSide, value);
+        RelayControls();
     }, nameof(ControlSide));
 
     private void SchemeButton(ControlScheme scheme) => Guard.Run(() =>
     {
         PlayClick();
         DrivingControls.Scheme = scheme;
+        RelayControls();
     }, "the control scheme");
 
     public void MusicOn() => StoreSetting(Keys.Music, 1, MusicManage);

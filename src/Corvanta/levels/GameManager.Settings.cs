@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvanta.Common;
 using Corvanta.Platform.Audio;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Levels;
 
@@ -17,17 +18,7 @@ public sealed partial class GameManager
     public void SoundVibration() => Guard.Run(() =>
     {
         if (!Prefs.HasKey(Keys.Vibration)) Prefs.SetInt(Keys.Vibration, 1);
-        switch (Prefs.GetInt(Keys.Vibration))
-        {
-            case 0:
-                vibrationOn!.SetActive(false);
-                vibrationOff!.SetActive(true);
-                break;
-            case 1:
-                vibrationOn!.SetActive(true);
-                vibrationOff!.SetActive(false);
-                break;
-        }
+        SettingSwitch.Show(Prefs.GetInt(Keys.Vibration), vibrationOn!, vibrationOff!);
     }, nameof(SoundVibration));
 
     /// <summary>The finger hints of a first level; the second one goes after 10 s.</summary>
@@ -86,11 +77,9 @@ public sealed partial class GameManager
         float maxEngineRPM) =>
         SetEngine(CarControllerOf(Player[p]), maxSpeed, maxEngineTorqueAtRPM, maxEngineTorque, minEngineRPM, maxEngineRPM);
 
+    // The "on" control switches the sound on, so it shows while the sound is off.
     private static void ShowAudioState(int setting, GameObject? on, GameObject? off, AudioSource? audio)
     {
-        if (setting is not (0 or 1)) return;
-        on!.SetActive(setting == 0);
-        off!.SetActive(setting == 1);
-        audio!.Volume = setting;
+        if (SettingSwitch.Show(setting, off!, on!)) audio!.Volume = setting;
     }
 }

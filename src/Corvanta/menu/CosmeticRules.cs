@@ -39,6 +39,15 @@ public static class CosmeticRules
         _ => null,
     };
 
+    /// <summary>The key that records the item a car wears, read back at every menu start: the per-car choice keys
+    /// where there are some, and a per-car key beside the shared "Rim", "Decals" and "NoPlate", which name no car.
+    /// Camber and suspension are stored with the car's own values instead.</summary>
+    public static string? CarChoiceKey(Cosmetic kind, int car) => kind switch
+    {
+        Cosmetic.Rims or Cosmetic.Decals or Cosmetic.Plate => ChoiceKey(kind, car) + car,
+        _ => ChoiceKey(kind, car),
+    };
+
     public static bool IsFree(int item) => item < FreeItems;
 
     /// <summary>Owned for the slot: free, or bought (the key holds exactly 1).</summary>

@@ -217,7 +217,8 @@ public sealed partial class MenuManager
         Prefs.SetInt(CosmeticRules.Set, 0);
         colorIndex = v;
         _onPreview = kind;
-        ShowItem(kind, v);
+        Wear(kind, v, i);
+        if (kind == Cosmetic.BodyColour && paintSmoke.ElementAtOrDefault(i) is { } spray) spray.Play();
         if (kind == Cosmetic.Suspension) suspensionValue = WheelPresets.Suspension[v].Front ?? WheelPresets.Suspension[v].Rear ?? 0;
 
         cpPrice = CosmeticRules.Price(kind);
@@ -246,7 +247,11 @@ public sealed partial class MenuManager
     {
         no = v;
         _kept[kind] = Capture(i);
-        if (CosmeticRules.ChoiceKey(kind, i) is { } choice) Prefs.SetInt(choice, v);
+        var choice = CosmeticRules.ChoiceKey(kind, i);
+        if (choice is not null) Prefs.SetInt(choice, v);
+        // The car's own record of the look, which the next menu start puts back; new paint covers the decal.
+        if (CosmeticRules.CarChoiceKey(kind, i) is { } own && own != choice) Prefs.SetInt(own, v);
+        if (kind == Cosmetic.BodyColour) Prefs.SetInt(CosmeticRules.CarChoiceKey(Cosmetic.Decals, i)!, 0);
         if (kind is Cosmetic.Camber or Cosmetic.Suspension) SavePlayerStats();
     }
 
@@ -254,8 +259,8 @@ public sealed partial class MenuManager
     {
         if (bought && _onPreview == kind) _kept[kind] = Capture(i);
         if (_kept.TryGetValue(kind, out var look)) PutBack(kind, look, i);
+        // Only a kept item is stored (Keep): putting back what the car wore writes nothing.
         Widgets.Show(PricePanel(kind), false);
-        if (kind is Cosmetic.Camber or Cosmetic.Suspension) SavePlayerStats();
     }
 
     private bool HasItem(Cosmetic kind, int v) => v >= 0 && kind switch
@@ -268,43 +273,39 @@ public sealed partial class MenuManager
         _ => v < Colors.Count,
     };
 
-    private void ShowItem(Cosmetic kind, int v)
+    // Puts item v of a kind on a car; the item must exist (HasItem).
+    private void Wear(Cosmetic kind, int v, int car)
     {
         switch (kind)
         {
             case Cosmetic.BodyColour:
-                PlayerBody[i].Color = Colors[v];
-                PlayerBody[i].MainTexture = null;
-                if (paintSmoke.ElementAtOrDefault(i) is { } spray)
-                {
-                    spray.StartColor = Colors[v];
-                    spray.Play();
-                }
-
+                PlayerBody[car].Color = Colors[v];
+                PlayerBody[car].MainTexture = null;
+                if (paintSmoke.ElementAtOrDefault(car) is { } spray) spray.StartColor = Colors[v];
                 break;
             case Cosmetic.Rims:
-                rend[i].MainTexture = textures[v];
+                rend[car].MainTexture = textures[v];
                 break;
             case Cosmetic.Decals:
                 // A decal is printed on white paint; "no decal" leaves the paint as it is.
-                if (DecalSkins[v] is { } decal) PlayerBody[i].Color = Colors[0];
-                PlayerBody[i].MainTexture = DecalSkins[v];
-                CoverMaterial(i).MainTexture = DecalSkins[v];
+                if (DecalSkins[v] is not null) PlayerBody[car].Color = Colors[0];
+                PlayerBody[car].MainTexture = DecalSkins[v];
+                CoverMaterial(car).MainTexture = DecalSkins[v];
                 break;
             case Cosmetic.Mirror:
-                playerMirror[i].Color = Colors[v];
+                playerMirror[car].Color = Colors[v];
                 break;
             case Cosmetic.Neon:
-                neonLights[i].Color = Colors[v == 0 ? NeonOff : v];
+                neonLights[car].Color = Colors[v == 0 ? NeonOff : v];
                 break;
             case Cosmetic.Plate:
-                noPlates[i].MainTexture = noPlateTexture[v];
+                noPlates[car].MainTexture = noPlateTexture[v];
                 break;
             case Cosmetic.Camber:
-                ApplyPreset(WheelPresets.Camber[v], (car, axle, value) => car.SetCamber(axle, value));
+                ApplyPreset(car, WheelPresets.Camber[v], (wheels, axle, value) => wheels.SetCamber(axle, value));
                 break;
             case Cosmetic.Suspension:
-                ApplyPreset(WheelPresets.Suspension[v], (car, axle, value) => car.SetSuspensionDistance(axle, value));
+                ApplyPreset(car, WheelPresets.Suspension[v], (wheels, axle, value) => wheels.SetSuspensionDistance(axle, value));
                 break;
         }
     }
@@ -350,10 +351,10 @@ public sealed partial class MenuManager
                 noPlates[car].MainTexture = look.Plate;
                 break;
             case Cosmetic.Camber:
-                ApplyPreset(((float?)look.Camber.Front, (float?)look.Camber.Rear), (c, axle, value) => c.SetCamber(axle, value));
+                ApplyPreset(car, ((float?)look.Camber.Front, (float?)look.Camber.Rear), (c, axle, value) => c.SetCamber(axle, value));
                 break;
             case Cosmetic.Suspension:
-                ApplyPreset(((float?)look.Suspension.Front, (float?)look.Suspension.Rear),
+                ApplyPreset(car, ((float?)look.Suspension.Front, (float?)look.Suspension.Rear),
                     (c, axle, value) => c.SetSuspensionDistance(axle, value));
                 break;
         }

@@ -50,9 +50,9 @@ public sealed partial class MenuManager
                 (c.FrontLeft?.SuspensionDistance ?? ShowroomStance.RestTravel, c.RearLeft?.SuspensionDistance ?? ShowroomStance.RestTravel))
             : ((0, 0), (ShowroomStance.RestTravel, ShowroomStance.RestTravel));
 
-    private void ApplyPreset((float? Front, float? Rear) preset, Action<CarController, Axle, float> set)
+    private void ApplyPreset(int showroomCar, (float? Front, float? Rear) preset, Action<CarController, Axle, float> set)
     {
-        if (ControllerOf(i) is not { } car) return;
+        if (ControllerOf(showroomCar) is not { } car) return;
         if (preset.Front is { } front) set(car, Axle.Front, front);
         if (preset.Rear is { } rear) set(car, Axle.Rear, rear);
         car.GameObject.Transform.Parent?.GameObject.GetComponent<ShowroomStance>()?.Apply();

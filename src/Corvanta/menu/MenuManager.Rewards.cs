@@ -45,6 +45,8 @@ public sealed partial class MenuManager
     /// <summary>Grants at most one reward a frame; a report for a code the menu does not know stays for whoever asked.</summary>
     private void PollReward()
     {
+        // A reward is its report cleared and its payment made: saved together, so a crash cannot take one without the other.
+        using var reward = Prefs.Transaction();
         var watched = Prefs.GetInt(Keys.RewardWacthed) == 1;
         if (watched && rewardValue == CoinsReward)
         {

@@ -1,4 +1,5 @@
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Menu;
 
@@ -8,26 +9,53 @@ public sealed partial class MenuManager
     /// <summary>The palette entry that switches a neon underglow off.</summary>
     public const int NeonOff = 8;
 
-    // Stored colour choices go back on every car; a choice the palette does not have is skipped with a log line.
-    private void RestoreColours()
+    // The order looks go back in: paint before the decal printed on it.
+    private static readonly Cosmetic[] StoredLooks =
+        [Cosmetic.BodyColour, Cosmetic.Decals, Cosmetic.Rims, Cosmetic.Mirror, Cosmetic.Neon, Cosmetic.Plate];
+
+    // What each car was last given goes back on it: its looks and rim colour, and the camber and suspension stored
+    // with its values. A car never customised keeps its factory look; a stored item the car cannot wear is skipped
+    // with a log line.
+    private void RestoreLooks()
     {
         for (var car = 0; car < Player.Count; car++)
         {
-            Restore(rend, car, MenuKeys.RimColor(car));
-            Restore(playerMirror, car, MenuKeys.MirrorColor(car));
-            Restore(neonLights, car, MenuKeys.NeonLightsColor(car));
+            Guard.Run(RestoreLooksOf, car);
+            if (ControllerOf(car) is { } wheels) Guard.Run(CarCustomisation.Load, wheels);
+        }
+    }
+
+    private void RestoreLooksOf(int car)
+    {
+        var rimColour = MenuKeys.RimColor(car);
+        if (Prefs.HasKey(rimColour) && car < rend.Count)
+        {
+            var choice = Prefs.GetInt(rimColour);
+            if (choice >= 0 && choice < Colors.Count) rend[car].Color = Colors[choice];
+            else Skipped(rimColour, choice, car);
         }
 
-        if (no == 0 && i < neonLights.Count && NeonOff < Colors.Count) neonLights[i].Color = Colors[NeonOff];
+        foreach (var kind in StoredLooks)
+        {
+            if (CosmeticRules.CarChoiceKey(kind, car) is not { } key || !Prefs.HasKey(key)) continue;
+            var item = Prefs.GetInt(key);
+            if (HasItem(kind, item) && CarHas(kind, car)) Wear(kind, item, car);
+            else Skipped(key, item, car);
+        }
     }
 
-    private void Restore(List<Material> materials, int car, string key)
+    private static void Skipped(string key, int item, int car) =>
+        Log.Warning($"\"{key}\" is {item}, which car {car} has no such look for; the car keeps its look.");
+
+    private bool CarHas(Cosmetic kind, int car) => car < kind switch
     {
-        var choice = Prefs.GetInt(key);
-        if (car >= materials.Count) return;
-        if (choice >= 0 && choice < Colors.Count) materials[car].Color = Colors[choice];
-        else Log.Warning($"\"{key}\" is {choice}, which is not a colour of the palette; car {car} keeps its colour.");
-    }
+        Cosmetic.BodyColour => PlayerBody.Count,
+        Cosmetic.Decals => Math.Min(PlayerBody.Count, playerCover.Count),
+        Cosmetic.Rims => rend.Count,
+        Cosmetic.Mirror => playerMirror.Count,
+        Cosmetic.Neon => neonLights.Count,
+        _ => noPlates.Count,
+    };
 
     /// <summary>Covers take the paint of their car; a car with a decal keeps its cover's own colour.</summary>
     private void MatchCovers()

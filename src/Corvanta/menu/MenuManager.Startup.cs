@@ -41,7 +41,7 @@ public sealed partial class MenuManager
         TutFinishAll();
 
         i = GarageSlot.StoredCar();
-        RestoreColours();
+        RestoreLooks();
         PutCarOnShow();
         ShowPlateText();
 
@@ -77,25 +77,5 @@ public sealed partial class MenuManager
         Widgets.SetText(NoPlateBtn, plate);
         foreach (var mesh in noPlatesTxt) Widgets.SetText(mesh, plate);
         Widgets.SetInputText(NoPlateBtn?.Transform.Parent?.GameObject, Widgets.GetText(NoPlateBtn));
-    }
-
-    // The settings panel shows these; the menu start makes sure they exist, switched on, and follows them.
-    private void MusicManage()
-    {
-        CreateSetting(Keys.Music);
-        if (music is not null) music.Mute = Prefs.GetInt(Keys.Music) != 1;
-    }
-
-    private void SoundManage()
-    {
-        CreateSetting(Keys.Sound);
-        if (sound is not null) sound.Mute = Prefs.GetInt(Keys.Sound) != 1;
-    }
-
-    private void SoundVibration() => CreateSetting(Keys.Vibration);
-
-    private static void CreateSetting(string key)
-    {
-        if (!Prefs.HasKey(key)) Prefs.SetInt(key, 1);
     }
 }

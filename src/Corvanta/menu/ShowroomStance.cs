@@ -26,7 +26,7 @@ public sealed class ShowroomStance : Behaviour
         var wheels = new HashSet<Transform>(Model.WheelMounts);
         foreach (var part in Model.Transform.Children)
         {
-            if (!wheels.Contains(part) && part.GameObject.Name is not ("Shadow" or "NeonGlow")) _sprung.Add((part, part.LocalPosition.Y));
+            if (!wheels.Contains(part) && part.GameObject.Name is not "NeonGlow") _sprung.Add((part, part.LocalPosition.Y));
         }
 
         _mountHeights = [.. Model.WheelMounts.Select(mount => mount.LocalPosition.Y)];

@@ -32,6 +32,9 @@ public static partial class DriftRaceScene
         car.Require<Rigidbody>().Interpolate = true;
         car.AddComponent<Player>();
         car.AddComponent(new PlayerHandler { Enabled = false });
+
+        // Both plates carry the text the garage stored.
+        foreach (var plate in car.Require<CarBody>().PlateTexts) car.AddComponent(new numberplate { numberplatetxt = plate.Transform });
         foreach (var (wheel, x, z) in (ReadOnlySpan<(string, float, float)>)[("FL", -0.75f, 1.35f), ("FR", 0.75f, 1.35f),
                      ("RL", -0.75f, -1.35f), ("RR", 0.75f, -1.35f)])
         {

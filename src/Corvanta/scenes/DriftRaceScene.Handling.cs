@@ -20,7 +20,7 @@ public static partial class DriftRaceScene
         VehicleHooks.ButtonRelease = nitrous;
         VehicleHooks.Nitrous = nitrous;
         VehicleHooks.ChaseView = new MirrorViewRules();
-        VehicleHooks.Controls = new DragRaceLayout { GearSteeringPosition = GearSteeringPosition };
+        VehicleHooks.Controls = new ControlSchemeLayout { GearSteeringPosition = GearSteeringPosition };
         manager.GameObject.AddComponent(new LevelKeys { Manager = manager });
 
         // The wheel, fixed and cinematic views all look through the rig's own camera.
@@ -47,6 +47,7 @@ public static partial class DriftRaceScene
         set.GearPressed += manager.changeGear;
         set.RespawnPressed += manager.RespawnPlayer;
         set.Nitrous!.Pressed += manager.NosBtnClick;
+        manager.gearscrollbar!.OnValueChanged.AddListener(manager.GearLeverMoved);
 
         // Steering mode drives with one pedal that is also the wheel.
         // Its dark plate covers the arrow buttons' corner, which it takes over.
@@ -56,6 +57,21 @@ public static partial class DriftRaceScene
         var wheel = pedal.AddComponent<SteeringWheelControl>();
         pedal.AddComponent(new WheelTurnLook { Wheel = wheel, Picture = pedal.Transform.Find("Icon") });
         set.SteeringModeGas = pedal;
+
+        // Outside the steering mode the wheel scheme puts a wheel in the arrows' place (under the gear button), and
+        // tilting (the mouse's place across the window) a line that says so.
+        var pad = UiFactory.Image(controls.Transform, "SteeringWheelPad", BottomLeft, new(85, 22), new(130, 130), SteerRim,
+            Sprite.RoundedPanel(65), active: false);
+        var padFace = Picture(pad.Transform, "Face", Sprite.RoundedPanel(62), ControlFace);
+        padFace.RectTransform.Stretch(RimWidth, RimWidth, RimWidth, RimWidth);
+        Picture(padFace.Transform, "Icon", Sprite.FromIcon("steering"), Color.White).RectTransform.Stretch(14, 14, 14, 14);
+        set.SteeringWheel = pad.GameObject.AddComponent<SteeringWheelControl>();
+        pad.GameObject.AddComponent(new WheelTurnLook { Wheel = set.SteeringWheel, Picture = padFace.Transform });
+        var tilt = UiFactory.Image(controls.Transform, ControlSchemeLayout.TiltHintName, BottomLeft, new(30, 30), new(240, 110), ControlFace,
+            Sprite.RoundedPanel(18), active: false);
+        tilt.RaycastTarget = false;
+        UiFactory.Text(tilt.Transform, "Text", "TILT\nsteer with the mouse:\nleft or right of the middle", Middle, Vector2.Zero,
+            new(230, 100), 17).Bold = true;
 
         var hud = manager.parkingEssentials!.Transform;
         SpeedBar(manager, hud);
@@ -140,7 +156,7 @@ public static partial class DriftRaceScene
     {
         var mirror = car.AddChild(name, at, active: false);
         mirror.Transform.LocalRotation = Rotations.Yaw(180);
-        mirror.AddComponent(new Camera { FieldOfView = 40, TargetTexture = texture, Depth = -1 });
+        mirror.AddComponent(new Camera { FieldOfView = 40, TargetTexture = texture, Depth = -1, NoShadows = true });
         return mirror;
     }
 
@@ -195,6 +211,26 @@ public static partial class DriftRaceScene
         card.GameObject.Require<Image>().Color = UiFactory.PanelColor with { A = 1 };
         UiFactory.Button(card, "CloseButton", null, TopRight, new(-16, -16), new(56, 56), Sprite.FromIcon("close"), Danger)
             .OnClick.AddListener(manager.SettingClose);
+        HandlingChoice(manager, card);
+    }
+
+    // The handling presets as one choice above the audio switches; the preset in force is the one on when it opens.
+    private static void HandlingChoice(GameManager manager, Transform card)
+    {
+        var row = UiFactory.Element(card, "Handling", Middle, new(0, 125), new(560, 40)).Transform;
+        var group = row.GameObject.AddComponent(new ToggleGroup { AllowSwitchOff = true });
+        var presets = HandlingPreset.Standard;
+        var toggles = new List<Toggle>();
+        for (var i = 0; i < presets.Count; i++)
+        {
+            var index = i;
+            var toggle = UiFactory.Toggle(row, $"Handling{presets[i].Name}", presets[i].Name, new(i * 0.5f, 0.5f), Vector2.Zero, new(170, 40));
+            toggle.Group = group;
+            OnTurnedOn(toggle, () => manager.PlayerBehavior(index));
+            toggles.Add(toggle);
+        }
+
+        manager.settingPanel!.AddComponent(new HandlingDisplay { Toggles = toggles });
     }
 
     private static void OnTurnedOn(Toggle toggle, Action action) => toggle.OnValueChanged.AddListener(on =>

@@ -70,7 +70,7 @@ public static partial class DriftRaceScene
         manager.f1 = FingerHint(hud, "FingerHint1", BottomRight, new(-55, 198));
         manager.f2 = FingerHint(hud, "FingerHint2", BottomLeft, new(185, 148));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
-        manager.gameplayTutorial = Hint(hud, "GameplayTutorial", "Follow the arrow and park inside the yellow box.", new(0, -150));
+        manager.gameplayTutorial = GameplayTutorial(hud);
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
         manager.speed2X = Badge(hud, "Speed2X", "2X", new(-20, -80));
         manager.speed3X = Badge(hud, "Speed3X", "3X", new(-20, -80));
@@ -155,6 +155,9 @@ public static partial class DriftRaceScene
             var upgrade = UiFactory.Button(suggestion, "UpgradeButton", "UPGRADE", TopRight, new(-16, -30), new(130, 60), color: Gold);
             DarkInkOnGold(upgrade, Gold);
             upgrade.OnClick.AddListener(manager.UpgradeSelected, value);
+
+            // The menu opens the garage's upgrade shop at its start when the choice is stored.
+            upgrade.OnClick.AddListener(manager.MainMenu);
         }
 
         manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -90), new(620, 110), active: false).GameObject;
@@ -263,6 +266,19 @@ public static partial class DriftRaceScene
             active: false);
         UiFactory.Label(hint.Transform, text, 24);
         return hint.GameObject;
+    }
+
+    // The first level's card: what to do, and a button that puts it away.
+    private static GameObject GameplayTutorial(Transform hud)
+    {
+        var card = UiFactory.Image(hud, "GameplayTutorial", Middle, new(0, 20), new(640, 150), new Color(0, 0, 0, 0.75f),
+            Sprite.RoundedPanel(16), active: false);
+        UiFactory.Text(card.Transform, "Text", "Follow the arrow and park inside the yellow box.\nArrows or WASD drive, Q or E shifts between D and R.",
+            Top, new(0, -12), new(600, 70), 24);
+        var close = UiFactory.Button(card.Transform, "TutorialOkButton", "GOT IT", Bottom, new(0, 12), new(160, 48), color: Success,
+            fontSize: 22);
+        close.OnClick.AddListener(() => card.GameObject.SetActive(false));
+        return card.GameObject;
     }
 
     // The lever's ends read R (its top, reverse) and D (its bottom, drive), on dark tabs beside the track.

@@ -21,8 +21,9 @@ public static partial class DriftRaceScene
         foreach (var car in manager.Player)
         {
             var length = car.Require<BoxCollider>().Size.Z;
-            ViewTrigger<FrontCameraDetection>(car, "FrontCameraDetection", length, ahead: true, front);
-            ViewTrigger<BackCameraDetection>(car, "BackCameraDetection", length, ahead: false, back);
+            var sun = manager.sun!.GetComponent<Light>();
+            ViewTrigger<FrontCameraDetection>(car, "FrontCameraDetection", length, ahead: true, front, sun);
+            ViewTrigger<BackCameraDetection>(car, "BackCameraDetection", length, ahead: false, back, sun);
         }
     }
 
@@ -40,7 +41,8 @@ public static partial class DriftRaceScene
 
     // Its own kinematic body keeps the trigger's contacts to itself: on the car's body they would reach the parking
     // rules too, and a spot ahead would count as entered.
-    private static void ViewTrigger<T>(GameObject car, string name, float carLength, bool ahead, RenderTexture texture)
+    private static void ViewTrigger<T>(GameObject car, string name, float carLength, bool ahead, RenderTexture texture,
+        Light? sun)
         where T : CameraDetection, new()
     {
         var side = ahead ? 1 : -1;
@@ -55,5 +57,8 @@ public static partial class DriftRaceScene
         var view = detector.AddChild("Camera", new Vector3(0, 0.2f, -side * ViewReach / 2), active: false);
         view.Transform.LocalRotation = Rotations.Yaw(ahead ? 0 : 180) * Rotations.Euler(new Vector3(22, 0, 0));
         view.AddComponent(new Camera { FieldOfView = 75, TargetTexture = texture, Depth = -1 });
+
+        // So close to the bumper the car's own shadow would fill the little picture.
+        view.AddComponent(new ExcludeLights { Light = sun });
     }
 }

@@ -10,14 +10,17 @@ namespace Corvanta.Scenes;
 public static partial class DriftRaceScene
 {
     /// <summary>Builds the scene into the scene being loaded.</summary>
-    public static void Build()
+    public static void Build() => Build(SpawnTable.Load());
+
+    /// <summary>The same with the start points and routes of the given table.</summary>
+    public static void Build(SpawnTable spawns)
     {
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         // The player's car takes the camber and suspension the garage stored under its name.
         Platform.Vehicles.CarController.LoadCustomizationAtStart = true;
         manager.count = 3;
         manager.transparentMaterial = new Material("Hit barrier", new Color(1, 1, 1, 0.3f)) { Transparent = true };
-        BuildSpawns(manager, SpawnTable.Load());
+        BuildSpawns(manager, spawns);
         BuildCars(manager);
         BuildLevelGroups(manager);
         BuildInterface(manager);

@@ -19,6 +19,7 @@ public static class GameScenes
         // Developer scenes: loadable with --scene, listed in no menu.
         scenes.Add(VehicleSandbox.SceneName, VehicleSandbox.Build);
         scenes.Add(RenderCheckScene.Name, RenderCheckScene.Build);
+        scenes.Add(DragCarSandbox.SceneName, DragCarSandbox.Build);
         return scenes;
     }
 }

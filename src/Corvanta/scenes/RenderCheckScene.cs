@@ -5,7 +5,8 @@ using Corvanta.Platform.Ui;
 namespace Corvanta.Scenes;
 
 /// <summary>A developer scene that shows what the renderer can draw: primitives, generated cars, a line, particles,
-/// 3D text, a mirror view from a second camera and an interface panel. No menu leads here; start it with
+/// 3D text, a mirror view from a second camera, sun shadows (a tall post throws one across the ground), an interface
+/// panel with a turned element and a gradient, and a world-space panel whose mask clips. No menu leads here; start it with
 /// <c>--scene RenderCheck</c>; O switches to portrait and back, H sounds the horn over the engine.</summary>
 public static class RenderCheckScene
 {
@@ -31,6 +32,8 @@ public static class RenderCheckScene
             var cone = Shape(PrimitiveType.Cylinder, $"Cone{i}", new Vector3(-4 + i * 2, 0.35f, 7), new Vector3(0.35f, 0.35f, 0.35f), Color.Hex(0xFF6A00));
             cone.Require<MeshRenderer>().SharedMaterial!.EmissionColor = new Color(0.15f, 0.05f, 0);
         }
+
+        Shape(PrimitiveType.Cube, "ShadowPost", new Vector3(1.2f, 1.5f, -3.6f), new Vector3(0.4f, 3, 0.4f), Color.Hex(0xECF0F1));
 
         var marker = Shape(PrimitiveType.Cube, "FinishPoint", new Vector3(3.4f, 0.02f, -2), new Vector3(2.4f, 0.04f, 5), Color.Yellow);
         marker.Require<MeshRenderer>().SharedMaterial!.Unlit = true;
@@ -116,6 +119,13 @@ public static class RenderCheckScene
             Sprite.Ring);
         (dial.Type, dial.FillMethod, dial.FillAmount) = (ImageType.Filled, FillMethod.Radial360, 0.4f);
 
+        // Turned about its middle, shaded from top to bottom, its label turning with it.
+        var badge = UiFactory.Image(canvas.Transform, "TurnedBadge", new Vector2(1, 1), new Vector2(-200, -190), new Vector2(200, 56),
+            Color.White, Sprite.RoundedPanel(12));
+        badge.Transform.LocalRotation = Rotations.Euler(0, 0, 15);
+        badge.GameObject.AddComponent(new Gradient1 { topColor = Color.Hex(0xF9D423), bottomColor = Color.Hex(0xE2262A) });
+        UiFactory.Text(badge.Transform, "TurnedLabel", "TURNED", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 50), 26).Bold = true;
+
         var frame = UiFactory.Image(canvas.Transform, "MirrorFrame", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(336, 196),
             Color.Hex(0x1B1F27), Sprite.RoundedPanel(10));
         var view = UiFactory.Element(frame.Transform, "Mirror", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 180));
@@ -135,6 +145,13 @@ public static class RenderCheckScene
         var bar = UiFactory.Image(canvas.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(200, 16), Color.Hex(0xF1C40F));
         bar.Type = ImageType.Filled;
         bar.FillAmount = 0.6f;
+
+        // A strip that masks a text too long for it: the text stops at the strip's edges on the plane.
+        var strip = UiFactory.Image(canvas.Transform, "Ticker", new Vector2(0.5f, 0.5f), new Vector2(0, -4), new Vector2(160, 22),
+            Color.Hex(0x2E86C1));
+        strip.GameObject.AddComponent<RectMask>();
+        UiFactory.Text(strip.Transform, "TickerText", "<<< MASKED TEXT RUNS PAST >>>", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(420, 22), 18);
     }
 
     private static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)

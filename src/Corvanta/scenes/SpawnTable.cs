@@ -28,6 +28,9 @@ public sealed class SpawnTable
     /// <summary>The computer car's route in each multiplayer level; empty for a level the file gives none.</summary>
     public Vector3[][] Routes { get; } = [.. Enumerable.Range(0, LevelTables.Multiplayer.Count).Select(_ => Array.Empty<Vector3>())];
 
+    /// <summary>The line of the file that gave each multiplayer level's route, or 0 for none.</summary>
+    public int[] RouteLines { get; } = new int[LevelTables.Multiplayer.Count];
+
     /// <summary>The shipped table.</summary>
     public static SpawnTable Load() => Parse(ContentFiles.ReadText(Path.Combine("levels", FileName)));
 
@@ -42,7 +45,7 @@ public sealed class SpawnTable
             if (words.Length == 0) continue;
             try
             {
-                table.Read(words);
+                table.Read(words, i + 1);
             }
             catch (FormatException error)
             {
@@ -55,13 +58,14 @@ public sealed class SpawnTable
 
     private static SpawnPose[] Filled(int count, SpawnPose pose) => [.. Enumerable.Repeat(pose, count)];
 
-    private void Read(string[] words)
+    private void Read(string[] words, int line)
     {
         if (words.Length < 3) throw new FormatException("write MODE LEVEL followed by a position (and a heading)");
         var (mode, level) = (words[0], Number(words[1]));
         if (mode == "route")
         {
             Routes[Index(Routes.Length, level)] = [.. words[2..].Select(Position)];
+            RouteLines[Index(Routes.Length, level)] = line;
             return;
         }
 

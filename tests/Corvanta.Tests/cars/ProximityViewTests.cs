@@ -123,6 +123,7 @@ public sealed class ProximityViewTests : ParkingTest
             var camera = Car.Transform.Find(end)!.GetChild(0).Require<Camera>();
             var picture = panel.Transform.Find("View")!.Require<Corvanta.Platform.Ui.RawImage>();
             Assert.Same(camera.TargetTexture, picture.Texture);
+            Assert.Same(Manager.sun!.Require<Light>(), camera.Require<ExcludeLights>().Light);
         }
     }
 

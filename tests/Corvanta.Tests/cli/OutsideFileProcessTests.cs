@@ -35,6 +35,20 @@ public sealed class OutsideFileProcessTests : IDisposable
         Assert.Contains(reason, line);
     }
 
+    [Theory]
+    [InlineData("corvanta.log", "the log goes to standard error only")]
+    [InlineData("analytics.jsonl", "Analytics events are no longer written")]
+    public void A_fifo_in_the_place_of_a_file_the_game_writes_does_not_block_it(string file, string warning)
+    {
+        Process.Start("mkfifo", [_data.PathOf(file)]).WaitForExit();
+
+        var (exitCode, output, errors) = ChildProcess.RunGame("--headless", "--seconds", "3", "--data-dir", _data.Root,
+            "--scene", "Menu", "--print-scene");
+
+        Assert.Equal((0, "scene=Menu"), (exitCode, output.Trim()));
+        Assert.Single(errors.Split('\n'), line => line.Contains(warning) && line.Contains("not a regular file"));
+    }
+
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_consent_answer_the_game_may_not_read_is_asked_for_again()

@@ -91,6 +91,29 @@ public sealed class DrivingAidsTests : LevelTest
         Assert.Equal((1, 1, 0f), (Manager.gearValue, Car.Gearbox.Direction, Manager.gearscrollbar.Value));
     }
 
+    // Dragged by the mouse from D up to R and back, the lever shifts as the gear button does: the car's gear, the GEAR
+    // tile and the log follow it.
+    [Fact]
+    public void The_gear_lever_dragged_to_R_and_back_to_D_shifts_the_car()
+    {
+        StartChallenge(1);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        var track = Manager.gearscrollbar!.Require<Corvanta.Platform.Ui.RectTransform>().ScreenRect;
+        var (bottom, top) = (new Vector2(track.Center.X, track.Min.Y + 10), new Vector2(track.Center.X, track.Max.Y - 10));
+
+        Drag(bottom, top);
+        RunSeconds(0.6f);
+        Assert.Equal((-1, -1, 1f), (Manager.gearValue, Car.Gearbox.Direction, Manager.gearscrollbar.Value));
+        Assert.True(GameObject.Find("ReverseIndicator") is not null && GameObject.Find("DriveIndicator") is null);
+        Assert.Contains("gear = -1", LogLines);
+
+        Drag(top, bottom);
+        RunSeconds(0.6f);
+        Assert.Equal((1, 1, 0f), (Manager.gearValue, Car.Gearbox.Direction, Manager.gearscrollbar.Value));
+        Assert.True(GameObject.Find("DriveIndicator") is not null && GameObject.Find("ReverseIndicator") is null);
+        Assert.Contains("gear = 1", LogLines);
+    }
+
     [Fact]
     public void A_drag_race_after_a_limited_level_shifts_without_limits()
     {

@@ -48,6 +48,22 @@ public sealed class LevelCompletionTests : LevelTest
         Assert.Contains(Keys.UnlockLevels, outcome);
     }
 
+    [Fact]
+    public void A_coin_reward_clears_its_report_and_pays_in_one_save()
+    {
+        var backend = new RecordingBackend();
+        RelaunchWithStore(new Corvanta.Platform.Preferences.PreferenceStore(backend));
+        StartMode(Keys.SimpleMode, Keys.Levels, 5, (Keys.TotalCoins, 100));
+        Manager.rewardValue = 1;
+        backend.Saves.Clear();
+
+        Prefs.SetInt(Keys.RewardWacthed, 1);
+        Step();
+
+        Assert.Equal(500, Prefs.GetInt(Keys.TotalCoins));
+        Assert.Contains([Keys.RewardWacthed, Keys.TotalCoins], backend.Saves);
+    }
+
     [Theory]
     [InlineData("SimpleMode", "Levels", "Level_Completed_SimpleMode_7", "Level_Completed_ChallengeMode_7")]
     [InlineData("SteeringMode", "SteeringLevels", "Level_Completed_SteeringMode_7", "Level_Completed_SteeringMode_7")]

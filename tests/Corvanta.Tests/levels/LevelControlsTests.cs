@@ -66,6 +66,118 @@ public sealed class LevelControlsTests : LevelTest
         Assert.True(Manager.music.IsPlaying);
     }
 
+    // The card comes with the car at the first level ever played, goes with its button, and never comes back.
+    [Fact]
+    public void The_gameplay_tutorial_shows_once_on_the_first_level_ever_played()
+    {
+        StartChallenge(1);
+        Assert.False(Manager.gameplayTutorial!.ActiveSelf);
+        WaitForControls();
+        Assert.True(Manager.gameplayTutorial.ActiveInHierarchy);
+        Assert.Equal(1, Prefs.GetInt(Keys.GamePlayFirstTime));
+        PressButton("TutorialOkButton");
+        Assert.False(Manager.gameplayTutorial.ActiveSelf);
+
+        StartChallenge(2);
+        WaitForControls();
+        Step();
+        Assert.False(Manager.gameplayTutorial!.ActiveSelf);
+    }
+
+    // Chosen on the pause panel of a challenge level, the wheel takes the arrows' place and steers the car; tilt
+    // steers by the mouse's place across the window, and a return to the arrows brings them back.
+    [Fact]
+    public void Each_control_scheme_shows_its_control_and_steers_in_a_challenge_level()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var controls = DrivingControls.Current!;
+        Press("PauseButton");
+        ClickOn("SteeringToggle");
+        Press("ResumeButton");
+        Step();
+
+        Assert.Equal(ControlScheme.SteeringWheel, DrivingControls.Scheme);
+        Assert.Equal((Vector3.Zero, true), (controls.Left!.Transform.LocalScale, controls.SteeringWheel!.GameObject.ActiveInHierarchy));
+        var middle = ScreenCenterOf("SteeringWheelPad");
+        Corvanta.Platform.Input.Input.Script.PointerDown(middle + new Vector2(0, 40));
+        Step();
+        for (var step = 1; step <= 6; step++)
+        {
+            var angle = MathF.PI / 2 * step / 6;
+            Corvanta.Platform.Input.Input.Script.PointerMove(middle + 40 * new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+            Step();
+        }
+
+        Assert.Equal(90, controls.SteeringWheel.Angle, 1);
+        Assert.True(controls.Steer > 0.15f && Car.Require<CarController>().SteerInput > 0.15f, $"steer {controls.Steer}");
+        Corvanta.Platform.Input.Input.Script.PointerUp();
+        Step();
+
+        Manager.TiltControl();
+        var screen = new Vector2(Corvanta.Platform.Devices.Screen.Width, Corvanta.Platform.Devices.Screen.Height);
+        Corvanta.Platform.Input.Input.Script.PointerMove(screen * new Vector2(0.08f, 0.55f));
+        Step();
+        Assert.False(controls.SteeringWheel.GameObject.ActiveSelf);
+        Assert.True(GameObject.Find(ControlSchemeLayout.TiltHintName) is not null);
+        Assert.Equal(-1, controls.Steer);
+        Corvanta.Platform.Input.Input.Script.PointerMove(screen * new Vector2(0.52f, 0.55f));
+        Step();
+        Assert.Equal(0, controls.Steer);
+
+        Manager.ArrowControl();
+        Assert.Equal(Vector3.One, controls.Left.Transform.LocalScale);
+        Assert.True(GameObject.Find(ControlSchemeLayout.TiltHintName) is null && !controls.SteeringWheel.GameObject.ActiveSelf);
+    }
+
+    // The right-hand side puts the steering on the right and the pedals on the left, at once and at the next start.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_control_side_mirrors_the_controls(bool steeringMode)
+    {
+        if (steeringMode) StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        else StartChallenge(1);
+        WaitForControls();
+        var controls = DrivingControls.Current!;
+        string steer = steeringMode ? "SteeringModeGas" : "Left";
+        float X(string name) => ScreenCenterOf(name).X / Corvanta.Platform.Devices.Screen.Width;
+        var (gasBefore, steerBefore) = (X("Gas"), X(steer));
+
+        Manager.Setting();
+        ClickOn("RightControls");
+        Manager.SettingClose();
+        Step();
+        Assert.Equal(1, Prefs.GetInt(Keys.ControlSide));
+        Assert.Equal(1 - gasBefore, X("Gas"), 0.01);
+        Assert.Equal(1 - steerBefore, X(steer), 0.01);
+
+        StartChallenge(1, (Keys.SteeringMode, steeringMode ? 1 : 0));
+        WaitForControls();
+        Step();
+        Assert.Equal(1 - gasBefore, X("Gas"), 0.01);
+        Assert.Equal(1 - steerBefore, X(steer), 0.01);
+        Assert.True(controls.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_handling_preset_chosen_in_the_settings_holds_for_the_cars_of_the_run()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        Manager.Setting();
+        ClickOn("HandlingSport");
+        Assert.Equal(1, Car.Require<CarController>().HandlingIndex);
+        Assert.Equal(HandlingPreset.Standard[1].Grip, Car.Require<CarController>().Grip);
+
+        StartChallenge(2);
+        WaitForControls();
+        Assert.Equal(1, Car.Require<CarController>().HandlingIndex);
+        Manager.Setting();
+        Step();
+        Assert.True(GameObject.Find("HandlingSport")!.Require<Corvanta.Platform.Ui.Toggle>().IsOn);
+    }
+
     [Fact]
     public void Controls_hidden_before_the_hand_over_stay_hidden_after_a_pause()
     {

@@ -54,4 +54,20 @@ public sealed class LevelEndPanelTests : LevelTest
         Assert.Equal(["Menu"], LoadedScenes);
         Assert.Equal((30, 30), (Prefs.GetInt(Keys.MultiPlayerLevels), Prefs.GetInt(Keys.UnlockMultiplayerLevels)));
     }
+
+    [Fact]
+    public void Upgrade_on_the_advice_after_a_lost_race_opens_the_garage_upgrade_shop()
+    {
+        StartStage(1, 3);
+        Manager.Failed();
+        Step();
+        PressButton("UpgradeButton");
+        FinishLoading();
+        Step();
+
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveScene.Name);
+        var menu = Corvanta.Menu.MenuManager.Instance!;
+        Assert.True(menu.upgradePanel!.ActiveInHierarchy);
+        Assert.Equal(0, Prefs.GetInt(Keys.CarUpgrade));
+    }
 }

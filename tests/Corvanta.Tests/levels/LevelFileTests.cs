@@ -235,4 +235,36 @@ public sealed class LevelFileTests
         Assert.Contains("spawns.txt:2: ", errors.ToString());
         Assert.Contains("failed", output.ToString());
     }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("barrier Block at=3,0.6,8 size=3,1.2,0.5", "ran into barrier \"Block\" (line 14)")]
+    [InlineData("car Parked at=2,0.7,14", "ran into car \"Parked\" (line 14)")]
+    public void The_check_drives_each_computer_route_and_names_what_stops_it(string obstacle, string? hit)
+    {
+        using var folder = new TempFolder();
+        var level = folder.PathOf("Level1.level");
+        File.WriteAllText(level, GoodLevel + "\n" + obstacle + "\n");
+        var (output, errors) = (new StringWriter(), new StringWriter());
+
+        var exitCode = LevelCheck.Run([level], output, errors, () => SpawnTable.Parse("""
+            multiplayer 1 -3,0,0 0
+            computer 1 3,0,0 0
+            route 1 3,0,10 0,0,18 0,0,24
+            multiplayer 3 -3,0,0 0
+            computer 3 3,0,0 0
+            route 3 3,0,10 0,0,18 0,0,24
+            """));
+
+        if (hit is null)
+        {
+            Assert.Equal("", errors.ToString());
+            Assert.Equal(0, exitCode);
+            return;
+        }
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"spawns.txt:3: route: the computer car of multiplayer level 1 (Level1.level) {hit}", errors.ToString());
+        Assert.Contains($"spawns.txt:6: route: the computer car of multiplayer level 3 (Level1.level) {hit}", errors.ToString());
+    }
 }

@@ -57,10 +57,14 @@ public sealed class LevelPanelLayoutTests : LevelTest
     // The driving screen with its hints, its speed mark and (in steering mode) the moved gear button: every control the
     // player can see lies inside the window, and neither a hint nor a mark nor another control takes its clicks.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_shown_driving_control_lies_on_the_screen_and_takes_its_own_clicks(bool steeringMode)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)] // the wheel scheme on the right-hand side
+    [InlineData(true, false, true)]
+    public void Every_shown_driving_control_lies_on_the_screen_and_takes_its_own_clicks(bool steeringMode, bool wheel, bool rightSide)
     {
+        if (wheel) DrivingControls.Scheme = ControlScheme.SteeringWheel;
+        Prefs.SetInt(Keys.ControlSide, rightSide ? 1 : 0);
         if (steeringMode) StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
         else StartChallenge(1);
         RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
@@ -71,8 +75,9 @@ public sealed class LevelPanelLayoutTests : LevelTest
         var hud = Manager.parkingEssentials!;
         var screen = hud.Require<RectTransform>().ScreenRect;
         var controls = hud.SelfAndDescendants(includeInactive: false)
-            .Where(o => o.Components.Any(c => c is Selectable or DrivingButton) && o.Require<RectTransform>().ScreenRect.Width > 0).ToList();
+            .Where(o => o.Components.Any(c => c is Selectable or DrivingButton or SteeringWheelControl) && o.Require<RectTransform>().ScreenRect.Width > 0).ToList();
         Assert.Contains(controls, o => o.Name == "GearButton");
+        if (wheel) Assert.Contains(controls, o => o.Name == "SteeringWheelPad");
         foreach (var control in controls)
         {
             var rect = control.Require<RectTransform>().ScreenRect;

@@ -78,7 +78,7 @@ public sealed class MenuRoadTests : MenuTest
         PressButton("PlayButton");
 
         Assert.Contains("click", AudioSystem.Current.Recorder.Played);
-        Assert.Equal(!musicHeard, Menu.music!.Mute);
+        Assert.Equal(musicHeard ? 1 : 0, Menu.music!.Volume);
     }
 
     [Fact]

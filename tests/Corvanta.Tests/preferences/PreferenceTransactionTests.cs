@@ -30,6 +30,27 @@ public sealed class PreferenceTransactionTests : IDisposable
     }
 
     [Fact]
+    public void A_transaction_never_blocks_another_thread_and_saves_what_memory_holds_at_its_end()
+    {
+        var backend = new RecordingBackend();
+        using var store = new PreferenceStore(backend);
+        using (store.Begin())
+        {
+            store.Set("coins", 1);
+
+            // An ad callback on its own thread, which the main thread may be waiting for.
+            var callback = new Thread(() => store.Set("coins", 2));
+            callback.Start();
+            Assert.True(callback.Join(TimeSpan.FromSeconds(10)), "the other thread's write waited for the transaction");
+            Assert.Equal([["coins"]], backend.Saves);
+        }
+
+        Assert.Equal(2, store.Get("coins", 0));
+        Assert.Equal(2, backend.Saves.Count);
+        Assert.Equal(2, backend.Values["coins"]);
+    }
+
+    [Fact]
     public void A_process_killed_inside_a_transaction_keeps_none_of_its_writes_and_all_earlier_ones()
     {
         var path = _folder.PathOf("prefs.db");

@@ -37,24 +37,33 @@ public sealed class StaticBatcherTests : LevelTest
         var renderer = twoTone.Require<MeshRenderer>();
         renderer.Mesh = TwoPartMesh();
         renderer.SharedMaterials = [paint, chrome];
+        var sign = new Material("Sign", Color.Red) { MainTexture = Texture2D.Solid("Arrow", Color.White) };
+        Block("Sign", new Vector3(5, 0, 8), sign);
         Step();
         _batcher.Prepare();
 
+        // Two plain colours are one look: one mesh, drawn white, the colours in its vertices; a texture is another look.
         var batch = Assert.Single(_batcher.Batches);
-        var parts = batch.Parts.ToDictionary(part => part.Material, part => part.Mesh);
-        Assert.Equal(12 + 13, parts[paint].TriangleCount);
-        Assert.Equal(1, parts[chrome].TriangleCount);
+        Assert.Equal([12 + 13 + 1, 12], batch.Parts.Select(part => part.Mesh.TriangleCount));
+        Assert.Same(sign.MainTexture, batch.Parts[1].Material.MainTexture);
+        var (merged, drawn) = batch.Parts[0];
+        Assert.Equal(Color.White, drawn.Color);
+        Assert.Equal(12 + 13 + 1, merged.TriangleCount);
+        Assert.Equal(3, merged.GetTriangles(0).ToArray().Count(index => merged.Colors![index] == Color.White));
+        Assert.All(merged.GetTriangles(0).ToArray()[..^3].ToArray(), index => Assert.Equal(Color.Red, merged.Colors![index]));
 
         // The box's corners where the window would have drawn them, normals turned with it.
         var matrix = box.Transform.LocalToWorld;
         foreach (var corner in Mesh.Cube.Vertices)
         {
             var world = Vector3.Transform(corner, matrix);
-            Assert.Contains(parts[paint].Vertices, v => Vector3.Distance(v, world) < 1e-4f);
+            Assert.Contains(merged.Vertices, v => Vector3.Distance(v, world) < 1e-4f);
         }
 
-        Assert.All(parts[paint].Normals, normal => Assert.Equal(1, normal.Length(), 3));
-        Assert.Equal(BoundingBox.Around([.. parts[paint].Vertices, .. parts[chrome].Vertices]).Min, batch.Bounds.Min, new Vector3Comparer());
+        Assert.All(merged.Normals, normal => Assert.Equal(1, normal.Length(), 3));
+        Assert.Equal(BoundingBox.Around([.. merged.Vertices, .. batch.Parts[1].Mesh.Vertices]).Min, batch.Bounds.Min, new Vector3Comparer());
+
+
     }
 
     public static TheoryData<string> Changes => ["move", "move parent", "hide", "switch off", "destroy", "own material", "layer", "mesh"];
@@ -106,7 +115,7 @@ public sealed class StaticBatcherTests : LevelTest
     }
 
     [Fact]
-    public void ASharedColourChangeKeepsTheBatchAndBodiesAndGlassStayApart()
+    public void ASharedColourChangeShowsAndBodiesAndGlassStayApart()
     {
         var paint = new Material("Paint", Color.Red);
         Block("A", Vector3.Zero, paint);
@@ -121,10 +130,18 @@ public sealed class StaticBatcherTests : LevelTest
         Assert.Equal(["A", "B"], batch.Members.Select(member => member.GameObject.Name));
         Assert.Equal(["Crate", "Wheel", "Glass"], _batcher.Loose.Select(renderer => renderer.GameObject.Name));
 
+        // The first change rebuilds the batch with the paint drawn live; later changes show without a rebuild.
         paint.Color = Color.Green;
         Step();
         _batcher.Prepare();
-        Assert.Same(batch, Assert.Single(_batcher.Batches));
+        var rebuilt = Assert.Single(_batcher.Batches);
+        Assert.Equal(["A", "B"], rebuilt.Members.Select(member => member.GameObject.Name));
+        Assert.Same(paint, Assert.Single(rebuilt.Parts).Material);
+
+        paint.Color = Color.Blue;
+        Step();
+        _batcher.Prepare();
+        Assert.Same(rebuilt, Assert.Single(_batcher.Batches));
     }
 
     private static GameObject Block(string name, Vector3 position, Material material, Transform? parent = null)

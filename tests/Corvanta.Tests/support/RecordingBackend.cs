@@ -8,12 +8,16 @@ public sealed class RecordingBackend(string? failure = null) : IPreferenceBacken
     /// <summary>The keys of each save, in order.</summary>
     public List<string[]> Saves { get; } = [];
 
+    /// <summary>The last value saved for each key (null for a removed one).</summary>
+    public Dictionary<string, object?> Values { get; } = [];
+
     public IReadOnlyDictionary<string, object> Initial { get; } = new Dictionary<string, object>();
 
     public void Save(PreferenceChanges changes)
     {
         if (failure is not null) throw new IOException(failure);
         Saves.Add([.. changes.Keys.Keys.Order(StringComparer.Ordinal)]);
+        foreach (var (key, value) in changes.Keys) Values[key] = value;
     }
 
     public void Dispose() { }

@@ -18,6 +18,36 @@ public sealed class ImageTests : EngineTest
     }
 
     [Fact]
+    public void A_gradient_colours_the_vertices_from_bottom_to_top_in_place_of_the_colour_and_still_fades_with_its_group()
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var button = UiFactory.Button(canvas.Transform, "Shaded", "GO", Vector2.One / 2, Vector2.Zero, new Vector2(200, 60),
+            color: Color.Hex(0xC0392B));
+        var face = (Image)button.TargetGraphic!;
+        Step();
+        Assert.Equal(face.DrawColor, face.VertexColor(1));
+
+        var gradient = face.GameObject.AddComponent(new Gradient1 { topColor = Color.Hex(0xF9D423), bottomColor = new Color(0, 0, 1, 0.5f) });
+        var tint = button.CurrentTint;
+        AssertColor(new Color(0, 0, 1, 0.5f) * tint, face.VertexColor(0));
+        AssertColor(Color.Hex(0xF9D423) * tint, face.VertexColor(1));
+        AssertColor(Color.Lerp(new Color(0, 0, 1, 0.5f), Color.Hex(0xF9D423), 0.25f) * tint, face.VertexColor(0.25f));
+        AssertColor(new Color(0, 0, 1, 0.5f) * tint, face.VertexColor(float.NaN)); // all vertices at one height
+
+        // A canvas group's alpha applies on top; a disabled gradient leaves the plain colour.
+        canvas.GameObject.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        Assert.Equal(0.25f * tint.A, face.VertexColor(0).A, 3);
+        gradient.Enabled = false;
+        Assert.Equal(face.DrawColor, face.VertexColor(0));
+        Assert.Equal(new Color(1, 1, 1, 1), new Gradient1().topColor);
+        Assert.Equal(new Color(0, 0, 0, 1), new Gradient1().bottomColor);
+    }
+
+    private static void AssertColor(Color expected, Color actual) =>
+        Assert.True(MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B)
+            + MathF.Abs(expected.A - actual.A) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
     public void Fill_amounts_stay_within_0_and_1_and_a_kept_aspect_centres_the_sprite()
     {
         var gauge = Gauge();

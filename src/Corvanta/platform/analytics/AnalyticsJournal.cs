@@ -41,6 +41,7 @@ public sealed class AnalyticsJournal : RuntimeService
 
             try
             {
+                if (BoundedFile.IsTakenByNonFile(_path)) throw new BoundedFileException(_path, "is not a regular file");
                 File.AppendAllText(_path, line.ToJsonString() + "\n");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -44,6 +44,10 @@ public static class BoundedFile
         return System.Text.Encoding.UTF8.GetString(span);
     }
 
+    /// <summary>Whether something other than a regular file (a FIFO, a device, a folder) stands at the path; opening a
+    /// FIFO to write blocks until someone reads it, so a file the game writes is checked with this first.</summary>
+    public static bool IsTakenByNonFile(string path) => Directory.Exists(path) || (File.Exists(path) && IsSpecial(path));
+
     // The file type needs stat: FileInfo reports FIFOs and devices as ordinary files, and opening a FIFO blocks.
     // statx has one layout on every Linux architecture, unlike struct stat.
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "statx", SetLastError = true)]

@@ -1,8 +1,10 @@
 namespace Corvanta.Platform.Physics;
 
-/// <summary>Sort and sweep: colliders stay sorted by the low end of their boxes along the level's longer horizontal
-/// axis from step to step, so the insertion sort has little to do, and only boxes that overlap on every axis reach the
-/// narrow phase. A long drag strip sweeps along its length, a wide car park along x.</summary>
+/// <summary>Sort and sweep along the level's longer horizontal axis, in two halves. Scenery that has stood still for a
+/// few steps is the static half: kept sorted, built again only when it changes (a collider settles, moves, gains a body,
+/// goes or comes), and only the moving colliders look into it. Everything else (bodies, scenery moved by code) is the
+/// moving half, sorted by insertion from step to step, which has little to do. The pairs go to the narrow phase in the
+/// order one sweep over both halves would give them, so contacts resolve as they always have.</summary>
 internal sealed class Broadphase
 {
     private const float Margin = 0.02f;
@@ -10,35 +12,47 @@ internal sealed class Broadphase
     /// <summary>How much longer the other axis must be before the sweep turns to it, so it does not flip back and forth.</summary>
     private const float TurnRatio = 1.5f;
 
-    private Entry[] _entries = new Entry[128];
-    private int _count;
+    /// <summary>Steps a collider without a body must stand still before it joins the static half.</summary>
+    private const int StillStepsToSettle = 2;
+
+    private Entry[] _moving = new Entry[128];
+    private Entry[] _static = new Entry[128];
+    private Pair[] _pairs = new Pair[128];
+    private int _movingCount, _staticCount, _pairCount;
+    private float _staticWidest;
+    private Vector3 _staticLow, _staticHigh;
+    private bool _staticDirty;
     private bool _alongZ;
 
-    public void Add(Collider collider)
-    {
-        if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        _entries[_count++] = new Entry { Collider = collider, Box = collider.Shape.Bounds };
-    }
+    public void Add(Collider collider) => Append(ref _moving, ref _movingCount, new Entry { Collider = collider, Box = collider.Shape.Bounds });
 
     public void Remove(Collider collider)
     {
-        for (var i = 0; i < _count; i++)
-        {
-            if (_entries[i].Collider != collider) continue;
-            Array.Copy(_entries, i + 1, _entries, i, _count - i - 1);
-            _entries[--_count] = default;
-            return;
-        }
+        if (RemoveFrom(_moving, ref _movingCount, collider)) return;
+
+        // Taking an entry out keeps the rest in order, but the widest and the spread may have shrunk.
+        if (RemoveFrom(_static, ref _staticCount, collider)) _staticDirty = true;
     }
 
-    /// <summary>Takes the colliders' current boxes, grown for moving bodies by the distance they may cover.</summary>
+    /// <summary>Takes the colliders' current boxes, grown for moving bodies by the distance they may cover, and moves
+    /// colliders between the halves as they settle or start moving.</summary>
     public void Update(float dt)
     {
-        var low = new Vector3(float.MaxValue);
-        var high = new Vector3(float.MinValue);
-        for (var i = 0; i < _count; i++)
+        for (var i = _staticCount - 1; i >= 0; i--)
         {
-            ref var entry = ref _entries[i];
+            var collider = _static[i].Collider;
+            if (Settled(collider)) continue;
+            Append(ref _moving, ref _movingCount, _static[i]);
+            Array.Copy(_static, i + 1, _static, i, _staticCount - i - 1);
+            _static[--_staticCount] = default;
+            _staticDirty = true;
+        }
+
+        var low = _staticCount > 0 ? _staticLow : new Vector3(float.MaxValue);
+        var high = _staticCount > 0 ? _staticHigh : new Vector3(float.MinValue);
+        for (var i = 0; i < _movingCount; i++)
+        {
+            ref var entry = ref _moving[i];
             var collider = entry.Collider;
             var box = collider.Shape.Bounds;
             var body = collider.Body;
@@ -52,48 +66,149 @@ internal sealed class Broadphase
         var spread = high - low;
         var turn = _alongZ ? spread.X > spread.Z * TurnRatio : spread.Z > spread.X * TurnRatio;
         if (turn) _alongZ = !_alongZ;
-        for (var i = 0; i < _count; i++)
+        for (var i = 0; i < _movingCount; i++) SetSpan(ref _moving[i]);
+
+        // Scenery that has stood still long enough joins the static half, in the order it came into play.
+        for (var i = 0; i < _movingCount; i++)
         {
-            ref var entry = ref _entries[i];
-            (entry.Low, entry.High) = _alongZ ? (entry.Box.Min.Z, entry.Box.Max.Z) : (entry.Box.Min.X, entry.Box.Max.X);
+            if (_moving[i].HasBody || !Settled(_moving[i].Collider)) continue;
+            Append(ref _static, ref _staticCount, _moving[i]);
+            Array.Copy(_moving, i + 1, _moving, i, _movingCount - i - 1);
+            _moving[--_movingCount] = default;
+            _staticDirty = true;
+            i--;
         }
 
-        if (turn) Array.Sort(_entries, 0, _count, EntryOrder.Instance);
+        if (turn || _staticDirty) BuildStatic();
+        if (turn) Array.Sort(_moving, 0, _movingCount, EntryOrder.Instance);
         else InsertionSort();
     }
 
     public void FindPairs(PhysicsWorld world, float dt)
     {
-        for (var i = 0; i < _count; i++)
+        _pairCount = 0;
+        for (var i = 0; i < _movingCount; i++)
         {
-            ref readonly var first = ref _entries[i];
+            ref readonly var first = ref _moving[i];
             var high = first.High;
-            for (var j = i + 1; j < _count; j++)
+            for (var j = i + 1; j < _movingCount; j++)
             {
-                ref readonly var second = ref _entries[j];
+                ref readonly var second = ref _moving[j];
                 if (second.Low > high) break;
 
                 // Scenery never meets scenery.
                 if (!first.HasBody && !second.HasBody) continue;
-                if (first.Box.Overlaps(second.Box)) world.Consider(first.Collider, second.Collider, dt);
+                if (first.Box.Overlaps(second.Box)) AddPair(first, second);
+            }
+
+            if (!first.HasBody) continue;
+            var reach = first.Low - _staticWidest;
+            for (var k = UpperBound(high) - 1; k >= 0 && _static[k].Low >= reach; k--)
+            {
+                ref readonly var scenery = ref _static[k];
+                if (scenery.High < first.Low || !first.Box.Overlaps(scenery.Box)) continue;
+                if (scenery.Low < first.Low || (scenery.Low == first.Low && scenery.Collider.Id < first.Collider.Id)) AddPair(scenery, first);
+                else AddPair(first, scenery);
             }
         }
+
+        SortPairs();
+        for (var i = 0; i < _pairCount; i++) world.Consider(_pairs[i].First, _pairs[i].Second, dt);
+        Array.Clear(_pairs, 0, _pairCount);
+    }
+
+    /// <summary>By insertion: a step has few pairs, and this sorts without allocating.</summary>
+    private void SortPairs()
+    {
+        for (var i = 1; i < _pairCount; i++)
+        {
+            var item = _pairs[i];
+            var j = i - 1;
+            while (j >= 0 && PairOrder.Instance.Compare(_pairs[j], item) > 0)
+            {
+                _pairs[j + 1] = _pairs[j];
+                j--;
+            }
+
+            _pairs[j + 1] = item;
+        }
+    }
+
+    private static bool Settled(Collider collider) => collider.Body is null && collider.StillSteps >= StillStepsToSettle;
+
+    private void SetSpan(ref Entry entry) =>
+        (entry.Low, entry.High) = _alongZ ? (entry.Box.Min.Z, entry.Box.Max.Z) : (entry.Box.Min.X, entry.Box.Max.X);
+
+    private void BuildStatic()
+    {
+        _staticDirty = false;
+        (_staticWidest, _staticLow, _staticHigh) = (0, new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var i = 0; i < _staticCount; i++)
+        {
+            ref var entry = ref _static[i];
+            SetSpan(ref entry);
+            entry.HasBody = false;
+            _staticWidest = MathF.Max(_staticWidest, entry.High - entry.Low);
+            var center = entry.Box.Center;
+            (_staticLow, _staticHigh) = (Vector3.Min(_staticLow, center), Vector3.Max(_staticHigh, center));
+        }
+
+        Array.Sort(_static, 0, _staticCount, EntryOrder.Instance);
+    }
+
+    private void AddPair(in Entry first, in Entry second)
+    {
+        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        _pairs[_pairCount++] = new Pair(first.Collider, second.Collider, first.Low, second.Low);
+    }
+
+    /// <summary>The number of static entries whose low end is at most x.</summary>
+    private int UpperBound(float x)
+    {
+        int low = 0, high = _staticCount;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (_static[middle].Low <= x) low = middle + 1;
+            else high = middle;
+        }
+
+        return low;
     }
 
     private void InsertionSort()
     {
-        for (var i = 1; i < _count; i++)
+        for (var i = 1; i < _movingCount; i++)
         {
-            var item = _entries[i];
+            var item = _moving[i];
             var j = i - 1;
-            while (j >= 0 && _entries[j].Low > item.Low)
+            while (j >= 0 && _moving[j].Low > item.Low)
             {
-                _entries[j + 1] = _entries[j];
+                _moving[j + 1] = _moving[j];
                 j--;
             }
 
-            _entries[j + 1] = item;
+            _moving[j + 1] = item;
         }
+    }
+
+    private static void Append(ref Entry[] entries, ref int count, in Entry entry)
+    {
+        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+        entries[count++] = entry;
+    }
+
+    private static bool RemoveFrom(Entry[] entries, ref int count, Collider collider)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (entries[i].Collider != collider) continue;
+            Array.Copy(entries, i + 1, entries, i, count - i - 1);
+            entries[--count] = default;
+            return true;
+        }
+
+        return false;
     }
 
     private struct Entry
@@ -104,10 +219,25 @@ internal sealed class Broadphase
         public bool HasBody;
     }
 
+    /// <summary>A pair to consider, with the low ends that order it as one sweep over all colliders would.</summary>
+    private readonly record struct Pair(Collider First, Collider Second, float FirstLow, float SecondLow);
+
     private sealed class EntryOrder : IComparer<Entry>
     {
         public static readonly EntryOrder Instance = new();
 
-        public int Compare(Entry a, Entry b) => a.Low.CompareTo(b.Low);
+        public int Compare(Entry a, Entry b) => a.Low != b.Low ? a.Low.CompareTo(b.Low) : a.Collider.Id.CompareTo(b.Collider.Id);
+    }
+
+    private sealed class PairOrder : IComparer<Pair>
+    {
+        public static readonly PairOrder Instance = new();
+
+        public int Compare(Pair a, Pair b)
+        {
+            if (a.FirstLow != b.FirstLow) return a.FirstLow.CompareTo(b.FirstLow);
+            if (a.First != b.First) return a.First.Id.CompareTo(b.First.Id);
+            return a.SecondLow != b.SecondLow ? a.SecondLow.CompareTo(b.SecondLow) : a.Second.Id.CompareTo(b.Second.Id);
+        }
     }
 }

@@ -10,6 +10,7 @@ public abstract class Collider : Behaviour
     private int _shapeVersion = -1;
     private int _bodyStamp = -1;
     private int _bodyVersion = -1;
+    private int _stepVersion = -1;
     private bool _shapeDirty = true;
     private Rigidbody? _body;
     private Transform? _transform;
@@ -123,6 +124,16 @@ public abstract class Collider : Behaviour
     /// <summary>Measures how far the shape moved since the last step.</summary>
     internal void BeginStep(float dt)
     {
+        // Scenery that has not changed since the last step (most of a level) takes the short way: no motion, one
+        // more still step.
+        var version = (_transform ??= Transform).Version;
+        if (HasStepPose && !_shapeDirty && version == _stepVersion)
+        {
+            StepVelocity = StepSpin = Vector3.Zero;
+            StillSteps++;
+            return;
+        }
+
         ref readonly var shape = ref Shape;
         if (HasStepPose && dt > 0 && (shape.Center != LastStepCenter || shape.Rotation != LastStepRotation))
         {
@@ -134,6 +145,7 @@ public abstract class Collider : Behaviour
             StepVelocity = StepSpin = Vector3.Zero;
         }
 
+        _stepVersion = version;
         StillSteps = HasStepPose && shape.Bounds == _lastStepBounds ? StillSteps + 1 : 0;
         (LastStepCenter, LastStepRotation, HasStepPose, _lastStepBounds) = (shape.Center, shape.Rotation, true, shape.Bounds);
     }

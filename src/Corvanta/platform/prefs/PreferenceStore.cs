@@ -1,16 +1,17 @@
 namespace Corvanta.Platform.Preferences;
 
 /// <summary>Case-sensitive keys with int, float or string values; safe from any thread. Reads come from memory; a write
-/// goes through to the backend at once, or, inside a <see cref="Transaction"/>, with the transaction's other writes when
-/// it ends. Once the backend fails, play goes on from memory: the failure is logged once and kept in
+/// goes through to the backend at once, or, inside a <see cref="Transaction"/> of its thread, with the transaction's
+/// other writes when it ends. Once the backend fails, play goes on from memory: the failure is logged once and kept in
 /// <see cref="SaveProblem"/> for the player to be told.</summary>
 public sealed class PreferenceStore : IDisposable
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, object> _values;
     private readonly IPreferenceBackend? _backend;
-    private PreferenceChanges? _pending;
-    private int _depth;
+
+    // The open transactions by thread: a transaction never blocks another thread, which may be one the game waits on.
+    private readonly Dictionary<int, (int Depth, PreferenceChanges Changes)> _open = [];
     private bool _saving;
 
     /// <summary>A store kept in the backend, or in memory only when there is none.</summary>
@@ -29,12 +30,16 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>A store in memory for a run whose file could not be opened, with the reason kept for the player.</summary>
     public static PreferenceStore Unsaved(string problem) => new(problem);
 
-    /// <summary>Starts a transaction: every write of this thread until it is disposed is stored together, so a crash
-    /// keeps all of them or none. Other threads' writes wait until it ends. Transactions inside one join it.</summary>
+    /// <summary>Starts a transaction: every write of this thread until it is disposed is saved together, so a crash
+    /// keeps all of them or none. A transaction begun inside another joins it.</summary>
     public Transaction Begin()
     {
-        _gate.Enter();
-        _depth++;
+        lock (_gate)
+        {
+            var thread = Environment.CurrentManagedThreadId;
+            _open[thread] = _open.TryGetValue(thread, out var open) ? (open.Depth + 1, open.Changes) : (1, new PreferenceChanges());
+        }
+
         return new Transaction(this);
     }
 
@@ -48,9 +53,11 @@ public sealed class PreferenceStore : IDisposable
     public void Set(string key, object value)
     {
         if (value is not (int or float or string)) throw new ArgumentException($"\"{key}\" needs an int, a float or a string.");
-        using var write = Begin();
-        _values[key] = value;
-        Pending.Set(key, value);
+        lock (_gate)
+        {
+            _values[key] = value;
+            Write(changes => changes.Set(key, value));
+        }
     }
 
     /// <summary>Whether the key holds a value of any type.</summary>
@@ -62,16 +69,20 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Forgets the key, in memory and in the backend.</summary>
     public void DeleteKey(string key)
     {
-        using var write = Begin();
-        if (_values.Remove(key)) Pending.Delete(key);
+        lock (_gate)
+        {
+            if (_values.Remove(key)) Write(changes => changes.Delete(key));
+        }
     }
 
     /// <summary>Forgets every key, in memory and in the backend.</summary>
     public void DeleteAll()
     {
-        using var write = Begin();
-        _values.Clear();
-        Pending.Clear();
+        lock (_gate)
+        {
+            _values.Clear();
+            Write(changes => changes.Clear());
+        }
     }
 
     /// <summary>A copy of every key and value, sorted by key.</summary>
@@ -86,24 +97,50 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate) _backend?.Dispose();
     }
 
-    private PreferenceChanges Pending => _pending ??= new PreferenceChanges();
+    // Called under the gate: joins this thread's transaction, or saves at once.
+    private void Write(Action<PreferenceChanges> change)
+    {
+        if (_open.TryGetValue(Environment.CurrentManagedThreadId, out var open))
+        {
+            change(open.Changes);
+            return;
+        }
+
+        var single = new PreferenceChanges();
+        change(single);
+        Save(single);
+    }
 
     private void End()
     {
-        try
+        lock (_gate)
         {
-            if (--_depth > 0 || _pending is not { } changes) return;
-            _pending = null;
-            if (_saving && !changes.IsEmpty) Save(changes);
-        }
-        finally
-        {
-            _gate.Exit();
+            var thread = Environment.CurrentManagedThreadId;
+            var (depth, changes) = _open[thread];
+            if (depth > 1)
+            {
+                _open[thread] = (depth - 1, changes);
+                return;
+            }
+
+            _open.Remove(thread);
+
+            // What memory holds now: another thread may have written one of these keys since.
+            var current = new PreferenceChanges();
+            if (changes.ClearsAll) current.Clear();
+            foreach (var key in changes.Keys.Keys)
+            {
+                if (_values.TryGetValue(key, out var value)) current.Set(key, value);
+                else current.Delete(key);
+            }
+
+            Save(current);
         }
     }
 
     private void Save(PreferenceChanges changes)
     {
+        if (!_saving || changes.IsEmpty) return;
         try
         {
             _backend!.Save(changes);
@@ -118,7 +155,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>An open transaction; disposing it stores its writes when it is the outermost one.</summary>
+    /// <summary>An open transaction; disposing it saves its writes when it is the outermost one of its thread.</summary>
     public readonly struct Transaction : IDisposable
     {
         private readonly PreferenceStore _store;

@@ -42,6 +42,9 @@ public sealed class Camera : Behaviour
     /// <summary>Half the height of the view in world units, for an orthographic camera.</summary>
     public float OrthographicSize { get; set; } = 5;
 
+    /// <summary>Draws this camera's view without the sun's shadows (small views such as mirrors), whatever the sun casts.</summary>
+    public bool NoShadows { get; set; }
+
     /// <summary>Raised just before this camera draws (headless runs never draw).</summary>
     public event Action<Camera>? PreCull;
 

@@ -4,19 +4,6 @@ namespace Corvanta.Platform.Rendering;
 /// rims, under one root whose origin is on the ground between the axles, facing +z.</summary>
 public static class CarModel
 {
-    /// <summary>A soft dark patch on the ground under every car, since the renderer casts no shadows.</summary>
-    private static readonly Material Shadow = new("Car shadow", Color.Black.WithAlpha(0.5f))
-    {
-        Unlit = true,
-        Transparent = true,
-        MainTexture = Texture2D.Generate("Car shadow", 32, 32, (x, y) =>
-        {
-            var (dx, dy) = (Math.Abs(x - 15.5f) / 16, Math.Abs(y - 15.5f) / 16);
-            var edge = MathF.Max(MathF.Pow(dx, 4) + MathF.Pow(dy, 4), 0);
-            return Color.White.WithAlpha(MathUtil.Clamp01(1.25f * (1 - edge)));
-        }),
-    };
-
     /// <summary>Builds a car's parts under a root object and returns the <see cref="CarBody"/> that lists them.</summary>
     public static CarBody Build(GameObject root, CarStyle style, CarPaint? paint = null, string plateText = "")
     {
@@ -47,10 +34,6 @@ public static class CarModel
             var text = plate.GameObject.AddChild("PlateText", new Vector3(0, 0, -0.005f));
             texts.Add(text.AddComponent(new TextMesh { Text = plateText, CharacterSize = 0.09f, MaxWidth = 0.48f, Color = Color.Hex(0x101820) }));
         }
-
-        var shadow = root.AddChild("Shadow", new Vector3(0, 0.015f, 0));
-        shadow.Transform.LocalScale = new Vector3(width * 1.25f / 10, 1, length * 1.1f / 10);
-        MeshRenderer.Attach(shadow, Mesh.Plane, Shadow);
 
         var neon = root.AddChild("NeonGlow", new Vector3(0, 0.03f, 0));
         neon.Transform.LocalScale = new Vector3(width * 1.15f / 10, 1, length * 0.95f / 10); // the plane is 10 m across

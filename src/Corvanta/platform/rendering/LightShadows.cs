@@ -1,6 +1,6 @@
 namespace Corvanta.Platform.Rendering;
 
-/// <summary>The shadows a light asks for. The renderer draws none yet; the game's switches are kept as state.</summary>
+/// <summary>The shadows a light casts: none, hard-edged, or soft (filtered edges).</summary>
 public enum LightShadows
 {
     None,

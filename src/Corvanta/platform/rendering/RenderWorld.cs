@@ -29,6 +29,11 @@ public sealed class RenderWorld : RuntimeService
         }
     }
 
+    /// <summary>The sun's shadows a camera draws with: the sun's own setting as it stands when the camera is about to
+    /// draw (after its <see cref="Camera.PreCull"/> listeners, which may switch them for that camera alone), none for a
+    /// camera with <see cref="Camera.NoShadows"/> or when there is no sun.</summary>
+    public LightShadows ShadowsFor(Camera camera) => camera.NoShadows || Sun is not { } sun ? LightShadows.None : sun.Shadows;
+
     /// <summary>The cameras in the order they draw: those with a target texture first, then the screen's; within each,
     /// by depth and then by the order they were enabled. The list is reused from call to call.</summary>
     public IReadOnlyList<Camera> CamerasInDrawOrder()

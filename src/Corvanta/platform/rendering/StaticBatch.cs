@@ -5,8 +5,10 @@ namespace Corvanta.Platform.Rendering;
 /// shows at once.</summary>
 public sealed class StaticBatch
 {
+    private readonly (Material Source, SurfaceLook Look, Color Color)[] _baked;
+
     internal StaticBatch((int Layer, int X, int Z) key, List<MeshRenderer> members, List<(Mesh Mesh, Material Material)> parts,
-        BoundingBox bounds) => (Key, Members, Parts, Bounds) = (key, members, parts, bounds);
+        BoundingBox bounds, (Material, SurfaceLook, Color)[] baked) => (Key, Members, Parts, Bounds, _baked) = (key, members, parts, bounds, baked);
 
     public int Layer => Key.Layer;
 
@@ -26,4 +28,19 @@ public sealed class StaticBatch
     internal bool Broken { get; set; }
 
     internal int SeenThisFrame { get; set; }
+
+    /// <summary>Whether every material merged into the vertices still has the colour and look it was merged with; one
+    /// that changed is added to the live ones, which keep meshes of their own from the next build on.</summary>
+    internal bool ColoursHold(HashSet<Material> live)
+    {
+        var hold = true;
+        foreach (var (source, look, color) in _baked)
+        {
+            if (source.Color == color && new SurfaceLook(source) == look) continue;
+            live.Add(source);
+            hold = false;
+        }
+
+        return hold;
+    }
 }

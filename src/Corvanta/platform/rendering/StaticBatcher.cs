@@ -23,6 +23,10 @@ public sealed class StaticBatcher
     private readonly List<Renderer> _loose = [];
     private readonly List<StaticBatch> _batches = [];
     private readonly List<MeshRenderer> _ready = [];
+    private readonly HashSet<Material> _live = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>What a renderer without a material is drawn with.</summary>
+    private static readonly Material Plain = new("Plain");
     private long _frame;
 
     /// <summary>The renderers to draw one by one this frame, in the order the render world holds them.</summary>
@@ -37,7 +41,12 @@ public sealed class StaticBatcher
         _frame++;
         _loose.Clear();
         _ready.Clear();
-        foreach (var batch in _batches) batch.SeenThisFrame = 0;
+        foreach (var batch in _batches)
+        {
+            batch.SeenThisFrame = 0;
+            if (batch.ColoursHold(_live)) continue;
+            batch.Broken = true;
+        }
 
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
@@ -137,38 +146,46 @@ public sealed class StaticBatcher
     private static (int, int, int) KeyOf(int layer, Vector3 center) =>
         (layer, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
 
-    /// <summary>One world-space mesh per material, in the order the members first use them.</summary>
-    private static StaticBatch Build((int Layer, int X, int Z) key, List<MeshRenderer> members)
+    /// <summary>One world-space mesh per look (texture, tiling, glow, lighting), in the order the members first use
+    /// them. Materials that differ only in colour share a mesh: the colour goes into the vertices, and the batch checks
+    /// every frame that it still holds (<see cref="StaticBatch.ColoursHold"/>). A material whose colour changed after
+    /// that keeps a mesh of its own from then on, drawn with its live colour.</summary>
+    private StaticBatch Build((int Layer, int X, int Z) key, List<MeshRenderer> members)
     {
         var bounds = members[0].Bounds;
-        var byMaterial = new Dictionary<Material, List<(MeshRenderer Renderer, int SubMesh)>>(ReferenceEqualityComparer.Instance);
-        var order = new List<Material>();
+        var byLook = new Dictionary<object, (Material Drawn, List<(MeshRenderer Renderer, int SubMesh, Color Tint)> Pieces)>();
+        var order = new List<object>();
+        var baked = new Dictionary<Material, Color>(ReferenceEqualityComparer.Instance);
         foreach (var member in members)
         {
             bounds = bounds.Encapsulate(member.Bounds);
             for (var sub = 0; sub < member.Mesh!.SubMeshCount; sub++)
             {
-                if (member.MaterialFor(sub) is not { } material) continue;
-                if (!byMaterial.TryGetValue(material, out var list))
+                var material = member.MaterialFor(sub) ?? Plain;
+                var live = _live.Contains(material);
+                object look = live ? material : new SurfaceLook(material);
+                if (!byLook.TryGetValue(look, out var entry))
                 {
-                    byMaterial[material] = list = [];
-                    order.Add(material);
+                    var drawn = live ? material : new Material(material) { Name = $"Static batch ({material.Name})", Color = Color.White };
+                    byLook[look] = entry = (drawn, []);
+                    order.Add(look);
                 }
 
-                list.Add((member, sub));
+                if (!live) baked.TryAdd(material, material.Color);
+                entry.Pieces.Add((member, sub, live ? Color.White : material.Color));
             }
         }
 
         var parts = new List<(Mesh, Material)>();
-        foreach (var material in order) MergeInto(parts, material, byMaterial[material]);
-        return new StaticBatch(key, members, parts, bounds);
+        foreach (var look in order) MergeInto(parts, byLook[look].Drawn, byLook[look].Pieces);
+        return new StaticBatch(key, members, parts, bounds, [.. baked.Select(pair => (pair.Key, new SurfaceLook(pair.Key), pair.Value))]);
     }
 
-    private static void MergeInto(List<(Mesh, Material)> parts, Material material, List<(MeshRenderer Renderer, int SubMesh)> pieces)
+    private static void MergeInto(List<(Mesh, Material)> parts, Material material, List<(MeshRenderer Renderer, int SubMesh, Color Tint)> pieces)
     {
         var (vertices, normals, uv, indices) = (new List<Vector3>(), new List<Vector3>(), new List<Vector2>(), new List<int>());
         List<Color>? colors = null;
-        foreach (var (renderer, sub) in pieces)
+        foreach (var (renderer, sub, tint) in pieces)
         {
             var mesh = renderer.Mesh!;
             if (vertices.Count + mesh.Vertices.Count > MostVertices && vertices.Count > 0)
@@ -191,17 +208,13 @@ public sealed class StaticBatcher
                     vertices.Add(Vector3.Transform(mesh.Vertices[index], matrix));
                     normals.Add(Vector3.TransformNormal(mesh.Normals[index], normalMatrix).Normalized());
                     uv.Add(mesh.UV[index]);
-                    if (mesh.Colors is { } tints || colors is not null)
-                    {
-                        colors ??= [.. Enumerable.Repeat(Color.White, vertices.Count - 1)];
-                        colors.Add(mesh.Colors?[index] ?? Color.White);
-                    }
+                    var color = (mesh.Colors?[index] ?? Color.White) * tint;
+                    if (colors is null && color != Color.White) colors = [.. Enumerable.Repeat(Color.White, vertices.Count - 1)];
+                    colors?.Add(color);
                 }
 
                 indices.Add(start + made);
             }
-
-            if (colors is not null) while (colors.Count < vertices.Count) colors.Add(Color.White);
         }
 
         if (indices.Count > 0) parts.Add((Made(material, vertices, normals, uv, indices, colors), material));

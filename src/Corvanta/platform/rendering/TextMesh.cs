@@ -14,6 +14,20 @@ public sealed class TextMesh : Behaviour
     /// <summary>The widest the text may be in world units; longer text shrinks to fit. 0 for no limit.</summary>
     public float MaxWidth { get; set; }
 
+    /// <summary>Where the drawn text lands: it is drawn in the pixels of a font of <paramref name="pixelSize"/>, x to the
+    /// right and y down from its top-left, <paramref name="pixelWidth"/> wide. The result puts it centred on the object,
+    /// a line <see cref="CharacterSize"/> high (narrower to fit <see cref="MaxWidth"/>), readable from the -z side, and
+    /// flat on the object's plane whatever depth the drawing gives its glyphs.</summary>
+    public Matrix4x4 Placement(float pixelWidth, float pixelSize)
+    {
+        var perPixel = CharacterSize / pixelSize;
+        if (MaxWidth > 0 && pixelWidth * perPixel > MaxWidth) perPixel = MaxWidth / pixelWidth;
+        // The font drawing stacks its glyphs a little apart in depth, a whole unit off the drawing plane: a plate
+        // would float a metre away from its car.
+        return Matrix4x4.CreateTranslation(-pixelWidth / 2, -pixelSize / 2, 0) * Matrix4x4.CreateScale(perPixel, -perPixel, 0)
+            * Transform.LocalToWorld;
+    }
+
     protected override void OnEnable() => RenderWorld.Current.Texts.Add(this);
 
     protected override void OnDisable() => RenderWorld.Current.Texts.Remove(this);

@@ -17,14 +17,18 @@ public abstract class Graphic : Behaviour
 
     /// <summary>The colour to draw with: <see cref="Color"/> tinted by the control that uses this graphic for its states,
     /// with the alpha of the canvas groups above.</summary>
-    public Color DrawColor
+    public Color DrawColor => Drawn(Color);
+
+    /// <summary>The colour of a vertex at a height from 0 (the lowest of the graphic's vertices) to 1 (the highest):
+    /// the <see cref="Gradient1"/> blend when the graphic has one, else <see cref="Color"/>, tinted and faded as
+    /// <see cref="DrawColor"/> is.</summary>
+    public Color VertexColor(float height) => Gradient1.Of(this) is { } gradient ? Drawn(gradient.At(height)) : DrawColor;
+
+    private Color Drawn(Color color)
     {
-        get
-        {
-            var tint = TintedBy is { IsDestroyed: false } control && control.TargetGraphic == this ? control.CurrentTint : Color.White;
-            var color = Color * tint;
-            return color.WithAlpha(color.A * CanvasGroup.EffectiveOn(GameObject).Alpha);
-        }
+        var tint = TintedBy is { IsDestroyed: false } control && control.TargetGraphic == this ? control.CurrentTint : Color.White;
+        color *= tint;
+        return color.WithAlpha(color.A * CanvasGroup.EffectiveOn(GameObject).Alpha);
     }
 
     /// <summary>True when the graphic is active and enabled, and every canvas it lies in (nested ones too) is enabled.</summary>

@@ -20,6 +20,16 @@ public static class SettingSwitch
         return (on, off);
     }
 
+    /// <summary>Shows the object of the stored state: 1 (on) shows <paramref name="whileOn"/> and hides
+    /// <paramref name="whileOff"/>, 0 the other way round; any other value changes nothing and gives false.</summary>
+    public static bool Show(int setting, GameObject? whileOn, GameObject? whileOff)
+    {
+        if (setting is not (0 or 1)) return false;
+        whileOn?.SetActive(setting == 1);
+        whileOff?.SetActive(setting == 0);
+        return true;
+    }
+
     /// <summary>Whether a switch button draws the on state.</summary>
     public static bool LooksOn(GameObject button) => button.Require<Image>().Color == OnColour;
 

@@ -207,6 +207,10 @@ public sealed partial class CarController : Behaviour
     /// <summary>The preset chosen last, or -1 while the car has its own values.</summary>
     public int HandlingIndex { get; private set; } = -1;
 
+    /// <summary>The handling preset the player chose for the run, or -1 while each car keeps its own; every player car
+    /// takes it when it starts, as the control scheme lasts for the run.</summary>
+    public static int ChosenHandling { get; set; } = -1;
+
     /// <summary>Takes a handling preset by its index; an index outside the list changes nothing.</summary>
     public void SelectHandling(int index)
     {
@@ -358,6 +362,7 @@ public sealed partial class CarController : Behaviour
     {
         PlayerCar = this;
         if (LoadCustomizationAtStart) Guard.Run(CarCustomisation.Load, this);
+        if (ChosenHandling >= 0) SelectHandling(ChosenHandling);
     }
 
     protected override void Update()
@@ -397,6 +402,7 @@ public sealed partial class CarController : Behaviour
     {
         PlayerCar = null;
         LoadCustomizationAtStart = false;
+        ChosenHandling = -1;
         TemplateCars.Clear();
     }
 }

@@ -1,6 +1,7 @@
 namespace Corvanta.Platform.Vehicles;
 
-/// <summary>How the player steers with the on-screen controls. On the desktop, tilt is the keyboard's left and right.</summary>
+/// <summary>How the player steers with the on-screen controls. On the desktop, tilt is the mouse's horizontal place
+/// (<see cref="TiltInput"/>); the keyboard's arrows steer in every scheme.</summary>
 public enum ControlScheme
 {
     TouchArrows,

@@ -99,7 +99,8 @@ public sealed class DrivingControls : Behaviour
         {
             var arrows = Held(DriveKey.Right) - Held(DriveKey.Left);
             var wheel = Scheme == ControlScheme.SteeringWheel && SteeringWheel is { } w && w.IsAlive() ? w.Value : 0;
-            return Math.Clamp(arrows + wheel, -1, 1);
+            var tilt = Scheme == ControlScheme.Tilt ? TiltInput.Steer : 0;
+            return Math.Clamp(arrows + wheel + tilt, -1, 1);
         }
     }
 

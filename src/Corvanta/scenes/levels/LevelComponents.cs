@@ -1,4 +1,5 @@
 using Corvanta.Cars;
+using Corvanta.Platform.Physics;
 
 namespace Corvanta.Scenes.Levels;
 
@@ -9,6 +10,16 @@ public static class LevelComponents
     private static readonly Dictionary<string, Func<Component>> Factories = new()
     {
         [nameof(ReverseCheck)] = static () => new ReverseCheck(),
+        [nameof(MultiplayerObjectsHandler)] = static () => new MultiplayerObjectsHandler(),
+        [nameof(NormalModeObjectsHandler)] = static () => new NormalModeObjectsHandler(),
+        [nameof(FinishPoint)] = static () => new FinishPoint { scaleUp = true },
+        [nameof(ScrollingTextures)] = static () => new ScrollingTextures(),
+        [nameof(moveObstacle)] = static () => new moveObstacle { speed = 30 },
+        [nameof(MovingDrumTrigger)] = static () => new MovingDrumTrigger(),
+        [nameof(LookAtCamera)] = static () => new LookAtCamera(),
+
+        // A drum stands still, held by its body, until its trigger lets it fall.
+        ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },
     };
 
     public static IEnumerable<string> Names => Factories.Keys.Order();

@@ -52,7 +52,8 @@ public static class LevelScenes
         return (document, problems);
     }
 
-    private static void Load(string scene)
+    /// <summary>Builds a shipped scene into the scene being loaded, or leaves it empty with a log line.</summary>
+    internal static void Load(string scene)
     {
         var path = PathOf(scene);
         if (!File.Exists(path))

@@ -9,6 +9,12 @@ namespace Corvanta.Scenes.Menu;
 /// of every list, the messages and the loading bar, wired to the menu controller and the garage rig.</summary>
 internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
 {
+    /// <summary>What the share button puts on the clipboard, after the subject.</summary>
+    public const string ShareText = "Park it. Race it. Make it yours. Play Corvanta Car Parking!";
+
+    /// <summary>The game's privacy page.</summary>
+    public const string PrivacyLink = "https://www.example.com/corvanta/privacy";
+
     private Transform _root = null!;
 
     public void Build()
@@ -20,6 +26,8 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         BuildModeSelection();
         BuildLevels();
         BuildMessages();
+        new SettingsPanelBuilder(menu).Build(_root);
+        BuildLinkNotices();
         BuildLoading();
     }
 
@@ -55,6 +63,11 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
         UiKit.Button(panel.Transform, "PlayButton", "PLAY", Bottom, new(-170, 70), new(300, 96), Go, menu.Select, menu.MenuTutorial);
         UiKit.Button(panel.Transform, "GarageButton", "GARAGE", Bottom, new(170, 70), new(300, 96), Accent, menu.Play, rig.StartClick);
         FreeCoinsButton(panel.Transform);
+        var settings = UiKit.Button(panel.Transform, "SettingsButton", "", TopLeft, new(24, -18), new(72, 72), Card, menu.Setting);
+        UiKit.Mark(settings.Transform, "Icon", Centre, Vector2.Zero, new(44, 44), Ink, sprite: Sprite.FromIcon("settings"));
+        UiKit.Button(panel.Transform, "ShareButton", "SHARE", BottomLeft, new(24, 96), new(180, 56), Card, () => menu.shareText(ShareText));
+        UiKit.Button(panel.Transform, "PrivacyButton", "PRIVACY", BottomLeft, new(24, 28), new(180, 56), Card, () => menu.OpenUrl(PrivacyLink));
+        UiKit.Button(panel.Transform, "ExitButton", "EXIT", BottomRight, new(-24, 28), new(180, 56), Back, menu.Exit);
         menu.f1 = Hint(panel.Transform, "FingerHint1", Bottom, new(-170, 176));
         menu.f2 = Hint(panel.Transform, "FingerHint2", Bottom, new(170, 176));
     }
@@ -244,6 +257,22 @@ internal sealed class MenuCanvasBuilder(MenuManager menu, VehicleManager rig)
 
         menu.rewardNotAvailablePanel = Notice("RewardNotAvailablePanel", "NO VIDEO IS AVAILABLE RIGHT NOW. PLEASE TRY AGAIN LATER.");
         menu.noInternetPanel = Notice("NoInternetPanel", "NO INTERNET CONNECTION. CONNECT AND TRY AGAIN.");
+    }
+
+    private void BuildLinkNotices()
+    {
+        menu.netPanel = UiKit.Box(_root, "NetPanel", Centre, Vector2.Zero, new(620, 90), Dialog, active: false);
+        UiKit.Label(menu.netPanel.Transform, "Message", "NO INTERNET CONNECTION", Centre, Vector2.Zero, new(600, 80), 30, Ink);
+        menu.shareNotice = UiKit.Box(_root, "ShareNotice", Bottom, new(0, 200), new(760, 90), Dialog, active: false);
+        UiKit.Label(menu.shareNotice.Transform, "Message", "COPIED TO THE CLIPBOARD: PASTE IT TO SHARE", Centre, Vector2.Zero,
+            new(740, 80), 28, Ink);
+
+        var exit = UiKit.Panel(_root, "ExitPanel", Dim, active: false);
+        var card = UiKit.Box(exit.Transform, "Card", Centre, Vector2.Zero, new(620, 260), Dialog).Transform;
+        UiKit.Label(card, "Message", "QUIT THE GAME?", Top, new(0, -30), new(580, 70), 40, Ink);
+        UiKit.Button(card, "QuitButton", "QUIT", Bottom, new(-140, 30), new(220, 72), Accent, menu.QuitGame);
+        UiKit.Button(card, "ExitClose", "PLAY ON", Bottom, new(140, 30), new(220, 72), Go, menu.ExitClose);
+        menu.exitPanel = exit;
     }
 
     // A message over everything, which stays until its OK is pressed.

@@ -1,0 +1,94 @@
+using Corvanta.Platform.Rendering;
+using Raylib_cs;
+
+namespace Corvanta.Desktop;
+
+/// <summary>The sun's shadow pass: once a frame, before the cameras, the depth of every opaque surface near the
+/// screen camera's view goes into the shadow map (the merged batches and the loose renderers alike); each camera then
+/// reads it as <see cref="RenderWorld.ShadowsFor"/> tells it.</summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    private ShadowMap? _shadowMap;
+    private bool _shadowsBroken;
+    private bool _shadowsReady;
+
+    /// <summary>Fills the frame's shadow map when the sun casts shadows; false when there is none to read.</summary>
+    private bool DrawShadowMap(IReadOnlyList<Camera> cameras, int screenWidth, int screenHeight)
+    {
+        if (_shadowsBroken || cameras.Count == 0 || RenderWorld.Current.Sun is not { Shadows: not LightShadows.None } sun) return false;
+        _shadowMap ??= new ShadowMap();
+        if (!_shadowMap.IsValid)
+        {
+            Log.Warning("The shadow map could not be made on this machine's GL; the scene is drawn without shadows.");
+            _shadowsBroken = true;
+            return false;
+        }
+
+        // The square of ground lies ahead of the camera the player looks through, where most of its view is.
+        var eye = LastScreenCamera(cameras).Transform;
+        var ahead = eye.Forward with { Y = 0 };
+        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.Zero;
+        var focus = eye.Position + ahead * (ShadowMap.Coverage * 0.3f);
+        _shadowMap.Aim(sun.Direction, focus with { Y = eye.Position.Y - 2 });
+
+        var viewProjection = _shadowMap.ViewProjection;
+        _shadowMap.Begin();
+        foreach (var batch in _batcher.Batches)
+        {
+            if (Flat(batch.Bounds) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
+            foreach (var (mesh, material) in batch.Parts)
+            {
+                if (material is not { Transparent: true }) Cast(gpu.MeshOf(mesh)[0], Matrix4x4.Identity);
+            }
+        }
+
+        foreach (var renderer in _batcher.Loose)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || Flat(renderer.Bounds)
+                || !Camera.BoxInView(viewProjection, renderer.Bounds))
+            {
+                continue;
+            }
+
+            var meshes = gpu.MeshOf(mesh);
+            for (var sub = 0; sub < mesh.SubMeshCount; sub++)
+            {
+                if (meshRenderer.MaterialFor(sub) is not { Transparent: true }) Cast(meshes[sub], meshRenderer.Transform.LocalToWorld);
+            }
+        }
+
+        _shadowMap.End(screenWidth, screenHeight);
+        return true;
+    }
+
+    /// <summary>Ground, markings and other flat things cast no shadow worth its cost: under software GL filling the
+    /// ground into the map costs more than every car and wall together.</summary>
+    private static bool Flat(Corvanta.Platform.Rendering.BoundingBox bounds) => bounds.Max.Y - bounds.Min.Y < FlatHeight;
+
+    private const float FlatHeight = 0.08f;
+
+    private void Cast(Raylib_cs.Mesh mesh, in Matrix4x4 model)
+    {
+        Counter.Draw(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, _shadowMap!.Material, Rl.Gl(model));
+    }
+
+    /// <summary>The shadows this camera's view draws with, after its pre-cull listeners have had their say.</summary>
+    private void SetShadowsFor(Camera camera)
+    {
+        var shadows = _shadowsReady ? RenderWorld.Current.ShadowsFor(camera) : LightShadows.None;
+        shader.SetShadows(shadows, shadows == LightShadows.None ? Matrix4x4.Identity : _shadowMap!.ViewProjection);
+    }
+
+    private static Camera LastScreenCamera(IReadOnlyList<Camera> cameras)
+    {
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            if (cameras[i].TargetTexture is null) return cameras[i];
+        }
+
+        return cameras[^1];
+    }
+
+    public void Dispose() => _shadowMap?.Dispose();
+}

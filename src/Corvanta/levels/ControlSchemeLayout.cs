@@ -1,0 +1,68 @@
+using Corvanta.Common;
+using Corvanta.Platform.Ui;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Levels;
+
+/// <summary>The controls' layout for the player's choices, on top of the steering-mode and drag layouts. Outside the
+/// steering mode the parking set shows the arrow buttons, the steering wheel or the tilt hint by the run's control
+/// scheme; and with "ControlSide" non-zero every control of a set swaps sides of the screen (steering on the right,
+/// pedals on the left). It is laid out whenever the controls show, and at once when the player changes a choice.</summary>
+public sealed class ControlSchemeLayout : DragRaceLayout
+{
+    /// <summary>The name of the parking set's hint that tells how to steer by tilting.</summary>
+    public const string TiltHintName = "TiltHint";
+
+    private readonly HashSet<DrivingControls> _mirrored = [];
+
+    public override void Enabled(DrivingControls controls)
+    {
+        base.Enabled(controls);
+        Lay(controls);
+    }
+
+    // The steering layout places the gear button for the left-hand side, so the set is put back before it runs.
+    public override void Started(DrivingControls controls)
+    {
+        Mirror(controls, false);
+        base.Started(controls);
+        Lay(controls);
+    }
+
+    /// <summary>Lays a set out for the current scheme and the stored side.</summary>
+    public void Lay(DrivingControls controls)
+    {
+        LayScheme(controls);
+        Mirror(controls, Prefs.GetInt(Keys.ControlSide) != 0);
+    }
+
+    private static void LayScheme(DrivingControls controls)
+    {
+        // The steering mode's pedal is its wheel, and a drag race does not steer.
+        if (controls.SteeringModeGas is null || Prefs.IsOn(Keys.SteeringMode) || Prefs.GetInt(Keys.DragRace) == 1) return;
+        var scheme = DrivingControls.Scheme;
+        foreach (var arrow in (ReadOnlySpan<DrivingButton?>)[controls.Left, controls.Right])
+        {
+            if (arrow.IsAlive()) arrow.Transform.LocalScale = scheme == ControlScheme.TouchArrows ? Vector3.One : Vector3.Zero;
+        }
+
+        if (controls.SteeringWheel.IsAlive()) controls.SteeringWheel.GameObject.SetActive(scheme == ControlScheme.SteeringWheel);
+        controls.Transform.Children.FirstOrDefault(child => child.GameObject.Name == TiltHintName)?.GameObject
+            .SetActive(scheme == ControlScheme.Tilt);
+    }
+
+    // Mirroring twice gives the first layout back, so a set is only turned when its side changes.
+    private void Mirror(DrivingControls controls, bool right)
+    {
+        if (_mirrored.Contains(controls) == right) return;
+        if (right) _mirrored.Add(controls);
+        else _mirrored.Remove(controls);
+        foreach (var child in controls.Transform.Children)
+        {
+            if (child.GetComponent<RectTransform>() is not { } rect) continue;
+            (rect.AnchorMin, rect.AnchorMax) = (new(1 - rect.AnchorMax.X, rect.AnchorMin.Y), new(1 - rect.AnchorMin.X, rect.AnchorMax.Y));
+            rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
+        }
+    }
+}

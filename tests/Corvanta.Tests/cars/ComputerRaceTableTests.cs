@@ -1,0 +1,66 @@
+using Corvanta.Cars;
+using Corvanta.Common;
+using Corvanta.Levels;
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Tests.Cars;
+
+/// <summary>Every vs-computer level, raced for real: the computer car wins by its own driving when the player does
+/// nothing, and a player who drives in first wins.</summary>
+public sealed class ComputerRaceTableTests : ParkingTest
+{
+    // The longest shipped route takes the computer car about 27 s from the scene's start.
+    private const float ComputerParksWithin = 40;
+
+    public static TheoryData<int> AllLevels => [.. Enumerable.Range(1, LevelTables.Multiplayer.Count)];
+
+    private GameObject Computer => Manager.carAI[Manager.carNo];
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void AnIdlePlayerLosesToTheComputerCarParkingByItsOwnDriving(int level)
+    {
+        StartMode(Keys.MultiplayerMode, Keys.MultiPlayerLevels, level);
+        var hits = new List<string>();
+        Computer.AddComponent(new HitRecorder(hits));
+        var start = Computer.Transform.Position;
+
+        RunUntil(() => Player.IsDecided, maxSeconds: ComputerParksWithin);
+
+        Assert.True(Player.gameOver, "the level was not lost");
+        Assert.Empty(hits);
+        Assert.True(Vector3.Distance(start, Computer.Transform.Position) > 5, "the computer car never left its start");
+        Assert.True(Computer.Require<Rigidbody>().IsKinematic);
+        Assert.Equal(Car.Transform.Position.X, Manager.multiPlayerLevelTransform[level - 1].Position.X, 0.3f);
+        RunUntil(() => Manager.failedPanel!.ActiveSelf, maxSeconds: 4);
+        Assert.False(Manager.completePanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(23)]
+    [InlineData(30)]
+    public void APlayerWhoDrivesInFirstWins(int level)
+    {
+        StartMode(Keys.MultiplayerMode, Keys.MultiPlayerLevels, level);
+        WaitForControls();
+        ParkIn(NextMarker());
+
+        Assert.True(Player.LevelClear);
+        Assert.False(Player.gameOver);
+        RunUntil(() => Manager.completePanel!.ActiveSelf, maxSeconds: 4);
+        Assert.False(Manager.failedPanel!.ActiveSelf);
+    }
+
+    private sealed class HitRecorder(List<string> hits) : Behaviour
+    {
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            if (collision.GameObject.Tag is Tags.Barrier or Tags.NonBarrier or Tags.Car or Tags.Vehicle or Tags.BarrierHandle)
+            {
+                hits.Add(collision.GameObject.Name);
+            }
+        }
+    }
+}
