@@ -57,9 +57,10 @@ public sealed class ControlSchemeLayout : DragRaceLayout
         if (_mirrored.Contains(controls) == right) return;
         if (right) _mirrored.Add(controls);
         else _mirrored.Remove(controls);
-        foreach (var child in controls.Transform.Children)
+        // Inner parts turn with their control, so a mark beside the gear lever stays beside it on the other side.
+        foreach (var part in controls.GameObject.SelfAndDescendants(includeInactive: true).Skip(1))
         {
-            if (child.GetComponent<RectTransform>() is not { } rect) continue;
+            if (part.GetComponent<RectTransform>() is not { } rect) continue;
             (rect.AnchorMin, rect.AnchorMax) = (new(1 - rect.AnchorMax.X, rect.AnchorMin.Y), new(1 - rect.AnchorMin.X, rect.AnchorMax.Y));
             rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
             rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };

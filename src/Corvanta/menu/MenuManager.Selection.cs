@@ -212,6 +212,7 @@ public sealed partial class MenuManager
     {
         if (IsLoadingScene) return;
         Click();
+        using var choice = Prefs.Transaction();
         Prefs.SetInt(levelKey, level);
         Widgets.Show(levelPanel, false);
         Widgets.Show(loadingPanel, true);
@@ -228,6 +229,7 @@ public sealed partial class MenuManager
     private void ChooseStageLevel(int stage, int level) => Guard.Run(() =>
     {
         if (IsLoadingScene) return;
+        using var choice = Prefs.Transaction();
         Prefs.SetInt(Keys.StageLevels(stage), level);
         HandOff.DragStage(stage);
         StagesEssentials();

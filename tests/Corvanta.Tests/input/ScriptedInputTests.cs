@@ -67,6 +67,14 @@ public sealed class ScriptedInputTests : EngineTest
         PressButton("Covered");
         ExpectError("press Covered: it lies under \"Curtain\"");
         Assert.Equal(0, curtainClicks);
+
+        // Of two shown elements of one name, the one not covered takes the press.
+        var top = UiFactory.Canvas("Top", sortOrder: 5);
+        var shownClicks = 0;
+        UiFactory.Button(top.Transform, "Covered", "Covered", Vector2.One / 4, Vector2.Zero, new Vector2(100, 50)).OnClick.AddListener(() => shownClicks++);
+        Step();
+        PressButton("Covered");
+        Assert.Equal((1, 0), (shownClicks, curtainClicks));
     }
 
     [Fact]

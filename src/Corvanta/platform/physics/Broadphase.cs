@@ -15,10 +15,14 @@ internal sealed class Broadphase
     /// <summary>Steps a collider without a body must stand still before it joins the static half.</summary>
     private const int StillStepsToSettle = 2;
 
+    /// <summary>Static colliders longer than this along the sweep (the ground, long walls) are tested against every
+    /// moving collider instead of sorted, so one of them does not widen every search.</summary>
+    private const float LongestSorted = 16;
+
     private Entry[] _moving = new Entry[128];
     private Entry[] _static = new Entry[128];
     private Pair[] _pairs = new Pair[128];
-    private int _movingCount, _staticCount, _pairCount;
+    private int _movingCount, _staticCount, _sortedCount, _pairCount;
     private float _staticWidest;
     private Vector3 _staticLow, _staticHigh;
     private bool _staticDirty;
@@ -103,13 +107,8 @@ internal sealed class Broadphase
 
             if (!first.HasBody) continue;
             var reach = first.Low - _staticWidest;
-            for (var k = UpperBound(high) - 1; k >= 0 && _static[k].Low >= reach; k--)
-            {
-                ref readonly var scenery = ref _static[k];
-                if (scenery.High < first.Low || !first.Box.Overlaps(scenery.Box)) continue;
-                if (scenery.Low < first.Low || (scenery.Low == first.Low && scenery.Collider.Id < first.Collider.Id)) AddPair(scenery, first);
-                else AddPair(first, scenery);
-            }
+            for (var k = UpperBound(high) - 1; k >= 0 && _static[k].Low >= reach; k--) MeetStatic(first, _static[k]);
+            for (var k = _sortedCount; k < _staticCount; k++) MeetStatic(first, _static[k]);
         }
 
         SortPairs();
@@ -134,6 +133,13 @@ internal sealed class Broadphase
         }
     }
 
+    private void MeetStatic(in Entry moving, in Entry scenery)
+    {
+        if (scenery.High < moving.Low || scenery.Low > moving.High || !moving.Box.Overlaps(scenery.Box)) return;
+        if (scenery.Low < moving.Low || (scenery.Low == moving.Low && scenery.Collider.Id < moving.Collider.Id)) AddPair(scenery, moving);
+        else AddPair(moving, scenery);
+    }
+
     private static bool Settled(Collider collider) => collider.Body is null && collider.StillSteps >= StillStepsToSettle;
 
     private void SetSpan(ref Entry entry) =>
@@ -148,12 +154,27 @@ internal sealed class Broadphase
             ref var entry = ref _static[i];
             SetSpan(ref entry);
             entry.HasBody = false;
-            _staticWidest = MathF.Max(_staticWidest, entry.High - entry.Low);
             var center = entry.Box.Center;
             (_staticLow, _staticHigh) = (Vector3.Min(_staticLow, center), Vector3.Max(_staticHigh, center));
         }
 
+        // The sorted ones first, the long ones after them in the order they came.
         Array.Sort(_static, 0, _staticCount, EntryOrder.Instance);
+        _sortedCount = 0;
+        var longOnes = new List<Entry>();
+        for (var i = 0; i < _staticCount; i++)
+        {
+            if (_static[i].High - _static[i].Low > LongestSorted)
+            {
+                longOnes.Add(_static[i]);
+                continue;
+            }
+
+            _static[_sortedCount++] = _static[i];
+            _staticWidest = MathF.Max(_staticWidest, _static[i].High - _static[i].Low);
+        }
+
+        longOnes.CopyTo(_static, _sortedCount);
     }
 
     private void AddPair(in Entry first, in Entry second)
@@ -162,10 +183,10 @@ internal sealed class Broadphase
         _pairs[_pairCount++] = new Pair(first.Collider, second.Collider, first.Low, second.Low);
     }
 
-    /// <summary>The number of static entries whose low end is at most x.</summary>
+    /// <summary>The number of sorted static entries whose low end is at most x.</summary>
     private int UpperBound(float x)
     {
-        int low = 0, high = _staticCount;
+        int low = 0, high = _sortedCount;
         while (low < high)
         {
             var middle = (low + high) >>> 1;

@@ -283,9 +283,11 @@ public sealed class EventSystem : RuntimeService
     }
 
     /// <summary>For scripted presses: the middle of the visible part of the shown element of that name, unless
-    /// another element lies on top there and would take the click.</summary>
+    /// another element lies on top there and would take the click. Of several shown elements of one name (the same
+    /// toggle on two panels) the one not covered is pressed.</summary>
     private PressTarget Locate(string name)
     {
+        PressTarget? covered = null;
         foreach (var each in GameObject.All())
         {
             if (each.Name != name || each.GetComponent<RectTransform>() is not { } rect) continue;
@@ -298,12 +300,13 @@ public sealed class EventSystem : RuntimeService
             var at = rect.Roll == 0 || area != rect.ScreenBounds ? area.Center : rect.ScreenCenter;
             if (Raycast(at) is { } top && !top.Transform.IsChildOf(each.Transform))
             {
-                return PressTarget.Refused($"it lies under \"{top.Name}\", which would take the click");
+                covered ??= PressTarget.Refused($"it lies under \"{top.Name}\", which would take the click");
+                continue;
             }
 
             return PressTarget.At(at);
         }
 
-        return PressTarget.Refused($"no interface object named \"{name}\" is shown");
+        return covered ?? PressTarget.Refused($"no interface object named \"{name}\" is shown");
     }
 }
