@@ -7,7 +7,6 @@ public sealed class ParkingLot
 {
     private const float BayDepth = 5.6f;
     private const float ApronTop = 8;
-    private const float ApronBottom = -8;
     private const float RampRun = 6, RampRise = 0.6f, DeckLength = 4, BridgeHalfWidth = 2.4f;
 
     // The slalom's fins: far enough apart, with gaps wide enough, that a car weaves through on its turning circle
@@ -26,6 +25,9 @@ public sealed class ParkingLot
     private readonly int _baysPerRow, _cones;
     private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
     private Spot? _multiplayerSpot;
+
+    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns.
+    private readonly float _apronBottom;
     private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
 
     public ParkingLot(SceneNeeds needs, int seed)
@@ -45,6 +47,7 @@ public sealed class ParkingLot
         // Backing into the head of the aisle would mean turning round in it first, so a reverse spot is a side bay.
         _endBay = !_uTurn && !needs.LastInReverse && _random.NextDouble() < 0.45;
         _traffic = d > 0.55f;
+        _apronBottom = _traffic ? -19 : -8;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
         // Where the car backs in, the bays lean the other way: it drives past and reverses in at a shallow angle.
@@ -77,7 +80,7 @@ public sealed class ParkingLot
         _text.Comment(Describe());
         _text.Line(0, $"scene {Quoted(_needs.Scene)}");
         _text.Blank();
-        var (cx, cz, wx, wz) = ((_minX + _maxX) / 2, (ApronBottom + _maxZ) / 2, _maxX - _minX, _maxZ - ApronBottom);
+        var (cx, cz, wx, wz) = ((_minX + _maxX) / 2, (_apronBottom + _maxZ) / 2, _maxX - _minX, _maxZ - _apronBottom);
         _text.Line(0, "ground", new(cx, -0.1f, cz), size: new(MathF.Round(wx + 30), 0.2f, MathF.Round(wz + 30)));
         _text.Blank();
         WritePoints(spots);
@@ -336,12 +339,12 @@ public sealed class ParkingLot
     private void WriteWalls()
     {
         _text.Comment("The walls around the lot.");
-        var (width, depth) = (_maxX - _minX, _maxZ - ApronBottom);
-        var (cx, cz) = ((_minX + _maxX) / 2, (ApronBottom + _maxZ) / 2);
+        var (width, depth) = (_maxX - _minX, _maxZ - _apronBottom);
+        var (cx, cz) = ((_minX + _maxX) / 2, (_apronBottom + _maxZ) / 2);
         _text.Line(0, "barrier WallWest", new(_minX - 0.25f, 0.6f, cz), size: new(0.5f, 1.2f, depth + 1));
         _text.Line(0, "barrier WallEast", new(_maxX + 0.25f, 0.6f, cz), size: new(0.5f, 1.2f, depth + 1));
         _text.Line(0, "barrier WallNorth", new(cx, 0.6f, _maxZ + 0.25f), size: new(width + 1, 1.2f, 0.5f));
-        _text.Line(0, "barrier WallSouth", new(cx, 0.6f, ApronBottom - 0.25f), size: new(width + 1, 1.2f, 0.5f));
+        _text.Line(0, "barrier WallSouth", new(cx, 0.6f, _apronBottom - 0.25f), size: new(width + 1, 1.2f, 0.5f));
         if (_uTurn)
         {
             var median = _half + BayDepth + 0.25f;
@@ -364,18 +367,21 @@ public sealed class ParkingLot
     private void WriteTraffic()
     {
         if (!_traffic) return;
-        _text.Comment("A car doing its rounds along the far side of the apron.");
-        var x = _maxX - 2.2f;
-        _text.Line(0, "vehicle", new(x, 0.75f, ApronBottom + 2.5f), 0, extra: "color=#00897b");
-        _text.Line(1, "waypoint", new(0, -0.75f, 0));
-        _text.Line(1, "waypoint", new(_minX + 2.2f - x, -0.75f, 0));
+        _text.Comment("A car doing its rounds on a loop behind the start, never turning round against a wall.");
+        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, _apronBottom + 11);
+        _text.Line(0, "vehicle", new(east, 0.75f, south), 0, extra: "color=#00897b");
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(east, south), (west, south), (west, north), (east, north)])
+        {
+            _text.Line(1, "waypoint", new(x - east, -0.75f, z - south));
+        }
+
         _text.Blank();
     }
 
     private void WriteScenery()
     {
         _text.Comment("Scenery outside the walls.");
-        for (var z = ApronBottom + 4; z < _maxZ; z += 12)
+        for (var z = _apronBottom + 4; z < _maxZ; z += 12)
         {
             _text.Line(0, "prop Lamp", new(_minX - 1.5f, 2, z), size: new(0.2f, 4, 0.2f), extra: "color=#b0bec5");
             _text.Line(0, "prop Tree", new(_maxX + 2.5f, 1.5f, z + 6), size: new(1.6f, 3, 1.6f), extra: "color=#2e7d32");

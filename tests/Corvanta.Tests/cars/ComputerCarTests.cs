@@ -107,22 +107,37 @@ public sealed class ComputerCarTests : ParkingTest
         Assert.All(enemy.bodyMaterial, renderer => Assert.Same(enemy.bodyMat, renderer.SharedMaterial));
     }
 
-    [Fact]
-    public void TrafficWaitsForTheReleaseThenDrivesItsRoute()
+    [Theory]
+    [InlineData(50)]
+    [InlineData(60)]
+    [InlineData(75)]
+    public void TrafficWaitsForTheReleaseThenGoesRoundItsLoopWithoutMeetingAWall(int level)
     {
-        StartChallenge(50);
+        StartChallenge(level);
         var traffic = GameObject.FindComponents<TrafficAIRealistic>().Single(driver => driver.GameObject.Name == "TrafficCar");
+        var hits = new List<string>();
+        traffic.GameObject.AddComponent(new HitLog(hits));
         var start = traffic.Transform.Position;
         var route = traffic.wayPoints.Select(point => point.Position).ToList();
         RunUntil(() => Manager.PlayerController!.ActiveSelf, maxSeconds: 8);
         Assert.False(StartCamera.trafficAiStart);
         Assert.True(Vector3.Distance(start, traffic.Transform.Position) < 0.1f, "the traffic car left before the release");
 
+        // Twice round the loop, each point reached in turn.
         RunUntil(() => StartCamera.trafficAiStart, maxSeconds: 3);
-        // The first point is where the car stands; it drives to the second and then heads back to the first.
-        RunUntil(() => traffic.wayPointNumber == 1, maxSeconds: 1);
-        RunUntil(() => traffic.wayPointNumber == 0, maxSeconds: 12);
-        Assert.True(Vector3.Distance(traffic.Transform.Position, route[1]) < traffic.PointRemainingDistance + 0.5f);
+        var reached = 0;
+        var last = traffic.wayPointNumber;
+        RunUntil(() =>
+        {
+            if (traffic.wayPointNumber != last) (reached, last) = (reached + 1, traffic.wayPointNumber);
+            return reached >= 2 * route.Count;
+        }, maxSeconds: 80);
+        Assert.True(hits.Count == 0, $"the traffic car ran into {string.Join(", ", hits)}");
         Assert.Equal(route, traffic.wayPoints.Select(point => point.Position));
+    }
+
+    private sealed class HitLog(List<string> hits) : Behaviour
+    {
+        protected override void OnCollisionEnter(Platform.Physics.Collision collision) => hits.Add($"{collision.GameObject.Name} at {Transform.Position}");
     }
 }
