@@ -184,6 +184,11 @@ public sealed class RectTransform : Component
 
     private float ScaleFactor => Canvas?.ScaleFactor ?? 1;
 
+    [ThreadStatic] private static int _pass;
+    [ThreadStatic] private static int _lastPass;
+    private (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) _layout;
+    private int _layoutPass;
+
     /// <summary>A vector turned anticlockwise by degrees.</summary>
     private static Vector2 Turn(Vector2 vector, float degrees)
     {
@@ -209,6 +214,29 @@ public sealed class RectTransform : Component
     /// <summary>Origin: the pivot in canvas units; Scale: canvas units per own unit; Local: the rectangle about the
     /// pivot in own units; Roll: the turn about the pivot, degrees anticlockwise, parents' included.</summary>
     internal (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) Layout()
+    {
+        if (_pass == 0) return ComputeLayout();
+        if (_layoutPass != _pass) (_layout, _layoutPass) = (ComputeLayout(), _pass);
+        return _layout;
+    }
+
+    /// <summary>Runs a search that only reads the interface (the pointer's hit test) with every element's layout worked
+    /// out once, instead of once per element below it.</summary>
+    internal static T WithLayoutsHeld<T>(Func<T> search)
+    {
+        var outer = _pass;
+        _pass = ++_lastPass;
+        try
+        {
+            return search();
+        }
+        finally
+        {
+            _pass = outer;
+        }
+    }
+
+    private (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) ComputeLayout()
     {
         if (GameObject.GetComponent<Canvas>() is { IsRoot: true } canvas)
         {
