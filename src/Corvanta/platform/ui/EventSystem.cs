@@ -144,7 +144,7 @@ public sealed class EventSystem : RuntimeService
 
         for (var i = components.Count - 1; i >= 0; i--)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.IsHitBy(screen)) return each;
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.IsHitWhileDrawn(screen)) return each;
         }
 
         return null;

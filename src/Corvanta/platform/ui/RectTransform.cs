@@ -182,12 +182,22 @@ public sealed class RectTransform : Component
         return Turn(screen / ScaleFactor - frame.Origin, -frame.Roll) / Safe(frame.Scale);
     }
 
-    private float ScaleFactor => Canvas?.ScaleFactor ?? 1;
+    private float ScaleFactor
+    {
+        get
+        {
+            if (_pass == 0) return Canvas?.ScaleFactor ?? 1;
+            if (_scalePass != _pass) (_scale, _scalePass) = (Canvas?.ScaleFactor ?? 1, _pass);
+            return _scale;
+        }
+    }
 
     [ThreadStatic] private static int _pass;
     [ThreadStatic] private static int _lastPass;
     private (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) _layout;
     private int _layoutPass;
+    private float _scale;
+    private int _scalePass;
 
     /// <summary>A vector turned anticlockwise by degrees.</summary>
     private static Vector2 Turn(Vector2 vector, float degrees)
