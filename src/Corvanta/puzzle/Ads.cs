@@ -6,6 +6,9 @@ namespace Corvanta.Puzzle;
 /// included, so no step after them is lost.</summary>
 internal static class Ads
 {
+    /// <summary>Whether an ads manager runs, so that a rewarded advert can be asked for.</summary>
+    public static bool Available => AdsCallerManager.Instance is not null;
+
     /// <summary>Asks for an interstitial (win, game over, return to the menu).</summary>
     public static void LevelCompleteAdCall() => AdsCallerManager.Instance?.LevelCompleteAdCall();
 

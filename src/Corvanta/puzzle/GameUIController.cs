@@ -71,12 +71,27 @@ public sealed class GameUIController : UICanvasAbstract
         GameController.SkipLevel();
     }
 
+    /// <summary>Asks for a rewarded advert that earns what the code names (1: the level is skipped).</summary>
     public void GamePlayMenuReward(int reward)
     {
         // A value left over from another scene's request would be taken for this one.
         Prefs.SetInt(Keys.RewardWacthed, 0);
         Ads.RewardedAdShowMultiple();
         rewardValue = reward;
+    }
+
+    /// <summary>The SKIP buttons: a rewarded advert, and the skip once it has been watched. A run without an ads
+    /// manager (a developer scene) has no advert to show, and skips at once.</summary>
+    public void SkipForReward()
+    {
+        if (!Ads.Available)
+        {
+            SkipButton();
+            return;
+        }
+
+        GameAudioController.PlayButtonAudio();
+        GamePlayMenuReward(SkipReward);
     }
 
     public void StartGame()
@@ -156,7 +171,9 @@ public sealed class GameUIController : UICanvasAbstract
             switch (Prefs.GetInt(Keys.RewardWacthed))
             {
                 case 1 when rewardValue == SkipReward:
+                    // One report, one skip.
                     Prefs.SetInt(Keys.RewardWacthed, 0);
+                    rewardValue = 0;
                     SkipButton();
                     break;
                 case 2:

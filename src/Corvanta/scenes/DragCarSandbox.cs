@@ -24,7 +24,13 @@ public static class DragCarSandbox
         RenderSettings.Skybox = RenderSettings.DefaultSky;
 
         Block("Strip", new Vector3(0, -0.5f, 240), new Vector3(30, 1, 560), Color.Hex(0x3B3F45), tag: null);
-        for (var z = 0; z < WallAt; z += 12) Block("LaneMark", new Vector3(0, 0.01f, z), new Vector3(0.25f, 0.02f, 5), Color.Hex(0xEEEEEE), null, solid: false);
+        for (var z = 0; z < WallAt; z += 12)
+        {
+            foreach (var x in (ReadOnlySpan<float>)[-2.6f, 2.6f])
+            {
+                Block("LaneMark", new Vector3(x, 0.01f, z), new Vector3(0.25f, 0.02f, 5), Color.Hex(0xEEEEEE), null, solid: false);
+            }
+        }
         var finish = Block("FinishLine", new Vector3(0, 2, FinishAt), new Vector3(30, 4, 1), new Color(1, 1, 1, 0.35f), "FinishLine", solid: false);
         finish.Require<BoxCollider>().IsTrigger = true;
         Block("StopWall", new Vector3(0, 1.5f, WallAt), new Vector3(30, 3, 1), Color.Hex(0xC62828), "Stop");

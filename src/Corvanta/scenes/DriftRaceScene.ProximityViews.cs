@@ -14,6 +14,9 @@ public static partial class DriftRaceScene
     // to above a barrier's top.
     private const float ViewReach = 2.2f, ViewFloor = 0.3f, ViewCeiling = 1.3f;
 
+    // Wider than the car, so that the kerbs either side of a bay it backs into are close too.
+    private const float ViewWidth = 3.9f;
+
     private static void BuildProximityViews(GameManager manager)
     {
         var front = ViewPicture(manager.frontCamera!, "FrontViewTexture", "FRONT");
@@ -50,11 +53,11 @@ public static partial class DriftRaceScene
         var near = MathF.Max(carLength / 2, 2.3f) + 0.2f;
         var detector = car.AddChild(name, new Vector3(0, (ViewFloor + ViewCeiling) / 2, side * (near + ViewReach / 2)));
         detector.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        detector.AddComponent(new BoxCollider { Size = new Vector3(2.2f, ViewCeiling - ViewFloor, ViewReach), IsTrigger = true });
+        detector.AddComponent(new BoxCollider { Size = new Vector3(ViewWidth, ViewCeiling - ViewFloor, ViewReach), IsTrigger = true });
         detector.AddComponent<T>();
 
-        // Child 0: the camera at the bumper, looking out and down at what is close.
-        var view = detector.AddChild("Camera", new Vector3(0, 0.2f, -side * ViewReach / 2), active: false);
+        // Child 0: the camera just inside the bumper, looking out and down over it at what is close.
+        var view = detector.AddChild("Camera", new Vector3(0, 0.35f, -side * (ViewReach / 2 + 0.5f)), active: false);
         view.Transform.LocalRotation = Rotations.Yaw(ahead ? 0 : 180) * Rotations.Euler(new Vector3(22, 0, 0));
         view.AddComponent(new Camera { FieldOfView = 75, TargetTexture = texture, Depth = -1 });
 

@@ -43,7 +43,7 @@ internal static class PuzzleInterface
         Bind(replay, gameUi.ReplayButton);
         var skip = UiFactory.Button(hud, "SkipButton", "SKIP", new Vector2(0, 0), new Vector2(-200, GameUIController.ButtonRowY), new Vector2(170, 80),
             color: new Color(0.95f, 0.55f, 0.15f), fontSize: 28);
-        Bind(skip, gameUi.SkipButton);
+        Bind(skip, gameUi.SkipForReward);
         (gameUi.replayButton, gameUi.skipButton) = (replay.GetComponent<RectTransform>(), skip.GetComponent<RectTransform>());
 
         var moves = UiFactory.Element(hud, "MovesLeft", Top, new Vector2(0, -120), new Vector2(300, 70), active: false);
@@ -56,7 +56,7 @@ internal static class PuzzleInterface
         var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!");
         Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -40), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
         Bind(UiFactory.Button(gameOver.Transform, "SkipButton", "SKIP LEVEL", Centre, new Vector2(0, -150), new Vector2(300, 90),
-            color: new Color(0.95f, 0.55f, 0.15f), fontSize: 32), gameUi.SkipButton);
+            color: new Color(0.95f, 0.55f, 0.15f), fontSize: 32), gameUi.SkipForReward);
 
         var rewardMissing = Dialog(root, "RewardNotAvailablePanel", "NO REWARD AVAILABLE RIGHT NOW");
         Close(rewardMissing);

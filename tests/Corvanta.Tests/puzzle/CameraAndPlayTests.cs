@@ -59,9 +59,9 @@ public sealed class CameraAndPlayTests : PuzzleTest
     [Fact]
     public void A_level_where_a_car_must_slide_aside_first_is_won_by_the_solver_s_drags()
     {
-        Prefs.SetInt("settings_ActualLevelID", 12);
-        Prefs.SetInt("settings_CurrentLevelID", 12);
-        StartPlaying();
+        // A ring of four cars, each held by the next and by a cone: the first must slide one cell aside.
+        PlayFixture(7, 9, [(Cone, 1, 4, 0), (Cone, 5, 3, 0), (Cone, 2, 7, 0), (Cone, 6, 6, 0)],
+            [(CarKind, 3, 4, 90), (CarKind, 5, 4, 0), (CarKind, 2, 5, 0), (CarKind, 5, 6, 90)]);
         var solution = LevelSolver.Solve(Current)!;
         Assert.True(solution.Count > Current.movableObjects.Length);
         foreach (var move in solution)
@@ -71,6 +71,29 @@ public sealed class CameraAndPlayTests : PuzzleTest
         }
 
         Assert.True(GameController.WinStage);
+    }
+
+    [Theory]
+    [InlineData(53)]
+    [InlineData(59)]
+    public void A_late_level_is_won_by_the_solver_s_drags(int level)
+    {
+        Prefs.SetInt("settings_ActualLevelID", level);
+        Prefs.SetInt("settings_CurrentLevelID", level);
+        StartPlaying();
+        Assert.True(Current.movableObjects.Length >= 20);
+        var moves = LevelSolver.Solve(Current)!;
+        for (var i = 0; i < moves.Count; i++)
+        {
+            var move = moves[i];
+            var car = Cars.FirstOrDefault(car => car.Data == Current.movableObjects[move.car]);
+            Assert.True(car is not null, $"Move {i} of {moves.Count}: car {move.car} is gone; {Cars.Count} cars left, level ended {LevelController.LevelEnded}.");
+            Swipe(car, move.direction);
+            Settle();
+            Assert.False(LevelController.LevelEnded && !GameController.WinStage, "The level was lost.");
+        }
+
+        RunUntil(() => GameController.WinStage, 10);
     }
 
     [Fact]

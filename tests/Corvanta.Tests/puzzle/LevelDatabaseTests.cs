@@ -2,7 +2,7 @@ using Corvanta.Puzzle;
 
 namespace Corvanta.Tests.Puzzle;
 
-public sealed class LevelDatabaseTests
+public sealed class LevelDatabaseTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private static LevelDatabase Shipped => LevelDatabaseFile.Shipped.Database;
 
@@ -24,24 +24,50 @@ public sealed class LevelDatabaseTests
         Assert.Equal(3, LevelDatabaseFile.Shipped.Configurations.CollisionData.Length);
     }
 
+    /// <summary>The solver's figures of every shipped level, printed for the README (run this test with
+    /// <c>--logger "console;verbosity=detailed"</c> to see the table).</summary>
     [Fact]
-    public void Every_shipped_level_can_be_cleared_within_its_move_limit_and_they_grow_harder()
+    public void Every_shipped_level_is_solved_and_the_ladder_grows_harder()
     {
-        var depths = new List<int>();
+        var figures = new List<LevelFigures>();
+        output.WriteLine("level  cars  free  rounds  slides  swipes  careless  limit");
         for (var index = 0; index < Shipped.LevelsCount; index++)
         {
-            var solution = LevelSolver.Solve(Shipped.levels[index]);
-            Assert.True(solution is not null, $"Level {index} cannot be cleared.");
             var limit = MoveTable.LimitOf(index);
-            if (limit > 0) Assert.True(solution.Count < limit, $"Level {index} needs {solution.Count} of {limit} swipes.");
-            depths.Add(solution.Count);
+            var level = LevelSolver.Measure(Shipped.levels[index], limit > 0 ? 31 : 0, index);
+            Assert.True(level is not null, $"Level {index} cannot be cleared.");
+            var f = level.Value;
+            if (limit > 0) Assert.True(f.Swipes < limit, $"Level {index} needs {f.Swipes} of {limit} swipes.");
+            figures.Add(f);
+            output.WriteLine($"{index,5} {f.Cars,5} {f.FreeAtStart,5} {f.Rounds,7} {f.SlidesAside,7} {f.Swipes,7} {(limit > 0 ? f.CarelessSwipes : 0),9} {limit,6}");
         }
 
-        for (var i = 1; i < depths.Count; i++) Assert.True(depths[i] >= depths[i - 1], $"Level {i} is easier than level {i - 1}.");
-        Assert.True(depths[^1] >= depths[0] + 10);
+        // By thirds of the ladder: more cars, deeper dependencies, a smaller share free at the start.
+        var thirds = figures.Chunk(20).Select(third => (
+            Cars: third.Average(f => f.Cars), Rounds: third.Average(f => f.Rounds),
+            Free: third.Average(f => f.FreeAtStart / (double)f.Cars), MinCars: third.Min(f => f.Cars), MinRounds: third.Min(f => f.Rounds))).ToArray();
+        Assert.InRange(thirds[0].Cars, 5, 12);
+        Assert.InRange(thirds[1].Cars, 13, 19);
+        Assert.True(thirds[2].MinCars >= 20, $"The last third starts at {thirds[2].MinCars} cars.");
+        Assert.InRange(thirds[0].Rounds, 1.5, 3);
+        Assert.InRange(thirds[1].Rounds, 3.5, 5);
+        Assert.True(thirds[2].Rounds >= 4.5 && thirds[2].MinRounds >= 4, $"The last third has {thirds[2].Rounds} rounds on average.");
+        Assert.True(thirds[0].Free > thirds[1].Free && thirds[0].Free > thirds[2].Free, "The share of cars free at the start does not fall.");
+        Assert.True(thirds[1].Free <= 0.5 && thirds[2].Free <= 0.5);
 
-        // Some levels cannot be cleared car by car: a car has to slide aside first.
-        Assert.True(Enumerable.Range(0, depths.Count).Count(i => depths[i] > Shipped.levels[i].movableObjects.Length) >= 8);
+        // A limited level is the deepest or the largest of its neighbourhood.
+        foreach (var limited in MoveTable.Limits.Keys)
+        {
+            var around = Enumerable.Range(limited - 2, 5).Where(i => i != limited && i > 0 && i < figures.Count).Select(i => figures[i]).ToList();
+            Assert.True(figures[limited].Cars >= around.Max(f => f.Cars) || figures[limited].Rounds >= around.Max(f => f.Rounds),
+                $"Limited level {limited} is easier than its neighbours.");
+        }
+
+        // No two levels put four cars or more in the same places.
+        var places = Shipped.levels.Select(level => level.movableObjects.Select(m => (m.element.name, m.position, m.angle)).ToHashSet()).ToList();
+        for (var i = 1; i < places.Count; i++)
+            for (var j = i + 1; j < places.Count; j++)
+                Assert.True(places[i].Intersect(places[j]).Count() < 4, $"Levels {i} and {j} repeat a block.");
     }
 
     [Fact]

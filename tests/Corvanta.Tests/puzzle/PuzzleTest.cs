@@ -68,7 +68,8 @@ public abstract class PuzzleTest : EngineTest
     /// <summary>Presses on the car and drags 80 pixels the way it should go along its axis (+1: towards +x or +z).</summary>
     protected void Swipe(MovableController car, int direction, float pixels = 80)
     {
-        var press = CameraController.WorldToScreenPoint(car.Position);
+        // On the roof, where a neighbour nearer the camera cannot be in the way.
+        var press = CameraController.WorldToScreenPoint(car.Position + new Vector3(0, 0.9f, 0));
         var way = BoardGeometry.SlidesAlongX(car.Data.angle) ? new Vector2(direction, 0) : new Vector2(0, direction);
         var handler = UITouchHandler.instance!;
         handler.OnPointerDown(press);

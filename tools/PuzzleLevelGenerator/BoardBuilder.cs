@@ -1,0 +1,263 @@
+namespace Corvanta.Tools.PuzzleLevelGenerator;
+
+/// <summary>Builds one board backwards from its solved state: it starts empty (every car gone) and undoes moves one
+/// at a time, either putting back a car that could have left from there or sliding a car back to where a swipe
+/// would have started, so the board it ends with is always solvable. Each car put back is placed where it blocks the
+/// most cars that could leave before, which makes the cars depend on each other.</summary>
+internal sealed class BoardBuilder(int width, int height, Random random)
+{
+    public const int Granny = 2;
+
+    private const int Empty = -1, Solid = -2, Losing = -3;
+    private readonly List<Piece> _obstacles = [];
+    private readonly List<Piece> _cars = [];
+
+    public IEnumerable<Piece> Pieces => _obstacles.Concat(_cars);
+
+    public int CarCount => _cars.Count;
+
+    public int FreeCount => _cars.Count(CanLeave);
+
+    /// <summary>Puts an obstacle of the kind on free cells at random; false when none fitted.</summary>
+    public bool AddObstacle(int kind, int across, int along)
+    {
+        for (var attempt = 0; attempt < 50; attempt++)
+        {
+            var sideways = random.Next(2) == 0;
+            var (w, h) = sideways ? (along, across) : (across, along);
+            var (x, y) = (random.Next(0, width - w + 1), random.Next(0, height - h + 1));
+            var cells = (from dx in Enumerable.Range(0, w) from dy in Enumerable.Range(0, h) select (x + dx, y + dy)).ToArray();
+
+            // Off the outer ring, so no car's way out is shut for good by a single piece at the edge.
+            if (cells.Any(c => c.Item1 == 0 || c.Item2 == 0 || c.Item1 == width - 1 || c.Item2 == height - 1)) continue;
+            if (!cells.All(c => At(c) == Empty)) continue;
+            var (angle, cx, cy) = sideways ? (270, x, y + across - 1) : (0, x, y);
+            _obstacles.Add(new Piece(kind, false, cx, cy, angle, cells));
+            return true;
+        }
+
+        return false;
+    }
+
+    public void RemoveObstacle(Piece obstacle) => _obstacles.Remove(obstacle);
+
+    public void Restore(Piece obstacle) => _obstacles.Add(obstacle);
+
+    public List<Piece> SaveCars() => [.. _cars];
+
+    public void RestoreCars(List<Piece> cars)
+    {
+        _cars.Clear();
+        _cars.AddRange(cars);
+    }
+
+    /// <summary>Puts back a car of the length, the best of some random places by the cars it newly blocks.</summary>
+    public bool AddCar(int kind, int length, int tries)
+    {
+        Piece? best = null;
+        var bestScore = int.MinValue;
+        var before = _cars.Select(WaysOut).ToArray();
+        for (var attempt = 0; attempt < tries; attempt++)
+        {
+            var across = random.Next(2) == 0;
+            var (w, h) = across ? (length, 1) : (1, length);
+            if (w > width || h > height) continue;
+            var candidate = Piece.Lying(kind, true, random.Next(0, width - w + 1), random.Next(0, height - h + 1), length, across, random.Next(2) == 0);
+            if (!candidate.Cells.All(c => At(c) == Empty)) continue;
+            _cars.Add(candidate);
+            if (CanLeave(candidate))
+            {
+                // Shutting a car's last way out makes a dependency; shutting one of two prepares one.
+                var score = 0;
+                for (var i = 0; i < before.Length; i++)
+                {
+                    var after = WaysOut(_cars[i]);
+                    if (before[i] > 0 && after == 0) score += 6;
+                    else if (after < before[i]) score += 2;
+                }
+
+                score += random.Next(2);
+                if (score > bestScore) (best, bestScore) = (candidate, score);
+            }
+
+            _cars.RemoveAt(_cars.Count - 1);
+        }
+
+        if (best is null) return false;
+        _cars.Add(best);
+        return true;
+    }
+
+    /// <summary>Puts back the cars of one round, the round before the cars of <paramref name="blocked"/>: each goes
+    /// where it shuts the most open lane ends of those cars while itself and the round's other cars can still leave,
+    /// until none of them can leave. The cars put back, or null when the round could not be closed.</summary>
+    public List<Piece>? AddRound(IReadOnlyList<Piece> blocked, int minCars, int maxCars, Func<int> kind, Func<int, int> length, int tries, bool blockable)
+    {
+        var round = new List<Piece>();
+        var pass = 0;
+        while (blocked.Any(CanLeave) || round.Count < minCars)
+        {
+            if (round.Count >= maxCars) return null;
+            Piece? best = null;
+            var bestScore = 0;
+            var before = blocked.Select(WaysOut).ToArray();
+            for (var attempt = 0; attempt < tries; attempt++)
+            {
+                var k = kind();
+                var across = random.Next(2) == 0;
+                var size = length(k);
+                var (w, h) = across ? (size, 1) : (1, size);
+                if (w > width || h > height) continue;
+                var candidate = Piece.Lying(k, true, random.Next(0, width - w + 1), random.Next(0, height - h + 1), size, across, random.Next(2) == 0);
+                if (!candidate.Cells.All(c => At(c) == Empty)) continue;
+
+                // A car of a later round needs room at both ends of its lane for the cars that shut it in.
+                if (blockable && !Roomy(candidate)) continue;
+                _cars.Add(candidate);
+
+                // A car with one end already shut needs one car more to be shut in, so the rounds chain up.
+                if (CanLeave(candidate) && round.All(CanLeave) && (!blockable || pass > 0 || WaysOut(candidate) == 1))
+                {
+                    var score = blocked.Select((car, i) => before[i] - WaysOut(car)).Sum() * 4 + (blocked.Count == 0 ? 1 : 0);
+                    score = score > 0 ? score + random.Next(2) : 0;
+                    if (score > bestScore) (best, bestScore) = (candidate, score);
+                }
+
+                _cars.RemoveAt(_cars.Count - 1);
+            }
+
+            if (best is null && pass++ == 0) continue;
+            if (best is null) return round.Count > 0 && !blocked.Any(CanLeave) ? round : null;
+            pass = 0;
+            _cars.Add(best);
+            round.Add(best);
+        }
+
+        return round;
+    }
+
+    private bool Roomy(Piece car)
+    {
+        var (dx, dy) = car.Step;
+        var (first, last) = (car.Cells[0], car.Cells[^1]);
+        return Inside((first.X - dx, first.Y - dy)) && Inside((last.X + dx, last.Y + dy));
+    }
+
+    /// <summary>Every undone slide there is: a car that a swipe would stop where it is, moved back up its lane to a
+    /// place it cannot leave from. Each comes as the car's index and the car moved.</summary>
+    public IEnumerable<(int Index, Piece Moved)> UndoneSlides()
+    {
+        for (var index = 0; index < _cars.Count; index++)
+        {
+            var car = _cars[index];
+            var (dx, dy) = car.Step;
+            foreach (var direction in (int[])[1, -1])
+            {
+                var lead = direction > 0 ? car.Cells[^1] : car.Cells[0];
+                var beyond = (lead.X + dx * direction, lead.Y + dy * direction);
+                if (!Inside(beyond) || At(beyond) is Empty or Losing) continue;
+                for (var back = 1; back <= Math.Max(width, height); back++)
+                {
+                    var moved = car.Shifted(-direction * back);
+                    var entering = -direction > 0 ? moved.Cells[^1] : moved.Cells[0];
+                    if (!Inside(entering) || At(entering) != Empty) break;
+                    _cars[index] = moved;
+                    var stuck = !CanLeave(moved);
+                    _cars[index] = car;
+                    if (stuck) yield return (index, moved);
+                }
+            }
+        }
+    }
+
+    public void Replace(int index, Piece car) => _cars[index] = car;
+
+    /// <summary>Moves a random car some cells up or down its lane over free cells; false when it cannot move.</summary>
+    public bool Nudge()
+    {
+        var index = random.Next(_cars.Count);
+        var car = _cars[index];
+        var by = (random.Next(2) == 0 ? 1 : -1) * random.Next(1, 4);
+        var moved = car.Shifted(by);
+        _cars[index] = moved;
+        var fits = moved.Cells.All(c => Inside(c) && !_obstacles.Any(o => o.Cells.Contains(c))
+            && !_cars.Where((_, i) => i != index).Any(other => other.Cells.Contains(c)));
+        if (!fits) _cars[index] = car;
+        return fits;
+    }
+
+    /// <summary>Undoes a slide: a car that a swipe would stop where it is (something lies just beyond it) goes back
+    /// up its lane, to where it blocks a car that can leave now. False when no such move was found.</summary>
+    public bool UndoSlide(int tries)
+    {
+        for (var attempt = 0; attempt < tries && _cars.Count > 1; attempt++)
+        {
+            var index = random.Next(_cars.Count);
+            var car = _cars[index];
+            var direction = random.Next(2) == 0 ? 1 : -1;
+            var (dx, dy) = car.Step;
+            var lead = direction > 0 ? car.Cells[^1] : car.Cells[0];
+            var beyond = (lead.X + dx * direction, lead.Y + dy * direction);
+            if (!Inside(beyond) || At(beyond) is Empty or Losing) continue;
+
+            var free = _cars.Select(CanLeave).ToArray();
+            for (var back = 1; back <= Math.Max(width, height); back++)
+            {
+                var moved = car.Shifted(-direction * back);
+                var entering = -direction > 0 ? moved.Cells[^1] : moved.Cells[0];
+                if (!Inside(entering) || At(entering) != Empty) break;
+                _cars[index] = moved;
+                var blocks = Enumerable.Range(0, _cars.Count).Any(i => i != index && free[i] && !CanLeave(_cars[i]));
+                if (blocks && !CanLeave(moved)) return true;
+                _cars[index] = car;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the car's lane is clear to an edge either way (a granny in it would lose the level).</summary>
+    public bool CanLeave(Piece car) => WaysOut(car) > 0;
+
+    /// <summary>How many ends of the car's lane are clear to the edge: 0, 1 or 2.</summary>
+    public int WaysOut(Piece car)
+    {
+        var ways = 0;
+        var (dx, dy) = car.Step;
+        foreach (var direction in (ReadOnlySpan<int>)[1, -1])
+        {
+            var lead = direction > 0 ? car.Cells[^1] : car.Cells[0];
+            var cell = (X: lead.X + dx * direction, Y: lead.Y + dy * direction);
+            var clear = true;
+            for (; Inside(cell); cell = (cell.X + dx * direction, cell.Y + dy * direction))
+            {
+                if (At(cell) != Empty)
+                {
+                    clear = false;
+                    break;
+                }
+            }
+
+            if (clear) ways++;
+        }
+
+        return ways;
+    }
+
+    private bool Inside((int X, int Y) cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < width && cell.Y < height;
+
+    private int At((int X, int Y) cell)
+    {
+        foreach (var obstacle in _obstacles)
+        {
+            if (obstacle.Cells.Contains(cell)) return obstacle.Kind == Granny ? Losing : Solid;
+        }
+
+        for (var i = 0; i < _cars.Count; i++)
+        {
+            if (_cars[i].Cells.Contains(cell)) return i;
+        }
+
+        return Empty;
+    }
+}

@@ -1,0 +1,231 @@
+using Corvanta.Puzzle;
+
+namespace Corvanta.Tools.PuzzleLevelGenerator;
+
+/// <summary>The 60 levels: for each place on the ladder some boards are built backwards with a fixed seed, measured by
+/// the solver, and the one nearest the place's targets is kept. The targets grow along the ladder: more cars on larger
+/// boards, deeper dependencies, more cars to slide aside first and a smaller share free at the start; a limited level
+/// aims above its neighbours and must take careless play past its limit.</summary>
+internal sealed class Ladder(LevelDatabase kinds)
+{
+    public const int Count = 60;
+    private const int Candidates = 36;
+
+    // Obstacle kinds of the file: cone, barrier, granny, chick, policeman, disco man.
+    private const int Cone = 0, Barrier = 1, Granny = 2, Chick = 3, Policeman = 4, DiscoMan = 5;
+
+    private readonly List<HashSet<string>> _placements = [];
+
+    public static List<string> Build(LevelDatabase kinds, string firstLevel)
+    {
+        var ladder = new Ladder(kinds);
+        var levels = new List<string> { firstLevel };
+        var figures = new List<LevelFigures> { default };
+        for (var index = 1; index < Count; index++)
+        {
+            levels.Add(ladder.Level(index));
+            figures.Add(LevelSolver.Measure(LevelDatabaseFile.Parse(Wrapped(kinds, levels[^1])).Database.levels[0])!.Value);
+        }
+
+        // A limited level takes the hardest board of its neighbourhood; the levels that bring a new kind keep theirs.
+        foreach (var limited in MoveTable.Limits.Keys)
+        {
+            var hardest = Enumerable.Range(limited - 2, 5).Where(i => i > 0 && i < Count && i is not (6 or 12 or 22) && MoveTable.LimitOf(i) == 0 || i == limited)
+                .MaxBy(i => (figures[i].Rounds + figures[i].SlidesAside, figures[i].Cars));
+            (levels[limited], levels[hardest]) = (levels[hardest], levels[limited]);
+            (figures[limited], figures[hardest]) = (figures[hardest], figures[limited]);
+        }
+
+        return levels;
+    }
+
+    /// <summary>A file of one level twice (a database needs two), for measuring a line.</summary>
+    private static string Wrapped(LevelDatabase kinds, string line)
+    {
+        static string Kind(string name, int index, Int2 size) => $"{{\"name\": \"{name}\", \"shopIndex\": {index}, \"size\": [{size.x}, {size.y}]}}";
+        var cars = string.Join(", ", kinds.movableObjects.Select(k => Kind(k.name, k.shopIndex, k.Size)));
+        var obstacles = string.Join(", ", kinds.obstacles.Select(k => Kind(k.name, k.shopIndex, k.Size)));
+        return $"{{\"movableKinds\": [{cars}], \"obstacleKinds\": [{obstacles}], \"collisionData\": [], \"levels\": [{line}, {line}]}}";
+    }
+
+    /// <summary>The place's targets: cars, rounds, slides aside; a limited level aims higher.</summary>
+    public static (int Cars, int Rounds, int Slides, int Width, int Height) Targets(int index)
+    {
+        var t = index / (double)(Count - 1);
+        var limited = MoveTable.LimitOf(index) > 0;
+        var cars = index <= 3 ? 2 + index : (int)Math.Round(6 + 20 * Math.Pow(t, 0.8));
+        var rounds = 1 + (int)Math.Round(7 * Math.Pow(t, 0.9));
+        var slides = index < 7 ? 0 : (int)Math.Round(1 + 6 * (index - 7) / 52.0);
+        var width = 5 + (int)Math.Round(4 * t);
+        var height = 7 + (int)Math.Round(7 * t);
+        return limited ? (cars + 2, rounds + 2, slides + 2, width, height) : (cars, rounds, slides, width, height);
+    }
+
+    /// <summary>The best board for the place; when none can be built, the depth asked for comes down a round at a time.</summary>
+    private string Level(int index)
+    {
+        var target = Targets(index);
+        for (var relax = 0; relax < target.Rounds; relax++)
+        {
+            if (Level(index, target with { Rounds = target.Rounds - relax }) is { } line) return line;
+        }
+
+        throw new InvalidOperationException($"No board fitted level {index}.");
+    }
+
+    private string? Level(int index, (int Cars, int Rounds, int Slides, int Width, int Height) target)
+    {
+        var limit = MoveTable.LimitOf(index);
+        (string Line, double Score, HashSet<string> Cells)? best = null;
+        BoardBuilder? bestBoard = null;
+        for (var (candidate, built) = (0, 0); built < Candidates && candidate < Candidates * 20; candidate++)
+        {
+            var random = new Random(index * 10_000 + candidate);
+            if (Board(index, target, random) is not { } board) continue;
+            built++;
+            var level = ToLevel(target.Width, target.Height, board.Pieces);
+            if (LevelSolver.Measure(level) is not { } figures) continue;
+            var placements = board.Pieces.Select(p => $"{p.IsCar}{p.Kind}:{p.X},{p.Y},{p.Angle}").ToHashSet();
+            if (_placements.Any(other => other.Intersect(placements).Count(p => p.StartsWith("True")) >= 4)) continue;
+            var share = figures.FreeAtStart / (double)Math.Max(1, figures.Cars);
+            var score = 2.0 * Math.Abs(figures.Rounds - target.Rounds) + 2.0 * Math.Abs(figures.SlidesAside - target.Slides)
+                + Math.Abs(figures.Cars - target.Cars) + 4 * Math.Max(0, share - 0.4);
+            if (limit > 0)
+            {
+                // Careless play has to be able to miss the limit; the figure is costly, so only for a fair candidate.
+                if (best is { } sofar && score >= sofar.Score) continue;
+                var careless = LevelSolver.Measure(level, 31, index)!.Value.CarelessSwipes;
+                if (careless < limit) score += 20;
+            }
+
+            if (best is null || score < best.Value.Score)
+            {
+                best = (LevelFile.Line(target.Width, target.Height, board.Pieces), score, placements);
+                bestBoard = board;
+            }
+        }
+
+        if (bestBoard is not null && target.Slides > 0 && best is { } found)
+        {
+            var saved = bestBoard.SaveCars();
+            var line = Slid(bestBoard, target, new Random(index));
+            var cells = bestBoard.Pieces.Select(p => $"{p.IsCar}{p.Kind}:{p.X},{p.Y},{p.Angle}").ToHashSet();
+            if (!_placements.Any(other => other.Intersect(cells).Count(p => p.StartsWith("True")) >= 4)) best = (line, found.Score, cells);
+            else bestBoard.RestoreCars(saved);
+        }
+
+        if (best is not { } chosen) return null;
+        _placements.Add(chosen.Cells);
+        Console.Error.WriteLine($"level {index}: score {chosen.Score:0.0}");
+        return chosen.Line;
+    }
+
+    private BoardBuilder? Board(int index, (int Cars, int Rounds, int Slides, int Width, int Height) target, Random random)
+    {
+        var builder = new BoardBuilder(target.Width, target.Height, random);
+        foreach (var kind in Obstacles(index, random))
+        {
+            var size = kinds.obstacles[kind].Size;
+            if (!builder.AddObstacle(kind, size.x, size.y) && kind is Chick or Policeman or DiscoMan) return null;
+        }
+
+        var t = index / (double)(Count - 1);
+        int Kind()
+        {
+            var roll = random.NextDouble();
+            return index < 2 ? 0 : roll < 0.08 + 0.17 * t && index >= 9 ? 2 : roll < 0.35 + 0.1 * t ? 1 : 0;
+        }
+
+        // The last round first: its cars only need a way out; each round before shuts every way out of the one after.
+        var blocked = new List<Piece>();
+        for (var round = target.Rounds; round >= 1; round--)
+        {
+            var left = target.Cars - builder.CarCount - (round - 1);
+            if (left <= 0) return null;
+            var deepest = round == target.Rounds ? Math.Max(1, target.Cars / (target.Rounds + 2)) : 1;
+            var cars = builder.AddRound(blocked, deepest, round == 1 ? left : Math.Max(1, left - (round - 1)), Kind, k => kinds.movableObjects[k].Size.y, 80, round > 1);
+            if (cars is null)
+            {
+                if (Environment.GetEnvironmentVariable("PUZZLE_DEBUG") is not null) Console.Error.WriteLine($"  {index}: round {round} of {target.Rounds} failed with {builder.CarCount} cars");
+                return null;
+            }
+
+            blocked = cars;
+        }
+
+        // Fill up with cars free at the start, then slide some cars back into the way of others.
+        for (var k = Kind(); builder.CarCount < target.Cars && builder.AddCar(k, kinds.movableObjects[k].Size.y, 60); k = Kind()) { }
+        if (builder.CarCount < target.Cars - 2) return null;
+        return Pruned(builder, target, index);
+    }
+
+    /// <summary>Slides cars back into the way of others, one undone slide at a time, keeping each that makes the
+    /// solver slide more cars aside without losing a round, until the place's number of slides is reached.</summary>
+    private string Slid(BoardBuilder board, (int Cars, int Rounds, int Slides, int Width, int Height) target, Random random)
+    {
+        static double Worth(LevelFigures f) => 3 * f.SlidesAside + 2 * f.Rounds - 0.5 * f.FreeAtStart;
+        var current = LevelSolver.Measure(ToLevel(target.Width, target.Height, board.Pieces))!.Value;
+        for (var step = 0; step < 260 && current.SlidesAside < target.Slides; step++)
+        {
+            var saved = board.SaveCars();
+            var nudged = random.Next(3) == 0 ? board.UndoSlide(20) : board.Nudge();
+            if (!nudged) continue;
+            var figures = LevelSolver.Measure(ToLevel(target.Width, target.Height, board.Pieces));
+            if (figures is { } next && Worth(next) > Worth(current) && next.Rounds >= current.Rounds - 1) current = next;
+            else board.RestoreCars(saved);
+        }
+
+        return LevelFile.Line(target.Width, target.Height, board.Pieces);
+    }
+
+    /// <summary>Drops the plain obstacles that do not change the solution's figures; the level's new kinds stay only
+    /// when they do.</summary>
+    private BoardBuilder? Pruned(BoardBuilder builder, (int Cars, int Rounds, int Slides, int Width, int Height) target, int index)
+    {
+        var full = LevelSolver.Measure(ToLevel(target.Width, target.Height, builder.Pieces));
+        if (full is null) return null;
+        foreach (var obstacle in builder.Pieces.Where(p => !p.IsCar).ToList())
+        {
+            builder.RemoveObstacle(obstacle);
+            var without = LevelSolver.Measure(ToLevel(target.Width, target.Height, builder.Pieces));
+            if (without is { } figures && (figures.Swipes, figures.Rounds, figures.FreeAtStart) == (full.Value.Swipes, full.Value.Rounds, full.Value.FreeAtStart))
+            {
+                if ((index, obstacle.Kind) is (6, Chick) or (12, Policeman) or (22, DiscoMan)) return null;
+                continue;
+            }
+
+            builder.Restore(obstacle);
+        }
+
+        return builder;
+    }
+
+    /// <summary>The obstacles of a place: a few cones and barriers growing along the ladder, the level's new kind, and
+    /// grannies and the moving people on some later levels.</summary>
+    private static List<int> Obstacles(int index, Random random)
+    {
+        var list = new List<int>();
+        if (index < 3) return list;
+        var t = index / (double)(Count - 1);
+        for (var i = 0; i < (int)Math.Round(1 + 3 * t) + random.Next(2); i++) list.Add(random.Next(3) == 0 ? Barrier : Cone);
+        if (index == 6) list.Add(Chick);
+        if (index == 12) list.Add(Policeman);
+        if (index == 22) list.Add(DiscoMan);
+        if (index >= 8 && index % 3 == 2) list.Add(Granny);
+        if (index > 6 && index % 5 == 1) list.Add(Chick);
+        if (index > 12 && index % 7 == 3) list.Add(Policeman);
+        if (index > 22 && index % 6 == 4) list.Add(DiscoMan);
+        return list;
+    }
+
+    private Level ToLevel(int width, int height, IEnumerable<Piece> pieces)
+    {
+        var all = pieces.ToList();
+        return new Level
+        {
+            size = new Int2(width, height),
+            obstacles = [.. all.Where(p => !p.IsCar).Select(p => new ObstacleData { element = kinds.obstacles[p.Kind], position = new Int2(p.X, p.Y), angle = p.Angle })],
+            movableObjects = [.. all.Where(p => p.IsCar).Select(p => new MovableObjectData { element = kinds.movableObjects[p.Kind], position = new Int2(p.X, p.Y), angle = p.Angle })],
+        };
+    }
+}
