@@ -18,16 +18,26 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform mat4 lightViewProjection;
+        uniform vec3 sunDirection;
+        uniform float shadowOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragShadow;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+
+            // The point in the shadow map, pushed out along its normal (more at grazing sun) so that a surface does not
+            // shadow itself; the map's projection is flat, so this is exact per vertex.
+            float grazing = 1.0 - abs(dot(fragNormal, sunDirection));
+            vec4 clip = lightViewProjection * vec4(fragPosition + fragNormal * shadowOffset * (1.0 + 2.0 * grazing), 1.0);
+            fragShadow = clip.xyz / clip.w * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -38,6 +48,7 @@ internal sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragShadow;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
@@ -50,19 +61,15 @@ internal sealed class LitShader : IDisposable
         uniform vec3 hazeColor;
         uniform float hazeDensity;
         uniform sampler2D shadowMap;
-        uniform mat4 lightViewProjection;
         uniform float shadowMode;
         uniform float shadowTexel;
-        uniform float shadowOffset;
         out vec4 finalColor;
 
-        // 1 in the sun, 0 in shadow. The point is pushed out along its normal by a texel or so before the test, so
-        // surfaces do not shadow themselves; the map's edge fades out instead of cutting off.
-        float sunlight(vec3 n, float facing)
+        // 1 in the sun, 0 in shadow; the map's edge fades out instead of cutting off.
+        float sunlight(float facing)
         {
             if (shadowMode < 0.5 || facing <= 0.0) return 1.0;
-            vec4 clip = lightViewProjection * vec4(fragPosition + n * shadowOffset * (1.0 + 2.0 * (1.0 - facing)), 1.0);
-            vec3 at = clip.xyz / clip.w * 0.5 + 0.5;
+            vec3 at = fragShadow;
             vec2 edge = abs(at.xy * 2.0 - 1.0);
             float fade = smoothstep(0.8, 0.98, max(edge.x, edge.y));
             if (fade >= 1.0 || at.z >= 1.0) return 1.0;
@@ -96,7 +103,7 @@ internal sealed class LitShader : IDisposable
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
             vec3 halfway = normalize(toSun + normalize(toView));
-            float sun = sunlight(n, diffuse);
+            float sun = sunlight(diffuse);
             float shine = pow(max(dot(n, halfway), 0.0), 40.0) * 0.22 * step(0.001, diffuse) * sun;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + sunColor * diffuse * sun) + sunColor * shine;

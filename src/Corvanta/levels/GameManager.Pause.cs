@@ -160,6 +160,9 @@ public sealed partial class GameManager
     {
         PlayClick();
         DrivingControls.Scheme = scheme;
+
+        // Every panel's toggles show the scheme in force: in steering mode a click on Tilt keeps the wheel on.
+        ShowScheme(scheme);
         RelayControls();
     }, "the control scheme");
 

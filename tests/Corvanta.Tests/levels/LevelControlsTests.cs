@@ -328,6 +328,18 @@ public sealed class LevelControlsTests : LevelTest
         Assert.Equal((1, false), (Prefs.GetInt(Keys.ControlSide), Manager.leftControlToggle!.IsOn));
     }
 
+    // Steering mode keeps its wheel, so a click on Tilt leaves the wheel toggle on, on every panel.
+    [Fact]
+    public void In_steering_mode_the_tilt_toggle_reads_the_wheel_it_keeps()
+    {
+        StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        Manager.Setting();
+        PressButton("TiltToggle");
+        Assert.Equal(ControlScheme.SteeringWheel, DrivingControls.Scheme);
+        Assert.Equal((true, false), (Manager.steeringToggle!.IsOn, Manager.tiltToggle!.IsOn));
+        Assert.Equal((true, false), (Manager.PausesteeringToggle!.IsOn, Manager.PausetiltToggle!.IsOn));
+    }
+
     [Fact]
     public void Steering_mode_drives_with_one_pedal_that_is_also_the_wheel()
     {

@@ -1,3 +1,4 @@
+using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Physics;
 using Corvanta.Scenes.Levels;
 
@@ -50,5 +51,20 @@ public sealed class LevelDressingTests : EngineTest
                 Assert.InRange(along + 0.5f, 0, length / 2);
             });
         }
+    }
+
+    // A level's spot wears the crawling bands by itself, still in its own yellow, and they move while the level runs.
+    [Fact]
+    public void A_level_spot_wears_crawling_bands_in_its_own_yellow()
+    {
+        var (document, _) = LevelFileReader.Read("Level1.level", Bay);
+        LevelBuilder.Build(document);
+        var renderer = GameObject.Find("FinishPoint")!.GetComponent<MeshRenderer>()!;
+        Assert.NotNull(renderer.Material.MainTexture);
+        Assert.Equal(LevelVocabulary.MarkerYellow, renderer.Material.Color);
+        Assert.NotNull(renderer.GetComponent<Corvanta.Cars.FinishPoint>());
+        var before = renderer.Material.GetTextureOffset(Material.MainTextureName);
+        RunSeconds(1);
+        Assert.NotEqual(before.Y, renderer.Material.GetTextureOffset(Material.MainTextureName).Y);
     }
 }

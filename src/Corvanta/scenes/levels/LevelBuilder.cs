@@ -33,6 +33,7 @@ public static class LevelBuilder
         if (node.Kind.Word == "reversecheck") built.AddComponent(new ReverseCheck());
         if (node.ViewerLevel is { } level) built.AddComponent(new LevelViewer { levelNo = level });
         foreach (var component in node.Components) built.AddComponent(LevelComponents.Create(component));
+        if (node.Kind == LevelVocabulary.Marker) LevelDressing.SpotCrawl(built, node.Size);
         foreach (var child in node.Children) Build(child, built.Transform, materials);
 
         // After the file's own children, so that their places among the object's children stay as the file has them.

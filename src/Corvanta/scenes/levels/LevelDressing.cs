@@ -32,6 +32,20 @@ public static class LevelDressing
         return new Color(shade, shade, shade);
     });
 
+    // Amber bands across a spot, two to its length: the material's yellow shows through at full strength between
+    // them, so the spot reads as plainly as a flat one while the bands crawl.
+    private static readonly Texture2D SpotBands = Texture2D.Generate("Spot bands", 8, 64, (_, y) =>
+        y < 20 ? new Color(1, 0.72f, 1) : Color.White);
+
+    /// <summary>Gives a spot's own material its crawling bands and the crawl, unless the file already set one.</summary>
+    public static void SpotCrawl(GameObject marker, Vector3 size)
+    {
+        if (marker.GetComponent<Renderer>() is not { } renderer) return;
+        renderer.Material.MainTexture = SpotBands;
+        renderer.Material.MainTextureScale = new Vector2(1, MathF.Max(1, MathF.Round(size.Z / 2.8f)));
+        if (marker.GetComponent<Cars.FinishPoint>() is null) marker.AddComponent(new Cars.FinishPoint { scaleUp = true });
+    }
+
     /// <summary>The ground's material: its colour over a fine grain, about one grain tile every four metres.</summary>
     public static Material Asphalt(Color colour, Vector3 size) => new("Asphalt", Lighter(colour))
     {
