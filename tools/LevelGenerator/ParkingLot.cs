@@ -88,6 +88,7 @@ public sealed class ParkingLot
         WriteSpotFurniture(spots);
         WriteBays(spots, free);
         WriteZone();
+        WriteSpeedZone();
         WriteWalls();
         WriteTraffic();
         WriteScenery();
@@ -303,6 +304,19 @@ public sealed class ParkingLot
             var length = _aisle - FinGap;
             _text.Line(0, "barrier Fin", new(side * (_half - length / 2), 0.6f, FinZ(i)), size: new(length, 1.2f, 0.5f));
         }
+    }
+
+    // Where the computer car races straight up the aisle to the bay at its head, a speed zone lets it go faster.
+    private void WriteSpeedZone()
+    {
+        if (!_endBay || _needs.MultiplayerLevels.Length == 0 || _slalom || _bridge) return;
+        var (from, to) = (_rowStart + 2, _top - 8);
+        if (to - from < 6) return;
+        _text.Comment("A speed zone up the aisle: the computer car speeds up while it is inside.");
+        var (at, length) = (new Vector3(0, 1, (from + to) / 2), to - from);
+        _text.Line(0, "trigger Speedo", at, size: new(2.4f, 2, length));
+        _text.Line(0, "prop SpeedoPaint", at with { Y = 0.012f }, size: new(2.4f, 0.02f, length), extra: "color=#29b6f6");
+        _text.Blank();
     }
 
     private void WriteBridge(float start)

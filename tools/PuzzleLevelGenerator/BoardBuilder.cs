@@ -16,8 +16,6 @@ internal sealed class BoardBuilder(int width, int height, Random random)
 
     public int CarCount => _cars.Count;
 
-    public int FreeCount => _cars.Count(CanLeave);
-
     /// <summary>Puts an obstacle of the kind on free cells at random; false when none fitted.</summary>
     public bool AddObstacle(int kind, int across, int along)
     {
@@ -142,35 +140,6 @@ internal sealed class BoardBuilder(int width, int height, Random random)
         var (first, last) = (car.Cells[0], car.Cells[^1]);
         return Inside((first.X - dx, first.Y - dy)) && Inside((last.X + dx, last.Y + dy));
     }
-
-    /// <summary>Every undone slide there is: a car that a swipe would stop where it is, moved back up its lane to a
-    /// place it cannot leave from. Each comes as the car's index and the car moved.</summary>
-    public IEnumerable<(int Index, Piece Moved)> UndoneSlides()
-    {
-        for (var index = 0; index < _cars.Count; index++)
-        {
-            var car = _cars[index];
-            var (dx, dy) = car.Step;
-            foreach (var direction in (int[])[1, -1])
-            {
-                var lead = direction > 0 ? car.Cells[^1] : car.Cells[0];
-                var beyond = (lead.X + dx * direction, lead.Y + dy * direction);
-                if (!Inside(beyond) || At(beyond) is Empty or Losing) continue;
-                for (var back = 1; back <= Math.Max(width, height); back++)
-                {
-                    var moved = car.Shifted(-direction * back);
-                    var entering = -direction > 0 ? moved.Cells[^1] : moved.Cells[0];
-                    if (!Inside(entering) || At(entering) != Empty) break;
-                    _cars[index] = moved;
-                    var stuck = !CanLeave(moved);
-                    _cars[index] = car;
-                    if (stuck) yield return (index, moved);
-                }
-            }
-        }
-    }
-
-    public void Replace(int index, Piece car) => _cars[index] = car;
 
     /// <summary>Moves a random car some cells up or down its lane over free cells; false when it cannot move.</summary>
     public bool Nudge()

@@ -144,11 +144,7 @@ internal sealed class Ladder(LevelDatabase kinds)
             if (left <= 0) return null;
             var deepest = round == target.Rounds ? Math.Max(1, target.Cars / (target.Rounds + 2)) : 1;
             var cars = builder.AddRound(blocked, deepest, round == 1 ? left : Math.Max(1, left - (round - 1)), Kind, k => kinds.movableObjects[k].Size.y, 80, round > 1);
-            if (cars is null)
-            {
-                if (Environment.GetEnvironmentVariable("PUZZLE_DEBUG") is not null) Console.Error.WriteLine($"  {index}: round {round} of {target.Rounds} failed with {builder.CarCount} cars");
-                return null;
-            }
+            if (cars is null) return null;
 
             blocked = cars;
         }

@@ -53,6 +53,29 @@ public sealed class ComputerRaceTableTests : ParkingTest
         Assert.False(Manager.failedPanel!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(23)]
+    [InlineData(30)]
+    public void TheComputerCarRacesFasterThroughASpeedZoneAndStillParks(int level)
+    {
+        StartMode(Keys.MultiplayerMode, Keys.MultiPlayerLevels, level);
+        var driver = Computer.Require<TrafficAIRealistic>();
+        var fastest = 0f;
+        RunUntil(() => driver.speedIncreaseBool, maxSeconds: 20);
+        Step();
+        Assert.Equal((40f, 200f), (TrafficAIRealistic.topSpeed, TrafficAIRealistic.maxTorque));
+
+        RunUntil(() =>
+        {
+            fastest = MathF.Max(fastest, Computer.Require<Rigidbody>().Velocity.Length());
+            return Player.IsDecided;
+        }, maxSeconds: ComputerParksWithin);
+        Assert.True(Player.gameOver);
+        Assert.True(fastest > 6.5f, $"the computer car went no faster than {fastest:0.0} m/s");
+        Assert.Equal(300, Computer.Require<Rigidbody>().Mass);
+    }
+
     private sealed class HitRecorder(List<string> hits) : Behaviour
     {
         protected override void OnCollisionEnter(Collision collision)

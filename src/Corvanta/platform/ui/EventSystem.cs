@@ -52,17 +52,15 @@ public sealed class EventSystem : RuntimeService
     }
 
     /// <summary>The topmost object whose graphic a screen point (pixels, y up) hits, or null.</summary>
-    public GameObject? Raycast(Vector2 screen)
+    public GameObject? Raycast(Vector2 screen) => RectTransform.WithLayoutsHeld(() => TopmostHit(screen));
+
+    private GameObject? TopmostHit(Vector2 screen)
     {
         var canvases = Canvases;
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
             if (canvases[c].RenderMode != CanvasRenderMode.ScreenSpaceOverlay || !canvases[c].IsRoot) continue;
-            var graphics = GraphicsOf(canvases[c]);
-            for (var g = graphics.Count - 1; g >= 0; g--)
-            {
-                if (graphics[g].IsHitBy(screen)) return graphics[g].GameObject;
-            }
+            if (TopmostHit(canvases[c].GameObject, screen) is { } hit) return hit;
         }
 
         return null;
@@ -126,6 +124,30 @@ public sealed class EventSystem : RuntimeService
         {
             if (children[i].GameObject.ActiveSelf) Collect(children[i].GameObject, graphics);
         }
+    }
+
+    /// <summary>The last graphic in drawing order (see <see cref="Collect"/>) that a point hits, found by walking that
+    /// order backwards so the pointer's search of every frame builds no list and stops at the first hit.</summary>
+    private static GameObject? TopmostHit(GameObject each, Vector2 screen)
+    {
+        var components = each.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas { Enabled: false }) return null;
+        }
+
+        var children = each.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].GameObject.ActiveSelf && TopmostHit(children[i].GameObject, screen) is { } hit) return hit;
+        }
+
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.IsHitWhileDrawn(screen)) return each;
+        }
+
+        return null;
     }
 
     /// <summary>Ends a press (and a drag) held on that object or below it, as if the pointer came up; controls call it

@@ -51,9 +51,13 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether a screen point (pixels, y up) hits this graphic, masks and canvas groups included.</summary>
-    public virtual bool IsHitBy(Vector2 screen)
+    public bool IsHitBy(Vector2 screen) => RaycastTarget && IsDrawn && IsHitWhileDrawn(screen);
+
+    /// <summary><see cref="IsHitBy"/> for a graphic already known to be drawn: the event system's walk reaches only
+    /// those, and checking every canvas above each one again was most of the pointer's cost.</summary>
+    internal bool IsHitWhileDrawn(Vector2 screen)
     {
-        if (!RaycastTarget || !IsDrawn) return false;
+        if (!RaycastTarget) return false;
 
         // An element scaled to nothing (a brake pedal hidden by scale 0) takes no press, not even at its very point.
         var rect = RectTransform;

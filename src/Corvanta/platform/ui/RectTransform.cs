@@ -182,7 +182,22 @@ public sealed class RectTransform : Component
         return Turn(screen / ScaleFactor - frame.Origin, -frame.Roll) / Safe(frame.Scale);
     }
 
-    private float ScaleFactor => Canvas?.ScaleFactor ?? 1;
+    private float ScaleFactor
+    {
+        get
+        {
+            if (_pass == 0) return Canvas?.ScaleFactor ?? 1;
+            if (_scalePass != _pass) (_scale, _scalePass) = (Canvas?.ScaleFactor ?? 1, _pass);
+            return _scale;
+        }
+    }
+
+    [ThreadStatic] private static int _pass;
+    [ThreadStatic] private static int _lastPass;
+    private (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) _layout;
+    private int _layoutPass;
+    private float _scale;
+    private int _scalePass;
 
     /// <summary>A vector turned anticlockwise by degrees.</summary>
     private static Vector2 Turn(Vector2 vector, float degrees)
@@ -209,6 +224,29 @@ public sealed class RectTransform : Component
     /// <summary>Origin: the pivot in canvas units; Scale: canvas units per own unit; Local: the rectangle about the
     /// pivot in own units; Roll: the turn about the pivot, degrees anticlockwise, parents' included.</summary>
     internal (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) Layout()
+    {
+        if (_pass == 0) return ComputeLayout();
+        if (_layoutPass != _pass) (_layout, _layoutPass) = (ComputeLayout(), _pass);
+        return _layout;
+    }
+
+    /// <summary>Runs a search that only reads the interface (the pointer's hit test) with every element's layout worked
+    /// out once, instead of once per element below it.</summary>
+    internal static T WithLayoutsHeld<T>(Func<T> search)
+    {
+        var outer = _pass;
+        _pass = ++_lastPass;
+        try
+        {
+            return search();
+        }
+        finally
+        {
+            _pass = outer;
+        }
+    }
+
+    private (Vector2 Origin, Vector2 Scale, UiRect Local, float Roll) ComputeLayout()
     {
         if (GameObject.GetComponent<Canvas>() is { IsRoot: true } canvas)
         {
