@@ -17,6 +17,8 @@ public sealed class CameraStartPos : Behaviour
 
     protected override void Start()
     {
+        // A drag race has no spot to point at, so its racer carries no arrow for the parking rules to show.
+        if (Prefs.IsOn(Keys.DragRace)) return;
         var slot = Prefs.GetInt(Keys.Player);
         if (slot < 0 || slot >= directionArrow.Length || directionArrow[slot] is not { } chosen) return;
         arrow = chosen;

@@ -320,4 +320,18 @@ public sealed class DragRaceTests : LevelTest
         RunSeconds(3);
         Assert.True(Vector3.Distance(first, car.InverseTransformPoint(animated.Transform.Position)) > 2, "The camera moved round the car.");
     }
+
+    // The arrow guides the car to a parking spot; a drag race has none, so over the racer it would only mislead.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_parking_arrow_floats_over_a_parking_car_and_never_over_a_drag_racer(bool drag, bool shown)
+    {
+        if (drag) StartStage(1, 1);
+        else StartChallenge(3);
+        var arrow = Manager.Player[Manager.p].Transform.Children.Single(child => child.GameObject.Name == "DirectionArrow");
+        RunSeconds(drag ? 11 : 1);
+        Assert.Equal(shown, arrow.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, CameraStartPos.arrow is not null);
+    }
 }
