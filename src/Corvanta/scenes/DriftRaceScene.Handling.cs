@@ -75,7 +75,11 @@ public static partial class DriftRaceScene
 
         var hud = manager.parkingEssentials!.Transform;
         SpeedBar(manager, hud);
-        IconButton(hud, "RespawnButton", "restart", TopRight, new(-20, -136), new(56, 56)).OnClick.AddListener(manager.RespawnPlayer);
+        var respawn = IconButton(hud, "RespawnButton", "restart", TopRight, new(-20, -136), new(56, 56));
+        respawn.OnClick.AddListener(manager.RespawnPlayer);
+        var coolDown = RespawnCoolDown(respawn.Transform);
+        respawn.OnClick.AddListener(() => coolDown.SetActive(true));
+        set.RespawnPressed += () => coolDown.SetActive(true);
         IconButton(hud, "CameraButton", "camera", TopRight, new(-84, -136), new(56, 56))
             .OnClick.AddListener(() => ChaseCamera.Current.OrNull()?.ChangeView());
         IconButton(hud, "PauseButton", "pause", TopRight, new(-210, -20), new(48, 48)).OnClick.AddListener(manager.GamePause);
@@ -237,4 +241,15 @@ public static partial class DriftRaceScene
     {
         if (on) action();
     });
+
+    // The car is held for a second after a respawn; a dark sweep over the button fills over that second, then goes.
+    private static GameObject RespawnCoolDown(Transform button)
+    {
+        var sweep = Picture(button, "CoolDown", Sprite.RoundedPanel(28), new Color(0, 0, 0, 0.55f));
+        sweep.RectTransform.Stretch(0, 0, 0, 0);
+        (sweep.Type, sweep.FillMethod) = (ImageType.Filled, FillMethod.Radial360);
+        sweep.GameObject.AddComponent(new CoolDown { cooldown = sweep, coolingDown = true, waitTime = 1 });
+        sweep.GameObject.SetActive(false);
+        return sweep.GameObject;
+    }
 }

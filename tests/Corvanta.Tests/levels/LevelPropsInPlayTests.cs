@@ -39,4 +39,39 @@ public sealed class LevelPropsInPlayTests : LevelTest
         RunSeconds(0.5f);
         Assert.All(drums, drum => Assert.False(drum.IsKinematic));
     }
+
+    // The board behind the bay turns with the view: it faces the camera from the start and again after the car moved.
+    [Fact]
+    public void The_sign_behind_the_bay_keeps_facing_the_camera()
+    {
+        StartChallenge(3);
+        var sign = GameObject.Find("ParkSign")!.Transform;
+        RunUntil(() => Platform.Vehicles.DrivingControls.Current is not null, maxSeconds: 8);
+        foreach (var seconds in (ReadOnlySpan<float>)[0.1f, 2])
+        {
+            if (seconds > 1) TapKey(Platform.Input.Key.W, heldFrames: (int)(seconds * 60));
+            else RunSeconds(seconds);
+            var toCamera = Vector3.Normalize(Camera.Main!.Transform.Position - sign.Position);
+            Assert.True(Vector3.Dot(sign.Forward, toCamera) > 0.99f, $"The sign looks away after {seconds} s.");
+        }
+    }
+
+    // The respawn holds the car for a second; the sweep over its button shows that second, by key or by click.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_respawn_fills_the_sweep_over_its_button_for_the_second_the_car_is_held(bool byKey)
+    {
+        StartChallenge(3);
+        RunUntil(() => Platform.Vehicles.DrivingControls.Current is not null, maxSeconds: 8);
+        var sweep = GameObject.Find("RespawnButton")!.Transform.Children.Single(child => child.GameObject.Name == "CoolDown").GameObject;
+        Assert.False(sweep.ActiveSelf);
+        if (byKey) TapKey(Platform.Input.Key.R);
+        else Press("RespawnButton");
+        RunSeconds(0.5f);
+        Assert.True(sweep.ActiveSelf);
+        Assert.InRange(sweep.Require<Platform.Ui.Image>().FillAmount, 0.3f, 0.7f);
+        RunSeconds(0.7f);
+        Assert.False(sweep.ActiveSelf);
+    }
 }
