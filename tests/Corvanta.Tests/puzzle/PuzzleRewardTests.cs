@@ -18,16 +18,7 @@ public sealed class PuzzleRewardTests : ServicesTest
     [Fact]
     public void Skip_asks_for_a_rewarded_ad_and_skips_once_it_has_been_watched()
     {
-        StartWithAds();
-        OpenSecondLevel();
-        RunUntil(() => UITouchHandler.Enabled, 5);
-        UITouchHandler.instance!.OnPointerDown(Screen.Size / 2);
-        UITouchHandler.instance.OnPointerUp(Screen.Size / 2);
-        RunUntil(() => UITouchHandler.Enabled && UIController.instance!.gameUI!.skipShown, 5);
-        RunSeconds(0.6f);
-
-        PressButton("SkipButton");
-        Assert.NotNull(Sdk.Showing);
+        PressSkipOnTheSecondLevel();
         Assert.False(GameController.WinStage);
         Sdk.CompleteRewardedView();
         Deliver();
@@ -41,6 +32,16 @@ public sealed class PuzzleRewardTests : ServicesTest
     [Fact]
     public void An_ad_closed_before_its_reward_does_not_skip()
     {
+        PressSkipOnTheSecondLevel();
+        Sdk.UserClose();
+        Deliver();
+        RunSeconds(0.5f);
+        Assert.False(GameController.WinStage);
+    }
+
+    // Past the second level's start screen, SKIP shows; pressing it asks for the video.
+    private void PressSkipOnTheSecondLevel()
+    {
         StartWithAds();
         OpenSecondLevel();
         RunUntil(() => UITouchHandler.Enabled, 5);
@@ -51,9 +52,5 @@ public sealed class PuzzleRewardTests : ServicesTest
 
         PressButton("SkipButton");
         Assert.NotNull(Sdk.Showing);
-        Sdk.UserClose();
-        Deliver();
-        RunSeconds(0.5f);
-        Assert.False(GameController.WinStage);
     }
 }
