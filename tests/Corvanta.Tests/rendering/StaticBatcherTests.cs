@@ -144,6 +144,26 @@ public sealed class StaticBatcherTests : LevelTest
         Assert.Same(rebuilt, Assert.Single(_batcher.Batches));
     }
 
+    [Fact]
+    public void SceneryDestroyedWithItsSceneIsForgottenWithoutTouchingIt()
+    {
+        // Going home from a level destroys every merged block at once; the batcher must let go of them quietly.
+        var paint = new Material("Paint", Color.Red);
+        var blocks = Enumerable.Range(0, 100).Select(i => Block($"Block{i}", new Vector3(i * 2, 0, 0), paint)).ToList();
+        Step();
+        _batcher.Prepare();
+        Assert.Equal(100, _batcher.Batches.Sum(batch => batch.Members.Count));
+
+        foreach (var block in blocks) block.Destroy();
+        Step();
+        _batcher.Prepare();
+        Step();
+        _batcher.Prepare();
+
+        Assert.Empty(_batcher.Batches);
+        Assert.Empty(_batcher.Loose);
+    }
+
     private static GameObject Block(string name, Vector3 position, Material material, Transform? parent = null)
     {
         var block = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, name, material, parent);

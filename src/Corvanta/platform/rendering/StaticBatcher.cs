@@ -232,7 +232,8 @@ public sealed class StaticBatcher
     {
         foreach (var (renderer, track) in _tracks.ToList())
         {
-            if (track.Batch is null && !renderer.IsActiveAndEnabled && renderer.GameObject.IsDestroyed) _tracks.Remove(renderer);
+            // A destroyed renderer has no object to ask any more: its own flag says it is gone.
+            if (track.Batch is null && (renderer.IsDestroyed || renderer.GameObject.IsDestroyed)) _tracks.Remove(renderer);
         }
     }
 
