@@ -22,6 +22,8 @@ public static class LevelComponents
         [nameof(DestinationPoint)] = static () => new DestinationPoint(),
         [nameof(EngineKill)] = static () => new EngineKill(),
         [nameof(WheelRotation)] = static () => new WheelRotation { speed = 360 },
+        [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
+        [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
 
         // A drum stands still, held by its body, until its trigger lets it fall.
         ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },
