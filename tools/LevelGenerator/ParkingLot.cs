@@ -3,7 +3,7 @@ namespace Corvanta.Tools.LevelGenerator;
 /// <summary>One generated parking level: a start apron, an aisle lined with bays (and, further up the ladder, a second
 /// aisle back down, a slalom of walls or a bridge over ramps), parked cars in most bays and the level's spots in the
 /// free ones. The car starts on the apron at the origin facing +z.</summary>
-public sealed class ParkingLot
+public sealed partial class ParkingLot
 {
     private const float BayDepth = 5.6f;
     private const float ApronTop = 8;
@@ -26,7 +26,8 @@ public sealed class ParkingLot
     private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
     private Spot? _multiplayerSpot;
 
-    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns.
+    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns
+    // and for a straight run up to the lights on its west side.
     private readonly float _apronBottom;
     private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
 
@@ -47,7 +48,7 @@ public sealed class ParkingLot
         // Backing into the head of the aisle would mean turning round in it first, so a reverse spot is a side bay.
         _endBay = !_uTurn && !needs.LastInReverse && _random.NextDouble() < 0.45;
         _traffic = d > 0.55f;
-        _apronBottom = _traffic ? -19 : -8;
+        _apronBottom = _traffic ? -29 : -8;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
         // Where the car backs in, the bays lean the other way: it drives past and reverses in at a shallow angle.
@@ -67,7 +68,7 @@ public sealed class ParkingLot
         if (_bridge) _features.Add("a bridge over two ramps");
         if (_slalom) _features.Add("a slalom of walls on the way");
         if (_endBay) _features.Add("the last spot at the head of the aisle");
-        if (_traffic) _features.Add("traffic on the apron");
+        if (_traffic) _features.Add("traffic on the apron, with lights where a side street meets it");
         if (_lean != 0) _features.Add($"bays leaning {MathF.Abs(_lean):0} degrees {(_lean > 0 ? "forwards" : "backwards")}");
     }
 
@@ -92,6 +93,7 @@ public sealed class ParkingLot
         WriteWalls();
         WriteTraffic();
         WriteScenery();
+        WriteProps(spots);
         WriteSpawns(_multiplayerSpot ?? spots[^1]);
         return _text.ToString();
     }
@@ -258,7 +260,12 @@ public sealed class ParkingLot
             var spot = bay.Spot(_half);
             var nextToSpot = targets.Any(at => Vector3.Distance(at, spot.At) < _spacing * 1.5f);
             var filled = nextToSpot ? _needs.Difficulty > 0.12f || _random.NextDouble() < 0.5 : _random.NextDouble() < _occupancy;
-            if (!filled) continue;
+            if (!filled)
+            {
+                _emptyBays.Add(bay);
+                continue;
+            }
+
             var colour = CarColours[_random.Next(CarColours.Length)];
             // Parked cars sit a little off centre, as people park.
             var at = spot.Local(Jitter(0.15f), 0.7f, 0.2f + Jitter(0.3f));
@@ -382,7 +389,7 @@ public sealed class ParkingLot
     {
         if (!_traffic) return;
         _text.Comment("A car doing its rounds on a loop behind the start, never turning round against a wall.");
-        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, _apronBottom + 11);
+        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, -8f);
         _text.Line(0, "vehicle", new(east, 0.75f, south), 0, extra: "color=#00897b");
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(east, south), (west, south), (west, north), (east, north)])
         {
@@ -390,6 +397,7 @@ public sealed class ParkingLot
         }
 
         _text.Blank();
+        Intersection.Write(_text, west, north - 5, _minX);
     }
 
     private void WriteScenery()
