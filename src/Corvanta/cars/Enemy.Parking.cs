@@ -21,6 +21,7 @@ public sealed partial class Enemy
         var entered = other.GameObject;
         EnteredDirection(entered.Name);
         TryComplete(entered);
+        PlatformEntry(other);
     }
 
     private void EnteredDirection(string name)
