@@ -26,7 +26,8 @@ public sealed class ParkingLot
     private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic, _ferry;
     private Spot? _multiplayerSpot;
 
-    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns.
+    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns
+    // and for a straight run up to the lights on its west side.
     private readonly float _apronBottom;
     private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
 
@@ -49,7 +50,7 @@ public sealed class ParkingLot
         _traffic = d > 0.55f;
         // Some plain lots have a ferry up the way; chosen by the seed, not drawn, so the other lots stay as they were.
         _ferry = !_bridge && !_slalom && !_traffic && seed % 3 == 0;
-        _apronBottom = _traffic ? -19 : -8;
+        _apronBottom = _traffic ? -29 : -8;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
         // Where the car backs in, the bays lean the other way: it drives past and reverses in at a shallow angle.
@@ -70,7 +71,7 @@ public sealed class ParkingLot
         if (_slalom) _features.Add("a slalom of walls on the way");
         if (_ferry) _features.Add("a ferry plate on the way");
         if (_endBay) _features.Add("the last spot at the head of the aisle");
-        if (_traffic) _features.Add("traffic on the apron");
+        if (_traffic) _features.Add("traffic on the apron, with lights where a side street meets it");
         if (_lean != 0) _features.Add($"bays leaning {MathF.Abs(_lean):0} degrees {(_lean > 0 ? "forwards" : "backwards")}");
     }
 
@@ -392,7 +393,7 @@ public sealed class ParkingLot
     {
         if (!_traffic) return;
         _text.Comment("A car doing its rounds on a loop behind the start, never turning round against a wall.");
-        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, _apronBottom + 11);
+        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, -8f);
         _text.Line(0, "vehicle", new(east, 0.75f, south), 0, extra: "color=#00897b");
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(east, south), (west, south), (west, north), (east, north)])
         {
@@ -400,6 +401,7 @@ public sealed class ParkingLot
         }
 
         _text.Blank();
+        Intersection.Write(_text, west, north - 5, _minX);
     }
 
     private void WriteScenery()

@@ -17,6 +17,8 @@ public static class LevelComponents
         [nameof(moveObstacle)] = static () => new moveObstacle { speed = 30 },
         [nameof(MovingDrumTrigger)] = static () => new MovingDrumTrigger(),
         [nameof(LookAtCamera)] = static () => new LookAtCamera(),
+        [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
+        [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
 
         // A drum stands still, held by its body, until its trigger lets it fall.
         ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },
