@@ -11,6 +11,8 @@ public sealed partial class Enemy
 {
     private TrafficAIRealistic? _restingDriver;
 
+    protected override void OtherEntry(Collider other) => PlatformEntry(other);
+
     private void PlatformEntry(Collider other)
     {
         if (PlatformRide.Board(Transform, Body, other.GameObject) is not { } ride) return;
