@@ -3,7 +3,7 @@ namespace Corvanta.Tools.LevelGenerator;
 /// <summary>One generated parking level: a start apron, an aisle lined with bays (and, further up the ladder, a second
 /// aisle back down, a slalom of walls or a bridge over ramps), parked cars in most bays and the level's spots in the
 /// free ones. The car starts on the apron at the origin facing +z.</summary>
-public sealed class ParkingLot
+public sealed partial class ParkingLot
 {
     private const float BayDepth = 5.6f;
     private const float ApronTop = 8;
@@ -96,6 +96,7 @@ public sealed class ParkingLot
         WriteWalls();
         WriteTraffic();
         WriteScenery();
+        WriteProps(spots);
         WriteSpawns(_multiplayerSpot ?? spots[^1]);
         return _text.ToString();
     }
@@ -262,7 +263,12 @@ public sealed class ParkingLot
             var spot = bay.Spot(_half);
             var nextToSpot = targets.Any(at => Vector3.Distance(at, spot.At) < _spacing * 1.5f);
             var filled = nextToSpot ? _needs.Difficulty > 0.12f || _random.NextDouble() < 0.5 : _random.NextDouble() < _occupancy;
-            if (!filled) continue;
+            if (!filled)
+            {
+                _emptyBays.Add(bay);
+                continue;
+            }
+
             var colour = CarColours[_random.Next(CarColours.Length)];
             // Parked cars sit a little off centre, as people park.
             var at = spot.Local(Jitter(0.15f), 0.7f, 0.2f + Jitter(0.3f));

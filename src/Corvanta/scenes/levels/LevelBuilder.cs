@@ -35,6 +35,7 @@ public static class LevelBuilder
         foreach (var component in node.Components) built.AddComponent(LevelComponents.Create(component));
         if (node.Kind == LevelVocabulary.Marker) LevelDressing.SpotCrawl(built, node.Size);
         foreach (var child in node.Children) Build(child, built.Transform, materials);
+        LevelPropWiring.Wire(built, node);
 
         // After the file's own children, so that their places among the object's children stay as the file has them.
         if (node.Color is not null && node.Size != Vector3.Zero) LevelDressing.Dress(built, node);

@@ -17,6 +17,11 @@ public static class LevelComponents
         [nameof(moveObstacle)] = static () => new moveObstacle { speed = 30 },
         [nameof(MovingDrumTrigger)] = static () => new MovingDrumTrigger(),
         [nameof(LookAtCamera)] = static () => new LookAtCamera(),
+        [nameof(CarsPosition)] = static () => new CarsPosition(),
+        [nameof(CarsSpawner)] = static () => new CarsSpawner(),
+        [nameof(DestinationPoint)] = static () => new DestinationPoint(),
+        [nameof(EngineKill)] = static () => new EngineKill(),
+        [nameof(WheelRotation)] = static () => new WheelRotation { speed = 360 },
         [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
         [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
 
