@@ -3,7 +3,7 @@ namespace Corvanta.Tools.LevelGenerator;
 /// <summary>One generated parking level: a start apron, an aisle lined with bays (and, further up the ladder, a second
 /// aisle back down, a slalom of walls or a bridge over ramps), parked cars in most bays and the level's spots in the
 /// free ones. The car starts on the apron at the origin facing +z.</summary>
-public sealed class ParkingLot
+public sealed partial class ParkingLot
 {
     private const float BayDepth = 5.6f;
     private const float ApronTop = 8;
@@ -23,10 +23,11 @@ public sealed class ParkingLot
 
     private readonly float _aisle, _half, _spacing, _occupancy, _lean;
     private readonly int _baysPerRow, _cones;
-    private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
+    private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic, _ferry;
     private Spot? _multiplayerSpot;
 
-    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns.
+    // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns
+    // and for a straight run up to the lights on its west side.
     private readonly float _apronBottom;
     private readonly float _rowStart, _rowEnd, _top, _secondAisle, _minX, _maxX, _maxZ;
 
@@ -47,14 +48,16 @@ public sealed class ParkingLot
         // Backing into the head of the aisle would mean turning round in it first, so a reverse spot is a side bay.
         _endBay = !_uTurn && !needs.LastInReverse && _random.NextDouble() < 0.45;
         _traffic = d > 0.55f;
-        _apronBottom = _traffic ? -19 : -8;
+        // Some plain lots have a ferry up the way; chosen by the seed, not drawn, so the other lots stay as they were.
+        _ferry = !_bridge && !_slalom && !_traffic && seed % 3 == 0;
+        _apronBottom = _traffic ? -29 : -8;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
         // Where the car backs in, the bays lean the other way: it drives past and reverses in at a shallow angle.
         if (needs.LastInReverse) _lean = -_lean;
         _text = new LevelText { Mirrored = _random.NextDouble() < 0.5 };
 
-        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? FinSpacing * (2 + (int)(3 * d)) + 3 : 0;
+        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? FinSpacing * (2 + (int)(3 * d)) + 3 : _ferry ? FerryZone.Length : 0;
         _rowStart = ApronTop + 1 + zone;
         _spacing /= MathF.Cos(_lean * MathF.PI / 180);
         _rowEnd = _rowStart + _baysPerRow * _spacing;
@@ -66,8 +69,9 @@ public sealed class ParkingLot
         if (_uTurn) _features.Add("back down a second aisle");
         if (_bridge) _features.Add("a bridge over two ramps");
         if (_slalom) _features.Add("a slalom of walls on the way");
+        if (_ferry) _features.Add("a ferry plate on the way");
         if (_endBay) _features.Add("the last spot at the head of the aisle");
-        if (_traffic) _features.Add("traffic on the apron");
+        if (_traffic) _features.Add("traffic on the apron, with lights where a side street meets it");
         if (_lean != 0) _features.Add($"bays leaning {MathF.Abs(_lean):0} degrees {(_lean > 0 ? "forwards" : "backwards")}");
     }
 
@@ -92,6 +96,7 @@ public sealed class ParkingLot
         WriteWalls();
         WriteTraffic();
         WriteScenery();
+        WriteProps(spots);
         WriteSpawns(_multiplayerSpot ?? spots[^1]);
         return _text.ToString();
     }
@@ -258,7 +263,12 @@ public sealed class ParkingLot
             var spot = bay.Spot(_half);
             var nextToSpot = targets.Any(at => Vector3.Distance(at, spot.At) < _spacing * 1.5f);
             var filled = nextToSpot ? _needs.Difficulty > 0.12f || _random.NextDouble() < 0.5 : _random.NextDouble() < _occupancy;
-            if (!filled) continue;
+            if (!filled)
+            {
+                _emptyBays.Add(bay);
+                continue;
+            }
+
             var colour = CarColours[_random.Next(CarColours.Length)];
             // Parked cars sit a little off centre, as people park.
             var at = spot.Local(Jitter(0.15f), 0.7f, 0.2f + Jitter(0.3f));
@@ -284,9 +294,10 @@ public sealed class ParkingLot
 
     private void WriteZone()
     {
-        if (!_bridge && !_slalom) return;
+        if (!_bridge && !_slalom && !_ferry) return;
         var (from, to) = (ApronTop + 1, _rowStart);
-        _text.Comment(_bridge ? "The bridge: up a ramp, over the deck and down again, between railings." : "The slalom between walls.");
+        _text.Comment(_bridge ? "The bridge: up a ramp, over the deck and down again, between railings."
+            : _ferry ? "The ferry's zone between walls." : "The slalom between walls.");
         for (var side = -1; side <= 1; side += 2)
         {
             _text.Line(0, "barrier ZoneWall", new(side * (_half + 0.25f), 0.6f, (from + to) / 2), size: new(0.5f, 1.2f, to - from));
@@ -295,6 +306,12 @@ public sealed class ParkingLot
         if (_bridge)
         {
             WriteBridge(from + 2);
+            return;
+        }
+
+        if (_ferry)
+        {
+            FerryZone.Write(_text, from, _half);
             return;
         }
 
@@ -367,7 +384,7 @@ public sealed class ParkingLot
             _text.Line(0, "barrier AisleEnd", new((closeFrom + _maxX) / 2, 0.6f, ApronTop), size: new(_maxX - closeFrom, 1.2f, 0.5f));
         }
 
-        if (_bridge || _slalom)
+        if (_bridge || _slalom || _ferry)
         {
             // The land beside the zone is closed off, so the zone is the only way up.
             var (left, right) = (_minX, _uTurn ? _half + BayDepth + 0.25f : _maxX);
@@ -382,7 +399,7 @@ public sealed class ParkingLot
     {
         if (!_traffic) return;
         _text.Comment("A car doing its rounds on a loop behind the start, never turning round against a wall.");
-        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, _apronBottom + 11);
+        var (east, west, south, north) = (_maxX - 6.5f, _minX + 6.5f, _apronBottom + 4.5f, -8f);
         _text.Line(0, "vehicle", new(east, 0.75f, south), 0, extra: "color=#00897b");
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(east, south), (west, south), (west, north), (east, north)])
         {
@@ -390,6 +407,7 @@ public sealed class ParkingLot
         }
 
         _text.Blank();
+        Intersection.Write(_text, west, north - 5, _minX);
     }
 
     private void WriteScenery()
@@ -443,6 +461,8 @@ public sealed class ParkingLot
         {
             var lead = new List<Vector3> { start with { Z = ApronTop - 1 } };
             if (_bridge) lead.AddRange([new(0, 0, ApronTop + 2), new(0, 0, _rowStart)]);
+            // Past where the ferry lets the car go: its driver rests during the ride and takes the next point after it.
+            if (_ferry) lead.Add(start with { Z = FerryZone.LetGoZ(ApronTop + 1) + 3 });
             for (var i = 0; _slalom && i < FinCount; i++) lead.Add(new((i % 2 == 0 ? 1 : -1) * (_half - FinGap / 2), 0, FinZ(i) + past));
             yield return lead;
         }

@@ -28,15 +28,17 @@ public abstract class WheelSensor : Behaviour
         LeftMarker();
     }
 
-    /// <summary>Tells the car which marker this wheel reported.</summary>
-    protected virtual void ReportMarker(GameObject marker)
+    /// <summary>The parking state of the car this sensor belongs to.</summary>
+    protected virtual ParkingState State => Player.Parking;
+
+    private void ReportMarker(GameObject marker)
     {
-        Player.hitObj = marker;
-        Player.finishDirection = marker.Transform;
+        State.hitObj = marker;
+        State.finishDirection = marker.Transform;
     }
 
-    /// <summary>A wheel has left its marker: the car no longer stands in it.</summary>
-    protected virtual void LeftMarker() => Player.parkNow = false;
+    // A wheel has left its marker: the car no longer stands in it.
+    private void LeftMarker() => State.parkNow = false;
 
     private void Report(Collider other)
     {

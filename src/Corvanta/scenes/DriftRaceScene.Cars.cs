@@ -43,6 +43,7 @@ public static partial class DriftRaceScene
 
         Sensor(car, "FrontObjectDetect", new Vector3(0, 0.5f, 2.2f), new Vector3(1.4f, 0.4f, 0.2f));
         Sensor(car, "BackObjectDetect", new Vector3(0, 0.5f, -2.2f), new Vector3(1.4f, 0.4f, 0.2f));
+        BuildGuide(car);
         car.SetActive(false);
         return car;
     }

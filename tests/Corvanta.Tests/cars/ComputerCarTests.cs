@@ -36,6 +36,9 @@ public sealed class ComputerCarTests : ParkingTest
         Assert.False(Manager.failedPanel!.ActiveSelf);
         var failed = RunUntil(() => Manager.failedPanel.ActiveSelf, maxSeconds: 4);
         Assert.InRange(failed, 2.4f, 2.6f);
+
+        // The player did not park: the failure panel has no "PARKED!" behind its title.
+        Assert.False(Manager.parkImage!.ActiveSelf);
         RunSeconds(3);
         Assert.False(Manager.completePanel!.ActiveSelf);
     }

@@ -35,10 +35,12 @@ public static class LevelBuilder
         foreach (var component in node.Components) built.AddComponent(LevelComponents.Create(component));
         if (node.Kind == LevelVocabulary.Marker) LevelDressing.SpotCrawl(built, node.Size);
         foreach (var child in node.Children) Build(child, built.Transform, materials);
+        LevelPropWiring.Wire(built, node);
 
         // After the file's own children, so that their places among the object's children stay as the file has them.
         if (node.Color is not null && node.Size != Vector3.Zero) LevelDressing.Dress(built, node);
         if (node.Kind.Word == "vehicle") TrafficCar.Equip(built);
+        if (node.Kind.Word == "platform") PlatformMotion.Equip(built, node);
     }
 
     private static void AddBody(GameObject built, LevelNode node, Dictionary<Color, Material> materials)

@@ -17,6 +17,13 @@ public static class LevelComponents
         [nameof(moveObstacle)] = static () => new moveObstacle { speed = 30 },
         [nameof(MovingDrumTrigger)] = static () => new MovingDrumTrigger(),
         [nameof(LookAtCamera)] = static () => new LookAtCamera(),
+        [nameof(CarsPosition)] = static () => new CarsPosition(),
+        [nameof(CarsSpawner)] = static () => new CarsSpawner(),
+        [nameof(DestinationPoint)] = static () => new DestinationPoint(),
+        [nameof(EngineKill)] = static () => new EngineKill(),
+        [nameof(WheelRotation)] = static () => new WheelRotation { speed = 360 },
+        [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
+        [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
 
         // A drum stands still, held by its body, until its trigger lets it fall.
         ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },

@@ -1,0 +1,93 @@
+using System.Collections;
+using Corvanta.Platform.Navigation;
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Rendering;
+
+namespace Corvanta.Cars;
+
+/// <summary>The guide line on the ground from its object (on the player's car) to the level's destination, drawn
+/// again every tenth of a second along the way the planner finds round the obstacles, blinking between two greens.</summary>
+public sealed class NavmeshPathDraw : Behaviour
+{
+    public static readonly Color BrightGreen = new(219 / 255f, 250 / 255f, 63 / 255f);
+    public static readonly Color DarkGreen = new(122 / 255f, 140 / 255f, 29 / 255f);
+
+    /// <summary>The width of the line, in metres.</summary>
+    public const float LineWidth = 0.35f;
+
+    // The line floats this far over the ground it lies on, so the ground never hides it.
+    private const float Lift = 0.08f;
+
+    /// <summary>The point the line leads to; set by the level's <see cref="DestinationPoint"/>.</summary>
+    public static Transform? destination;
+
+    public bool recalculatePath = true;
+    public float recalculationTime = 0.1f;
+    public NavMeshPath path = new();
+    public LineRenderer? lr;
+
+    /// <summary>Seconds since the last redraw.</summary>
+    public float time;
+
+    public bool stopped;
+
+    [RunReset]
+    private static void Reset() => destination = null;
+
+    /// <summary>The material a line without one gets.</summary>
+    public static Material PathMaterial() => new("material/path_mat", BrightGreen) { Unlit = true };
+
+    protected override void Awake()
+    {
+        lr = Require<LineRenderer>();
+        lr.UseWorldSpace = true;
+        path = new NavMeshPath();
+        if (lr.SharedMaterial is null) lr.SharedMaterial = PathMaterial();
+        Draw();
+    }
+
+    protected override void Start() => StartCoroutine(Blink());
+
+    protected override void Update()
+    {
+        if (!recalculatePath) return;
+        if (!stopped) time += Time.DeltaTime;
+        if (time < recalculationTime || stopped) return;
+        time = 0;
+        Draw();
+    }
+
+    /// <summary>Draws the line again along a new way to the destination; nothing happens without one.</summary>
+    public void Draw()
+    {
+        if (destination.OrNull() is not { } end) return;
+        stopped = false;
+        var body = GetComponentInParent<Rigidbody>();
+        var (from, to) = (Grounded(Transform.Position, body), Grounded(end.Position, body));
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        lr!.SetPositions(path.Corners.Select(corner => corner + new Vector3(0, Lift, 0)));
+    }
+
+    /// <summary>Hides the line and stops redrawing it until the next <see cref="Draw"/>.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        lr!.PositionCount = 0;
+    }
+
+    // The height of the ground straight below the point: where the ray meets it, not the height of the object it
+    // meets, whose middle may lie anywhere; triggers and the car itself are no ground.
+    private static Vector3 Grounded(Vector3 point, Rigidbody? own) =>
+        Physics.Raycast(point, -Vector3.UnitY, out var hit, hitTriggers: false, ignore: own) ? point with { Y = hit.Point.Y } : point;
+
+    private IEnumerator Blink()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.5f);
+            lr!.Material.Color = BrightGreen;
+            yield return Wait.Seconds(0.5f);
+            lr!.Material.Color = DarkGreen;
+        }
+    }
+}

@@ -1,0 +1,207 @@
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Platform.Navigation;
+
+/// <summary>A fine grid over the ground with the cells a car's centre cannot stand on (within half a car's width of a
+/// solid obstacle at car height) blocked, searched with A* over its eight neighbours and the way pulled taut into
+/// straight legs between corners.</summary>
+internal sealed class NavGrid
+{
+    /// <summary>Metres per cell.</summary>
+    public const float Cell = 0.5f;
+
+    /// <summary>How far the car's centre keeps from an obstacle: a little under half its width, so a guide still finds
+    /// the way between parked cars into a tight bay.</summary>
+    public const float Clearance = 0.9f;
+
+    // Things lower than this over the ground are rolled over, higher than this driven under.
+    private const float LowestObstacle = 0.05f, HighestObstacle = 1.6f;
+
+    // The grid stops growing here (a square of 400 m), so a far-off point cannot make it huge.
+    private const float MaxSide = 400;
+
+    // How far a start or an end off the free ground is moved onto it, in cells.
+    private const int SnapRings = 6;
+
+    private readonly Vector2 _min;
+    private readonly int _width, _depth;
+    private readonly bool[] _blocked;
+
+    public NavGrid(Aabb box, float floor, IEnumerable<Collider> obstacles)
+    {
+        var size = Vector3.Min(box.Max - box.Min, new Vector3(MaxSide));
+        var centre = box.Center;
+        _min = new Vector2(centre.X - size.X / 2, centre.Z - size.Z / 2);
+        _width = Math.Max(1, (int)MathF.Ceiling(size.X / Cell));
+        _depth = Math.Max(1, (int)MathF.Ceiling(size.Z / Cell));
+        _blocked = new bool[_width * _depth];
+        foreach (var obstacle in obstacles) Block(obstacle, floor);
+    }
+
+    public int Width => _width;
+
+    public bool IsBlocked(int x, int z) => _blocked[z * _width + x];
+
+    public bool Covers(Vector3 point)
+    {
+        var (x, z) = Coordinates(point);
+        return x >= 0 && z >= 0 && x < _width && z < _depth;
+    }
+
+    /// <summary>The cell under a point, or -1 off the grid.</summary>
+    public int CellOf(Vector3 point)
+    {
+        var (x, z) = Coordinates(point);
+        return x >= 0 && z >= 0 && x < _width && z < _depth ? z * _width + x : -1;
+    }
+
+    /// <summary>The corners of the way from one point to the other, the two points themselves first and last; none
+    /// when either lies off the free ground (beyond a few metres) or no way joins them.</summary>
+    public Vector3[] FindPath(Vector3 from, Vector3 to)
+    {
+        var (start, goal) = (Snap(from), Snap(to));
+        if (start < 0 || goal < 0) return [];
+        if (start == goal) return [from, to];
+        var cells = Search(start, goal);
+        if (cells.Count == 0) return [];
+
+        var corners = new List<Vector3> { from };
+        var anchor = 0;
+        while (anchor < cells.Count - 1)
+        {
+            // The furthest cell of the way still in a straight line of sight from the anchor.
+            var next = anchor + 1;
+            while (next + 1 < cells.Count && InSight(cells[anchor], cells[next + 1])) next++;
+            if (next < cells.Count - 1) corners.Add(PointOf(cells[next], from, to));
+            anchor = next;
+        }
+
+        corners.Add(to);
+        return [.. corners];
+    }
+
+    private void Block(Collider obstacle, float floor)
+    {
+        var bounds = obstacle.Bounds;
+        if (bounds.Max.Y <= floor + LowestObstacle || bounds.Min.Y >= floor + HighestObstacle) return;
+        ref readonly var shape = ref obstacle.Shape;
+        if (!shape.HasVolume) return;
+        var (x0, z0) = Coordinates(bounds.Min - new Vector3(Clearance));
+        var (x1, z1) = Coordinates(bounds.Max + new Vector3(Clearance));
+        (x0, z0, x1, z1) = (Math.Max(0, x0), Math.Max(0, z0), Math.Min(_width - 1, x1), Math.Min(_depth - 1, z1));
+        var toLocal = Quaternion.Inverse(shape.Rotation);
+        var half = shape.Kind == ShapeKind.Box ? shape.HalfExtents : bounds.Extents;
+        var rotation = shape.Kind == ShapeKind.Box ? toLocal : Quaternion.Identity;
+        var centre = shape.Kind == ShapeKind.Box ? shape.Center : bounds.Center;
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var point = _min + new Vector2((x + 0.5f) * Cell, (z + 0.5f) * Cell);
+                var local = Vector3.Transform(new Vector3(point.X, centre.Y, point.Y) - centre, rotation);
+                if (MathF.Abs(local.X) <= half.X + Clearance && MathF.Abs(local.Z) <= half.Z + Clearance) _blocked[z * _width + x] = true;
+            }
+        }
+    }
+
+    private List<int> Search(int start, int goal)
+    {
+        var cost = new float[_blocked.Length];
+        Array.Fill(cost, float.PositiveInfinity);
+        var cameFrom = new int[_blocked.Length];
+        var open = new PriorityQueue<int, float>();
+        cost[start] = 0;
+        open.Enqueue(start, Estimate(start, goal));
+        while (open.TryDequeue(out var cell, out var priority))
+        {
+            if (cell == goal) return Trace(cameFrom, start, goal);
+            if (priority > cost[cell] + Estimate(cell, goal) + 1e-3f) continue;
+            var (x, z) = (cell % _width, cell / _width);
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if (dx == 0 && dz == 0) continue;
+                    var (nx, nz) = (x + dx, z + dz);
+                    if (nx < 0 || nz < 0 || nx >= _width || nz >= _depth || IsBlocked(nx, nz)) continue;
+                    // No cutting a blocked corner.
+                    if (dx != 0 && dz != 0 && (IsBlocked(x + dx, z) || IsBlocked(x, z + dz))) continue;
+                    var next = nz * _width + nx;
+                    var step = cost[cell] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                    if (step >= cost[next]) continue;
+                    cost[next] = step;
+                    cameFrom[next] = cell;
+                    open.Enqueue(next, step + Estimate(next, goal));
+                }
+            }
+        }
+
+        return [];
+    }
+
+    private static List<int> Trace(int[] cameFrom, int start, int goal)
+    {
+        var cells = new List<int> { goal };
+        for (var cell = goal; cell != start;) cells.Add(cell = cameFrom[cell]);
+        cells.Reverse();
+        return cells;
+    }
+
+    // The octile distance, in cells: exact on an open grid, so the search stays short.
+    private float Estimate(int cell, int goal)
+    {
+        var (dx, dz) = (Math.Abs(cell % _width - goal % _width), Math.Abs(cell / _width - goal / _width));
+        return Math.Max(dx, dz) + (MathF.Sqrt(2) - 1) * Math.Min(dx, dz);
+    }
+
+    // Whether the straight line between two cells' centres stays on free cells, looked at every quarter cell.
+    private bool InSight(int a, int b)
+    {
+        var (ax, az, bx, bz) = (a % _width + 0.5f, a / _width + 0.5f, b % _width + 0.5f, b / _width + 0.5f);
+        var steps = (int)MathF.Ceiling(MathF.Max(MathF.Abs(bx - ax), MathF.Abs(bz - az)) * 4);
+        for (var i = 1; i < steps; i++)
+        {
+            var t = (float)i / steps;
+            var (x, z) = ((int)(ax + (bx - ax) * t), (int)(az + (bz - az) * t));
+            if (IsBlocked(x, z)) return false;
+        }
+
+        return true;
+    }
+
+    // A free cell at or near the point's own, nearest ring first.
+    private int Snap(Vector3 point)
+    {
+        var (cx, cz) = Coordinates(point);
+        for (var ring = 0; ring <= SnapRings; ring++)
+        {
+            var (best, bestDistance) = (-1, int.MaxValue);
+            for (var dz = -ring; dz <= ring; dz++)
+            {
+                for (var dx = -ring; dx <= ring; dx++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring) continue;
+                    var (x, z) = (cx + dx, cz + dz);
+                    if (x < 0 || z < 0 || x >= _width || z >= _depth || IsBlocked(x, z)) continue;
+                    if (dx * dx + dz * dz < bestDistance) (best, bestDistance) = (z * _width + x, dx * dx + dz * dz);
+                }
+            }
+
+            if (best >= 0) return best;
+        }
+
+        return -1;
+    }
+
+    // A corner at its cell's centre, at a height between the ends' by how far along the straight line it lies.
+    private Vector3 PointOf(int cell, Vector3 from, Vector3 to)
+    {
+        var point = _min + new Vector2((cell % _width + 0.5f) * Cell, (cell / _width + 0.5f) * Cell);
+        var flat = new Vector2(to.X - from.X, to.Z - from.Z);
+        var t = flat.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - new Vector2(from.X, from.Z), flat) / flat.LengthSquared(), 0, 1) : 0;
+        return new Vector3(point.X, from.Y + (to.Y - from.Y) * t, point.Y);
+    }
+
+    private (int X, int Z) Coordinates(Vector3 point) =>
+        ((int)MathF.Floor((point.X - _min.X) / Cell), (int)MathF.Floor((point.Z - _min.Y) / Cell));
+}

@@ -1,0 +1,57 @@
+using Corvanta.Common;
+using Corvanta.Platform.Physics;
+
+namespace Corvanta.Platform.Navigation;
+
+/// <summary>The run's walkable grid, kept while the still solid colliders stay as they are, and the last way found on
+/// it, kept while its start and end cells stay the same: a guide redrawn ten times a second from a car standing still
+/// costs a look over the colliders, not a search.</summary>
+internal sealed class NavMeshService : RuntimeService
+{
+    // How far around the start and the end the grid reaches.
+    private const float Margin = 40;
+
+    private NavGrid? _grid;
+    private int _signature;
+    private (int From, int To) _lastCells = (-1, -1);
+    private Vector3[] _lastCorners = [];
+
+    public Vector3[] Find(Vector3 from, Vector3 to)
+    {
+        var world = Physics.Physics.World;
+        var signature = Signature(world);
+        var box = new Aabb(Vector3.Min(from, to) - new Vector3(Margin), Vector3.Max(from, to) + new Vector3(Margin));
+        if (_grid is null || signature != _signature || !_grid.Covers(from) || !_grid.Covers(to))
+        {
+            _grid = new NavGrid(box, MathF.Min(from.Y, to.Y), Obstacles(world));
+            _signature = signature;
+            _lastCells = (-1, -1);
+        }
+
+        var cells = (_grid.CellOf(from), _grid.CellOf(to));
+        if (cells == _lastCells) return _lastCorners;
+        _lastCells = cells;
+        _lastCorners = _grid.FindPath(from, to);
+        return _lastCorners;
+    }
+
+    // A car meets still solid scenery: walls, kerbs, parked cars, cones. Ramps and decks are road; bodies (cars,
+    // drums) move, so they are not part of the ground's shape.
+    private static IEnumerable<Collider> Obstacles(PhysicsWorld world) => world.Colliders.Where(IsObstacle);
+
+    private static bool IsObstacle(Collider collider) =>
+        !collider.IsTrigger && collider.IsActiveAndEnabled && collider.AttachedRigidbody is null && collider.Tag != Tags.Ramp;
+
+    private static int Signature(PhysicsWorld world)
+    {
+        var hash = new HashCode();
+        foreach (var collider in world.Colliders)
+        {
+            if (!IsObstacle(collider)) continue;
+            hash.Add(collider.Id);
+            hash.Add(collider.Bounds.Center);
+        }
+
+        return hash.ToHashCode();
+    }
+}
