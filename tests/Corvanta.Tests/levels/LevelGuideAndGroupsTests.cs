@@ -37,7 +37,7 @@ public sealed class LevelGuideAndGroupsTests : LevelTest
         Assert.True(Guide.IsActiveAndEnabled);
     }
 
-    // The hand-made first level has one; a level with intermediate points and the levels beyond 20 have none.
+    // The hand-made first level has one; a level with intermediate points and the levels beyond 40 have none.
     [Theory]
     [InlineData(1, true)]
     [InlineData(15, false)]
