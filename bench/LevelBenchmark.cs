@@ -11,18 +11,23 @@ namespace Corvanta.Bench;
 internal sealed class LevelBenchmark : IBenchmark
 {
     private const float GameSeconds = 60;
-    private const int Rounds = 5;
+    private const int Rounds = 7;
+
+    // As long as the other benchmarks warm up: fewer plays than this leave the timed rounds running partly in the
+    // JIT's first, unoptimised tiers, which measures the compiler rather than the game.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public void Run()
     {
-        Play(out _);
+        var first = Play(out _);
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;) Play(out _);
         var (times, builds) = (new double[Rounds], new double[Rounds]);
         for (var round = 0; round < Rounds; round++) times[round] = Play(out builds[round]);
         Array.Sort(times);
         Array.Sort(builds);
         var median = times[Rounds / 2];
         Console.WriteLine($"Challenge level 1, 60 s of scripted play: {median:F0} ms, {GameSeconds * 1000 / median:F0}x real time " +
-            $"(target 500x); scene build and first frame {builds[Rounds / 2]:F0} ms");
+            $"(target 1,000x); scene build and first frame {builds[Rounds / 2]:F0} ms; the first play, cold: {first:F0} ms");
     }
 
     // Milliseconds of real time for the 60 s of play after the scene's first frame, and for that build and frame.

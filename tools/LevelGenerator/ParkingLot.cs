@@ -23,7 +23,7 @@ public sealed partial class ParkingLot
 
     private readonly float _aisle, _half, _spacing, _occupancy, _lean;
     private readonly int _baysPerRow, _cones;
-    private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic;
+    private readonly bool _uTurn, _bridge, _slalom, _endBay, _traffic, _ferry;
     private Spot? _multiplayerSpot;
 
     // Lots with traffic have a deeper apron: the traffic goes round a loop behind the start, with room for its turns
@@ -48,6 +48,8 @@ public sealed partial class ParkingLot
         // Backing into the head of the aisle would mean turning round in it first, so a reverse spot is a side bay.
         _endBay = !_uTurn && !needs.LastInReverse && _random.NextDouble() < 0.45;
         _traffic = d > 0.55f;
+        // Some plain lots have a ferry up the way; chosen by the seed, not drawn, so the other lots stay as they were.
+        _ferry = !_bridge && !_slalom && !_traffic && seed % 3 == 0;
         _apronBottom = _traffic ? -29 : -8;
         // Bays that lean the way the car drives up the aisle, in some lots.
         _lean = _random.NextDouble() < 0.4 ? 20 + 10 * _random.Next(0, 2) : 0;
@@ -55,7 +57,7 @@ public sealed partial class ParkingLot
         if (needs.LastInReverse) _lean = -_lean;
         _text = new LevelText { Mirrored = _random.NextDouble() < 0.5 };
 
-        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? FinSpacing * (2 + (int)(3 * d)) + 3 : 0;
+        var zone = _bridge ? 2 * RampRun + DeckLength + 4 : _slalom ? FinSpacing * (2 + (int)(3 * d)) + 3 : _ferry ? FerryZone.Length : 0;
         _rowStart = ApronTop + 1 + zone;
         _spacing /= MathF.Cos(_lean * MathF.PI / 180);
         _rowEnd = _rowStart + _baysPerRow * _spacing;
@@ -67,6 +69,7 @@ public sealed partial class ParkingLot
         if (_uTurn) _features.Add("back down a second aisle");
         if (_bridge) _features.Add("a bridge over two ramps");
         if (_slalom) _features.Add("a slalom of walls on the way");
+        if (_ferry) _features.Add("a ferry plate on the way");
         if (_endBay) _features.Add("the last spot at the head of the aisle");
         if (_traffic) _features.Add("traffic on the apron, with lights where a side street meets it");
         if (_lean != 0) _features.Add($"bays leaning {MathF.Abs(_lean):0} degrees {(_lean > 0 ? "forwards" : "backwards")}");
@@ -291,9 +294,10 @@ public sealed partial class ParkingLot
 
     private void WriteZone()
     {
-        if (!_bridge && !_slalom) return;
+        if (!_bridge && !_slalom && !_ferry) return;
         var (from, to) = (ApronTop + 1, _rowStart);
-        _text.Comment(_bridge ? "The bridge: up a ramp, over the deck and down again, between railings." : "The slalom between walls.");
+        _text.Comment(_bridge ? "The bridge: up a ramp, over the deck and down again, between railings."
+            : _ferry ? "The ferry's zone between walls." : "The slalom between walls.");
         for (var side = -1; side <= 1; side += 2)
         {
             _text.Line(0, "barrier ZoneWall", new(side * (_half + 0.25f), 0.6f, (from + to) / 2), size: new(0.5f, 1.2f, to - from));
@@ -302,6 +306,12 @@ public sealed partial class ParkingLot
         if (_bridge)
         {
             WriteBridge(from + 2);
+            return;
+        }
+
+        if (_ferry)
+        {
+            FerryZone.Write(_text, from, _half);
             return;
         }
 
@@ -374,7 +384,7 @@ public sealed partial class ParkingLot
             _text.Line(0, "barrier AisleEnd", new((closeFrom + _maxX) / 2, 0.6f, ApronTop), size: new(_maxX - closeFrom, 1.2f, 0.5f));
         }
 
-        if (_bridge || _slalom)
+        if (_bridge || _slalom || _ferry)
         {
             // The land beside the zone is closed off, so the zone is the only way up.
             var (left, right) = (_minX, _uTurn ? _half + BayDepth + 0.25f : _maxX);
@@ -451,6 +461,8 @@ public sealed partial class ParkingLot
         {
             var lead = new List<Vector3> { start with { Z = ApronTop - 1 } };
             if (_bridge) lead.AddRange([new(0, 0, ApronTop + 2), new(0, 0, _rowStart)]);
+            // Past where the ferry lets the car go: its driver rests during the ride and takes the next point after it.
+            if (_ferry) lead.Add(start with { Z = FerryZone.LetGoZ(ApronTop + 1) + 3 });
             for (var i = 0; _slalom && i < FinCount; i++) lead.Add(new((i % 2 == 0 ? 1 : -1) * (_half - FinGap / 2), 0, FinZ(i) + past));
             yield return lead;
         }

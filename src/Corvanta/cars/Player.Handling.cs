@@ -12,7 +12,7 @@ namespace Corvanta.Cars;
 // platforms that carry the car, checkpoints, and the start bonus of a drag race.
 public sealed partial class Player
 {
-    private const float RideDrag = 10, FreeDrag = 0.01f, StrongBrake = 100000;
+    private const float StrongBrake = 100000;
 
     /// <summary>The drag start bonus has been taken off.</summary>
     public bool startWheelRotBool;
@@ -38,16 +38,6 @@ public sealed partial class Player
 
     /// <summary>The car's rigid body, found when the car starts.</summary>
     public Rigidbody? rb;
-
-    private static readonly Dictionary<string, (bool HideTrigger, int Carrier, float Release)> PlatformTriggers = new()
-    {
-        // Carrier: the platform child that carries the car, -1 the platform itself, -2 none (the car stays put).
-        ["PlankUpTrigger"] = (true, -2, 2.5f),
-        ["PlankRoundUpTrigger"] = (true, 1, 5),
-        ["PlankDownTrigger"] = (true, 0, 3),
-        ["PlankSlide"] = (true, 1, 2.5f),
-        ["RotationTrigger"] = (false, -1, 2.5f),
-    };
 
     partial void ApplyCarValues()
     {
@@ -149,43 +139,16 @@ public sealed partial class Player
 
     partial void PlatformEntry(Collider other)
     {
-        var trigger = other.GameObject;
-        if (!PlatformTriggers.TryGetValue(trigger.Name, out var rule) || trigger.Transform.Parent is not { } platform) return;
-        var body = rb ?? GetComponent<Rigidbody>()!;
-        if (rule.HideTrigger) trigger.SetActive(false);
-        body.Drag = RideDrag;
-        var carrier = rule.Carrier switch
-        {
-            -2 => null,
-            -1 => platform,
-            var child => platform.GetChild(child),
-        };
-        var before = Transform.Parent;
-        if (carrier is not null) Transform.SetParent(carrier);
-        hitInfo = trigger;
-        if (platform.GameObject.GetComponent<Animator>() is { } animator) animator.Enabled = true;
-        StartCoroutine(Ride(trigger, before, rule.Release));
+        var body = rb ?? GetComponent<Rigidbody>();
+        if (PlatformRide.Board(Transform, body, other.GameObject) is not { } ride) return;
+        hitInfo = ride.Trigger;
+        StartCoroutine(PlatformRide.Release(Transform, body, ride.Trigger, ride.ParentBefore, ride.Release));
     }
 
     /// <summary>Waits, then lets the car go from the platform it rides: the trigger last used is hidden, the car
     /// detached and its drag light again.</summary>
-    public IEnumerator VehicleControllerActivate(float waitTime) => Ride(hitInfo, Transform.Parent, waitTime);
-
-    // The ride keeps the trigger it started from and the car's parent before it, so a hit during the ride neither
-    // hides the obstacle hit nor keeps the car on the platform.
-    private IEnumerator Ride(GameObject? trigger, Transform? before, float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        try
-        {
-            Show(trigger, false);
-        }
-        finally
-        {
-            Transform.SetParent(before.IsAlive() ? before : null);
-            if ((rb ?? GetComponent<Rigidbody>()) is { } body) body.Drag = FreeDrag;
-        }
-    }
+    public IEnumerator VehicleControllerActivate(float waitTime) =>
+        PlatformRide.Release(Transform, rb ?? GetComponent<Rigidbody>(), hitInfo, Transform.Parent, waitTime);
 
     // A checkpoint moves the spawn point that the respawn button of the running mode uses; one out of range moves none.
     partial void CheckpointEntry(Collider other)

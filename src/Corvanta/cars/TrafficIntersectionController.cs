@@ -1,4 +1,5 @@
 using System.Collections;
+using Corvanta.Platform.Rendering;
 
 namespace Corvanta.Cars;
 
@@ -94,6 +95,12 @@ public sealed class TrafficIntersectionController : Behaviour
         RedLights = [.. RoadSides.Select(side => Lamp(side, Red)!)];
         YellowLights = [.. RoadSides.Select(side => Lamp(side, Yellow)!)];
         GreenLights = [.. RoadSides.Select(side => Lamp(side, Green)!)];
+
+        // A lamp gives its own light, so that it reads at a distance and in the shade whatever the sun does.
+        foreach (var lamp in RedLights.Concat(YellowLights).Concat(GreenLights))
+        {
+            if (lamp.GetComponent<Renderer>() is { } renderer) renderer.Material.Unlit = true;
+        }
     }
 
     private static GameObject? Lamp(GameObject side, string name) => side.Transform.Find(name)?.GameObject;

@@ -103,6 +103,7 @@ public abstract partial class Behaviour : Component
     {
         if (running == IsActiveAndEnabled) return;
         IsActiveAndEnabled = running;
+        LayoutChanges.Record();
         if (running) Runtime.Current.Lifecycle.Enlist(this);
         else Runtime.Current.Lifecycle.Delist(this);
         Send(running ? Message.OnEnable : Message.OnDisable);

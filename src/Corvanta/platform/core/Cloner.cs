@@ -21,6 +21,9 @@ internal sealed class Cloner
         foreach (var (source, target) in cloner._components) cloner.CopyFields(source, target);
         foreach (var (_, target) in cloner._components) target.OnCloned();
         copy.Transform.SetParent(parent, keepWorldPose: false);
+
+        // The copied fields placed the copy's elements without their setters.
+        LayoutChanges.Record();
         return copy;
     }
 

@@ -5,6 +5,10 @@ public abstract class Component : EngineObject
 {
     internal GameObject? Owner { get; set; }
 
+    /// <summary>True for a component whose layout reads its transform's local pose (an interface rectangle), so that
+    /// moving, turning or scaling that transform counts as a <see cref="LayoutChanges"/> change.</summary>
+    internal virtual bool PlacesLayout => false;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => IsDestroyed
         ? throw new DestroyedObjectException(this)

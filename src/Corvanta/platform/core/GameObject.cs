@@ -65,6 +65,7 @@ public sealed partial class GameObject : EngineObject
         CheckUsable();
         if (ActiveSelf == active) return;
         ActiveSelf = active;
+        LayoutChanges.Record();
         RefreshActive();
     }
 
@@ -86,6 +87,8 @@ public sealed partial class GameObject : EngineObject
         if (component.Owner is not null) throw new InvalidOperationException($"{component} already belongs to an object.");
         component.Owner = this;
         _components.Add(component);
+        if (component.PlacesLayout) Transform.CountsLayoutChanges = true;
+        LayoutChanges.Record();
         (component as Behaviour)?.Sync();
         return component;
     }
@@ -143,11 +146,16 @@ public sealed partial class GameObject : EngineObject
 
     public override string ToString() => $"Object \"{Name}\"";
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        LayoutChanges.Record();
+    }
 
     internal void MarkDestroyed()
     {
         Transform.MarkDestroyed();
+        LayoutChanges.Record();
         foreach (var component in _components) component.IsDestroyed = true;
         ActiveInHierarchy = false;
         IsDestroyed = true;

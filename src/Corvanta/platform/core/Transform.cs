@@ -18,7 +18,11 @@ public sealed class Transform : Component
         Owner = owner;
         Parent = parent;
         parent?._children.Add(this);
+        LayoutChanges.Record();
     }
+
+    /// <summary>Set once the object has a component that lays itself out from this transform's local pose.</summary>
+    internal bool CountsLayoutChanges { get; set; }
 
     /// <summary>The parent, or null for a scene's top-level object.</summary>
     public Transform? Parent { get; private set; }
@@ -42,6 +46,7 @@ public sealed class Transform : Component
             if (Parent?._children is not { } siblings) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            LayoutChanges.Record();
         }
     }
 
@@ -140,6 +145,7 @@ public sealed class Transform : Component
         Parent = parent;
         if (parent is null) scene.AddRoot(GameObject);
         else parent._children.Add(this);
+        LayoutChanges.Record();
         MarkStale();
         if (keepWorldPose)
         {
@@ -188,6 +194,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = null;
         Owner!.RootOf?.RemoveRoot(Owner);
+        LayoutChanges.Record();
     }
 
     internal void MarkDestroyed() => IsDestroyed = _stale = true;
@@ -197,6 +204,7 @@ public sealed class Transform : Component
         CheckUsable();
         if (position == _localPosition && rotation == _localRotation && scale == _localScale) return;
         (_localPosition, _localRotation, _localScale) = (position, rotation, scale);
+        if (CountsLayoutChanges) LayoutChanges.Record();
         MarkStale();
     }
 

@@ -8,10 +8,28 @@ namespace Corvanta.Platform.Ui;
 public sealed class Canvas : Behaviour
 {
     /// <summary>Over the screen (default) or in the 3D world.</summary>
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Higher orders draw on top and get the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    }
 
     /// <summary>True for a canvas with no canvas above it.</summary>
     public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;

@@ -15,10 +15,28 @@ public sealed class CanvasGroup : Behaviour
     public bool Interactable { get; set; } = true;
 
     /// <summary>False lets the pointer pass through everything below.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    } = true;
 
     /// <summary>Stops the groups above from applying here.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    }
 
     /// <summary>What the groups on and above an object make of it.</summary>
     public static (float Alpha, bool Interactable, bool BlocksRaycasts) EffectiveOn(GameObject target)

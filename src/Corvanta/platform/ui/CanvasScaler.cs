@@ -11,16 +11,52 @@ public sealed class CanvasScaler : Component
     public static readonly Vector2 Portrait = new(720, 1280);
 
     /// <summary>Whether the canvas scales with the screen or keeps a constant pixel size.</summary>
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    public CanvasScaleMode ScaleMode
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    } = CanvasScaleMode.ScaleWithScreenSize;
 
     /// <summary>The layout size the interface was designed at.</summary>
-    public Vector2 ReferenceResolution { get; set; } = Landscape;
+    public Vector2 ReferenceResolution
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    } = Landscape;
 
     /// <summary>0 matches the width, 1 the height, between them a blend (in log space).</summary>
-    public float Match { get; set; }
+    public float Match
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    }
 
     /// <summary>Pixels per unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
-    public float ConstantScale { get; set; } = 1;
+    public float ConstantScale
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            LayoutChanges.Record();
+        }
+    } = 1;
 
     /// <summary>Pixels per canvas unit for a screen of that size.</summary>
     public float ScaleFor(Vector2 screen)

@@ -14,6 +14,7 @@ public sealed class EventSystem : RuntimeService
     private GameObject? _click;
     private GameObject? _drag;
     private bool _pointerDown;
+    private (Vector2 Pointer, Vector2 Screen, long Changes, GameObject? Hit)? _pointerHit;
 
     public EventSystem() => InputSystem.Current.Script.Locate = Locate;
 
@@ -185,7 +186,7 @@ public sealed class EventSystem : RuntimeService
         _data.ScrollDelta = new Vector2(0, input.Wheel);
         ReleaseHidden();
 
-        var hit = Raycast(input.PointerPosition);
+        var hit = PointerHit(input.PointerPosition);
         IsPointerOverUi = hit is not null;
         _data.Hovered = hit;
         Hover(hit);
@@ -194,6 +195,19 @@ public sealed class EventSystem : RuntimeService
         if (input.PointerReleased) Release(hit);
         if (input.Wheel != 0 && FindHandler<IScrollHandler>(hit) is { } scrolled) Send<IScrollHandler>(scrolled, h => h.OnScroll(_data));
         if (CurrentSelectedGameObject is { ActiveInHierarchy: true } selected) Send<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected(_data));
+    }
+
+    /// <summary><see cref="Raycast"/> for the pointer of this frame, kept from the last frame while neither the
+    /// pointer, the screen nor anything the search reads (see <see cref="LayoutChanges"/>) has changed since.</summary>
+    private GameObject? PointerHit(Vector2 pointer)
+    {
+        var (screen, changes) = (Devices.Screen.Size, LayoutChanges.Count);
+        if (_pointerHit is { } last && last.Pointer == pointer && last.Screen == screen && last.Changes == changes) return last.Hit;
+
+        // Counted before the search, so a change the search itself makes (a rectangle added on first use) is seen.
+        var hit = Raycast(pointer);
+        _pointerHit = (pointer, screen, changes, hit);
+        return hit;
     }
 
     private void ReleaseHidden()

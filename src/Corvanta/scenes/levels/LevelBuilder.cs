@@ -40,6 +40,7 @@ public static class LevelBuilder
         // After the file's own children, so that their places among the object's children stay as the file has them.
         if (node.Color is not null && node.Size != Vector3.Zero) LevelDressing.Dress(built, node);
         if (node.Kind.Word == "vehicle") TrafficCar.Equip(built);
+        if (node.Kind.Word == "platform") PlatformMotion.Equip(built, node);
     }
 
     private static void AddBody(GameObject built, LevelNode node, Dictionary<Color, Material> materials)

@@ -178,7 +178,9 @@ public sealed class LevelFileReader
                 if (LevelComponents.Contains(value)) node.Components.Add(value);
                 else Problem(key, $"unknown component \"{value}\"; known: {string.Join(", ", LevelComponents.Names)}");
                 break;
-            default: Problem(key, "unknown field; fields are at, yaw, rot, size, color, tag, viewer, component"); break;
+            case "speed": if (Number(key, value) is { } speed) node.Speed = PlatformMotion.CheckSpeed(speed, message => Problem(key, message)); break;
+            case "wait": if (Number(key, value) is { } wait) node.Wait = PlatformMotion.CheckWait(wait, message => Problem(key, message)); break;
+            default: Problem(key, "unknown field; fields are at, yaw, rot, size, color, tag, viewer, component, speed, wait"); break;
         }
     }
 

@@ -32,6 +32,12 @@ public sealed class LevelNode(LevelKind kind, string name, int line)
     /// <summary>The challenge level the object belongs to alone, or null when it shows in every level.</summary>
     public int? ViewerLevel { get; set; }
 
+    /// <summary>A platform's speed along its path, in metres a second, when the line gives one.</summary>
+    public float? Speed { get; set; }
+
+    /// <summary>The seconds a platform stands after a car boards before it moves, when the line gives them.</summary>
+    public float? Wait { get; set; }
+
     /// <summary>Names of extra components to add, from <see cref="LevelComponents"/>.</summary>
     public List<string> Components { get; } = [];
 

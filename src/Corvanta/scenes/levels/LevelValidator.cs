@@ -40,6 +40,7 @@ public static class LevelValidator
             Add(node.Line, "viewer", $"there is no level {node.ViewerLevel}; the levels are 1 to {LevelTables.Challenge.Count}");
         }
 
+        problems.AddRange(PlatformCheck.Carriers(document));
         problems.AddRange(IntersectionCheck.Problems(document));
         if (isStage) CheckFinish(document, Add);
         else if (rows.Count > 0 && markers.Count == 0) Add(document.SceneLine, "marker", "a parking level needs a marker");
@@ -117,6 +118,7 @@ public static class LevelValidator
             }
         }
 
+        problems.AddRange(PlatformCheck.Strands(document, reach, [.. markers.Select(each => LevelReach.LineUp(each.World))]));
         return problems;
     }
 
