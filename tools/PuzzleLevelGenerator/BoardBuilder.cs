@@ -141,45 +141,52 @@ internal sealed class BoardBuilder(int width, int height, Random random)
         return Inside((first.X - dx, first.Y - dy)) && Inside((last.X + dx, last.Y + dy));
     }
 
-    /// <summary>Moves a random car some cells up or down its lane over free cells; false when it cannot move.</summary>
-    public bool Nudge()
+    /// <summary>Puts a lock on free cells at a random place and turning: four cars that shut each other in, so the
+    /// one car with room in its lane has to be slid aside before any of them can leave. In its own frame (u across,
+    /// v down) car Y stands in column 0 on rows 1..ly over a stop (a cone, or a granny that loses the level if Y is
+    /// swiped into it); car X lies on row 0 over Y's way out, with a free gap and a cone on its left and car Z on its
+    /// right; Z stands on a cone and on car A, which lies between Y and a cone. X slides left, then Y, A, Z and X
+    /// leave in that order. False when it fitted nowhere.</summary>
+    public bool AddLock(Func<int, int> kindOfLength, int tries, bool granny)
     {
-        var index = random.Next(_cars.Count);
-        var car = _cars[index];
-        var by = (random.Next(2) == 0 ? 1 : -1) * random.Next(1, 4);
-        var moved = car.Shifted(by);
-        _cars[index] = moved;
-        var fits = moved.Cells.All(c => Inside(c) && !_obstacles.Any(o => o.Cells.Contains(c))
-            && !_cars.Where((_, i) => i != index).Any(other => other.Cells.Contains(c)));
-        if (!fits) _cars[index] = car;
-        return fits;
-    }
-
-    /// <summary>Undoes a slide: a car that a swipe would stop where it is (something lies just beyond it) goes back
-    /// up its lane, to where it blocks a car that can leave now. False when no such move was found.</summary>
-    public bool UndoSlide(int tries)
-    {
-        for (var attempt = 0; attempt < tries && _cars.Count > 1; attempt++)
+        for (var attempt = 0; attempt < tries; attempt++)
         {
-            var index = random.Next(_cars.Count);
-            var car = _cars[index];
-            var direction = random.Next(2) == 0 ? 1 : -1;
-            var (dx, dy) = car.Step;
-            var lead = direction > 0 ? car.Cells[^1] : car.Cells[0];
-            var beyond = (lead.X + dx * direction, lead.Y + dy * direction);
-            if (!Inside(beyond) || At(beyond) is Empty or Losing) continue;
-
-            var free = _cars.Select(CanLeave).ToArray();
-            for (var back = 1; back <= Math.Max(width, height); back++)
+            var ly = random.Next(2, 4);
+            var lx = random.Next(2, 4);
+            var lz = random.Next(2, ly + 1);
+            var gap = lx;
+            var (transpose, flipU, flipV) = (random.Next(2) == 0, random.Next(2) == 0, random.Next(2) == 0);
+            var (ox, oy) = (random.Next(width), random.Next(height));
+            (int X, int Y) At0(int u, int v)
             {
-                var moved = car.Shifted(-direction * back);
-                var entering = -direction > 0 ? moved.Cells[^1] : moved.Cells[0];
-                if (!Inside(entering) || At(entering) != Empty) break;
-                _cars[index] = moved;
-                var blocks = Enumerable.Range(0, _cars.Count).Any(i => i != index && free[i] && !CanLeave(_cars[i]));
-                if (blocks && !CanLeave(moved)) return true;
-                _cars[index] = car;
+                var (a, b) = (flipU ? -u : u, flipV ? -v : v);
+                var (x, y) = transpose ? (b, a) : (a, b);
+                return (x + ox, y + oy);
             }
+
+            (int X, int Y)[] Line(int u, int v, int du, int dv, int length) => [.. Enumerable.Range(0, length).Select(i => At0(u + du * i, v + dv * i))];
+            var cars = new[] { Line(0, 1, 0, 1, ly), Line(0, 0, 1, 0, lx), Line(lx, 0, 0, 1, lz), Line(1, lz, 1, 0, lx) };
+            var stops = new[] { granny ? Line(0, ly + 1, 0, 1, 2) : Line(0, ly + 1, 0, 1, 1), Line(-gap - 1, 0, 1, 0, 1), Line(lx, -1, 0, 1, 1), Line(lx + 1, lz, 1, 0, 1) };
+            var gapCells = Line(-gap, 0, 1, 0, gap);
+            var all = cars.Concat(stops).Append(gapCells).SelectMany(c => c).ToList();
+            if (!all.All(c => Inside(c) && At(c) == Empty) || all.Distinct().Count() != all.Count) continue;
+
+            foreach (var cells in cars)
+            {
+                var across = cells[0].Y == cells[^1].Y;
+                var (x, y) = (cells.Min(c => c.X), cells.Min(c => c.Y));
+                _cars.Add(Piece.Lying(kindOfLength(cells.Length), true, x, y, cells.Length, across, random.Next(2) == 0));
+            }
+
+            for (var i = 0; i < stops.Length; i++)
+            {
+                var cells = stops[i];
+                var (x, y) = (cells.Min(c => c.X), cells.Min(c => c.Y));
+                var across = cells.Length > 1 && cells[0].Y == cells[^1].Y;
+                _obstacles.Add(new Piece(i == 0 && granny ? Granny : 0, false, x, y, across ? 270 : 0, [.. cells.OrderBy(c => c.X).ThenBy(c => c.Y)]));
+            }
+
+            return true;
         }
 
         return false;

@@ -54,20 +54,28 @@ internal sealed class Ladder(LevelDatabase kinds)
         var t = index / (double)(Count - 1);
         var limited = MoveTable.LimitOf(index) > 0;
         var cars = index <= 3 ? 2 + index : (int)Math.Round(6 + 20 * Math.Pow(t, 0.8));
-        var rounds = 1 + (int)Math.Round(7 * Math.Pow(t, 0.9));
-        var slides = index < 7 ? 0 : (int)Math.Round(1 + 6 * (index - 7) / 52.0);
+        var slides = index < 8 ? 0 : index < 30 ? 1 : 2;
+
+        // A lock adds its four cars' rounds after the rest.
+        var rounds = 1 + (int)Math.Round(3 * Math.Pow(t, 0.9)) + 4 * slides;
         var width = 5 + (int)Math.Round(4 * t);
         var height = 7 + (int)Math.Round(7 * t);
-        return limited ? (cars + 2, rounds + 2, slides + 2, width, height) : (cars, rounds, slides, width, height);
+        return limited ? (cars + 2, rounds + 2, slides + 1, width, height) : (cars, rounds, slides, width, height);
     }
 
-    /// <summary>The best board for the place; when none can be built, the depth asked for comes down a round at a time.</summary>
+    /// <summary>The rounds the builder chains itself; the locks bring the rest.</summary>
+    private static int Chained((int Cars, int Rounds, int Slides, int Width, int Height) target) => Math.Max(1, target.Rounds - 4 * target.Slides);
+
+    /// <summary>The best board for the place; when none can be built, the depth asked for comes down a round at a
+    /// time, then a lock fewer.</summary>
     private string Level(int index)
     {
-        var target = Targets(index);
-        for (var relax = 0; relax < target.Rounds; relax++)
+        for (var target = Targets(index); target.Slides >= 0; target = target with { Slides = target.Slides - 1, Rounds = target.Rounds - 4 })
         {
-            if (Level(index, target with { Rounds = target.Rounds - relax }) is { } line) return line;
+            for (var relax = 0; relax < Chained(target); relax++)
+            {
+                if (Level(index, target with { Rounds = target.Rounds - relax }) is { } line) return line;
+            }
         }
 
         throw new InvalidOperationException($"No board fitted level {index}.");
@@ -77,7 +85,6 @@ internal sealed class Ladder(LevelDatabase kinds)
     {
         var limit = MoveTable.LimitOf(index);
         (string Line, double Score, HashSet<string> Cells)? best = null;
-        BoardBuilder? bestBoard = null;
         for (var (candidate, built) = (0, 0); built < Candidates && candidate < Candidates * 20; candidate++)
         {
             var random = new Random(index * 10_000 + candidate);
@@ -88,7 +95,7 @@ internal sealed class Ladder(LevelDatabase kinds)
             var placements = board.Pieces.Select(p => $"{p.IsCar}{p.Kind}:{p.X},{p.Y},{p.Angle}").ToHashSet();
             if (_placements.Any(other => other.Intersect(placements).Count(p => p.StartsWith("True")) >= 4)) continue;
             var share = figures.FreeAtStart / (double)Math.Max(1, figures.Cars);
-            var score = 2.0 * Math.Abs(figures.Rounds - target.Rounds) + 2.0 * Math.Abs(figures.SlidesAside - target.Slides)
+            var score = 2.0 * Math.Max(0, target.Rounds - figures.Rounds) + 0.5 * Math.Max(0, figures.Rounds - target.Rounds) + 3.0 * Math.Abs(figures.SlidesAside - target.Slides)
                 + Math.Abs(figures.Cars - target.Cars) + 4 * Math.Max(0, share - 0.4);
             if (limit > 0)
             {
@@ -101,17 +108,7 @@ internal sealed class Ladder(LevelDatabase kinds)
             if (best is null || score < best.Value.Score)
             {
                 best = (LevelFile.Line(target.Width, target.Height, board.Pieces), score, placements);
-                bestBoard = board;
             }
-        }
-
-        if (bestBoard is not null && target.Slides > 0 && best is { } found)
-        {
-            var saved = bestBoard.SaveCars();
-            var line = Slid(bestBoard, target, new Random(index));
-            var cells = bestBoard.Pieces.Select(p => $"{p.IsCar}{p.Kind}:{p.X},{p.Y},{p.Angle}").ToHashSet();
-            if (!_placements.Any(other => other.Intersect(cells).Count(p => p.StartsWith("True")) >= 4)) best = (line, found.Score, cells);
-            else bestBoard.RestoreCars(saved);
         }
 
         if (best is not { } chosen) return null;
@@ -123,6 +120,11 @@ internal sealed class Ladder(LevelDatabase kinds)
     private BoardBuilder? Board(int index, (int Cars, int Rounds, int Slides, int Width, int Height) target, Random random)
     {
         var builder = new BoardBuilder(target.Width, target.Height, random);
+
+        // The locks first, each costing the player one slide aside; a limited level's stand on a granny.
+        int OfLength(int length) => Array.FindIndex(kinds.movableObjects, k => k.Size.y == length);
+        for (var i = 0; i < target.Slides; i++) builder.AddLock(OfLength, 2000, MoveTable.LimitOf(index) > 0 || index >= 8 && random.Next(3) == 0);
+
         foreach (var kind in Obstacles(index, random))
         {
             var size = kinds.obstacles[kind].Size;
@@ -138,11 +140,12 @@ internal sealed class Ladder(LevelDatabase kinds)
 
         // The last round first: its cars only need a way out; each round before shuts every way out of the one after.
         var blocked = new List<Piece>();
-        for (var round = target.Rounds; round >= 1; round--)
+        var chained = Chained(target);
+        for (var round = chained; round >= 1; round--)
         {
             var left = target.Cars - builder.CarCount - (round - 1);
             if (left <= 0) return null;
-            var deepest = round == target.Rounds ? Math.Max(1, target.Cars / (target.Rounds + 2)) : 1;
+            var deepest = round == chained ? Math.Max(1, target.Cars / (chained + 2)) : 1;
             var cars = builder.AddRound(blocked, deepest, round == 1 ? left : Math.Max(1, left - (round - 1)), Kind, k => kinds.movableObjects[k].Size.y, 80, round > 1);
             if (cars is null) return null;
 
@@ -153,25 +156,6 @@ internal sealed class Ladder(LevelDatabase kinds)
         for (var k = Kind(); builder.CarCount < target.Cars && builder.AddCar(k, kinds.movableObjects[k].Size.y, 60); k = Kind()) { }
         if (builder.CarCount < target.Cars - 2) return null;
         return Pruned(builder, target, index);
-    }
-
-    /// <summary>Slides cars back into the way of others, one undone slide at a time, keeping each that makes the
-    /// solver slide more cars aside without losing a round, until the place's number of slides is reached.</summary>
-    private string Slid(BoardBuilder board, (int Cars, int Rounds, int Slides, int Width, int Height) target, Random random)
-    {
-        static double Worth(LevelFigures f) => 3 * f.SlidesAside + 2 * f.Rounds - 0.5 * f.FreeAtStart;
-        var current = LevelSolver.Measure(ToLevel(target.Width, target.Height, board.Pieces))!.Value;
-        for (var step = 0; step < 260 && current.SlidesAside < target.Slides; step++)
-        {
-            var saved = board.SaveCars();
-            var nudged = random.Next(3) == 0 ? board.UndoSlide(20) : board.Nudge();
-            if (!nudged) continue;
-            var figures = LevelSolver.Measure(ToLevel(target.Width, target.Height, board.Pieces));
-            if (figures is { } next && Worth(next) > Worth(current) && next.Rounds >= current.Rounds - 1) current = next;
-            else board.RestoreCars(saved);
-        }
-
-        return LevelFile.Line(target.Width, target.Height, board.Pieces);
     }
 
     /// <summary>Drops the plain obstacles that do not change the solution's figures; the level's new kinds stay only

@@ -40,6 +40,18 @@ public sealed class IntersectionFileTests
     [Fact]
     public void An_intersection_with_its_approach_and_lamps_passes() => Assert.Empty(Problems(Lights));
 
+    [Fact]
+    public void Every_shipped_lot_with_a_driving_traffic_car_has_lights()
+    {
+        var documents = LevelScenes.ShippedFiles().Select(file => LevelScenes.Check(file, spawns: null).Document).ToList();
+        var withTraffic = documents.Where(document => document.AllNodes.Any(node => node.Kind.Word == "vehicle"
+            && node.Children.Any(child => child.Kind.Word == "waypoint"))).ToList();
+
+        Assert.NotEmpty(withTraffic);
+        Assert.All(withTraffic, document => Assert.Contains(document.AllNodes,
+            node => node.Components.Contains(nameof(Corvanta.Cars.TrafficIntersectionController))));
+    }
+
     [Theory]
     [InlineData("group Intersection at=0,0,-10 component=TrafficIntersectionController\n", 12,
         "group \"Intersection\" has no approach: a child with component=RoadTrafficControl")]

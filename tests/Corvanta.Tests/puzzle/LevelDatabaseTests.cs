@@ -42,32 +42,60 @@ public sealed class LevelDatabaseTests(Xunit.Abstractions.ITestOutputHelper outp
             output.WriteLine($"{index,5} {f.Cars,5} {f.FreeAtStart,5} {f.Rounds,7} {f.SlidesAside,7} {f.Swipes,7} {(limit > 0 ? f.CarelessSwipes : 0),9} {limit,6}");
         }
 
-        // By thirds of the ladder: more cars, deeper dependencies, a smaller share free at the start.
+        // By thirds of the ladder: more cars, deeper dependencies, more cars to slide aside first, a smaller share
+        // free at the start.
         var thirds = figures.Chunk(20).Select(third => (
-            Cars: third.Average(f => f.Cars), Rounds: third.Average(f => f.Rounds),
+            Cars: third.Average(f => f.Cars), Rounds: third.Average(f => f.Rounds), Slides: third.Average(f => f.SlidesAside),
             Free: third.Average(f => f.FreeAtStart / (double)f.Cars), MinCars: third.Min(f => f.Cars), MinRounds: third.Min(f => f.Rounds))).ToArray();
         Assert.InRange(thirds[0].Cars, 5, 12);
         Assert.InRange(thirds[1].Cars, 13, 19);
         Assert.True(thirds[2].MinCars >= 20, $"The last third starts at {thirds[2].MinCars} cars.");
-        Assert.InRange(thirds[0].Rounds, 1.5, 3);
-        Assert.InRange(thirds[1].Rounds, 3.5, 5);
-        Assert.True(thirds[2].Rounds >= 4.5 && thirds[2].MinRounds >= 4, $"The last third has {thirds[2].Rounds} rounds on average.");
+        Assert.InRange(thirds[0].Rounds, 3, 5.5);
+        Assert.InRange(thirds[1].Rounds, 6, 8);
+        Assert.True(thirds[2].Rounds >= 8 && thirds[2].MinRounds >= 6, $"The last third has {thirds[2].Rounds} rounds on average.");
+        Assert.True(thirds[0].Slides < thirds[1].Slides && thirds[1].Slides < thirds[2].Slides && thirds[2].Slides >= 1.5,
+            $"Slides aside by thirds: {thirds[0].Slides}, {thirds[1].Slides}, {thirds[2].Slides}.");
+        Assert.All(figures.Take(8), f => Assert.Equal(0, f.SlidesAside));
+        Assert.All(figures.Skip(8), f => Assert.True(f.SlidesAside >= 1, "A level after the first eight needs no car slid aside."));
         Assert.True(thirds[0].Free > thirds[1].Free && thirds[0].Free > thirds[2].Free, "The share of cars free at the start does not fall.");
         Assert.True(thirds[1].Free <= 0.5 && thirds[2].Free <= 0.5);
 
-        // A limited level is the deepest or the largest of its neighbourhood.
+        // A limited level is the deepest or the largest of its neighbourhood; the solver clears it in half its moves
+        // at most, while careless play fails most of them (over the limit, or into a granny).
         foreach (var limited in MoveTable.Limits.Keys)
         {
             var around = Enumerable.Range(limited - 2, 5).Where(i => i != limited && i > 0 && i < figures.Count).Select(i => figures[i]).ToList();
             Assert.True(figures[limited].Cars >= around.Max(f => f.Cars) || figures[limited].Rounds >= around.Max(f => f.Rounds),
                 $"Limited level {limited} is easier than its neighbours.");
+            Assert.True(figures[limited].Swipes * 2 <= MoveTable.LimitOf(limited), $"Limited level {limited} leaves the solver little room.");
         }
+
+        var missed = MoveTable.Limits.Count(pair => figures[pair.Key].CarelessSwipes >= pair.Value);
+        Assert.True(missed * 3 >= MoveTable.Limits.Count * 2, $"Careless play misses only {missed} of the move limits.");
 
         // No two levels put four cars or more in the same places.
         var places = Shipped.levels.Select(level => level.movableObjects.Select(m => (m.element.name, m.position, m.angle)).ToHashSet()).ToList();
         for (var i = 1; i < places.Count; i++)
             for (var j = i + 1; j < places.Count; j++)
                 Assert.True(places[i].Intersect(places[j]).Count() < 4, $"Levels {i} and {j} repeat a block.");
+    }
+
+    /// <summary>Every obstacle on a shipped board is there for a reason: without it the best solution changes.</summary>
+    [Fact]
+    public void Every_obstacle_of_a_shipped_level_changes_its_solution()
+    {
+        for (var index = 1; index < Shipped.LevelsCount; index++)
+        {
+            var level = Shipped.levels[index];
+            var full = LevelSolver.Measure(level)!.Value;
+            for (var i = 0; i < level.obstacles.Length; i++)
+            {
+                var without = new Level { size = level.size, movableObjects = level.movableObjects, obstacles = [.. level.obstacles.Where((_, j) => j != i)] };
+                var figures = LevelSolver.Measure(without);
+                Assert.True(figures is not { } f || (f.Swipes, f.Rounds, f.FreeAtStart) != (full.Swipes, full.Rounds, full.FreeAtStart),
+                    $"Level {index}: the {level.obstacles[i].element.name} at {level.obstacles[i].position.x},{level.obstacles[i].position.y} changes nothing.");
+            }
+        }
     }
 
     [Fact]
