@@ -4,14 +4,23 @@ using System.Runtime.InteropServices;
 namespace Corvanta.Desktop;
 
 /// <summary>What each frame of a windowed run cost: the main thread's time for the frame (the pacing wait left out),
-/// the draw calls and the triangles. <see cref="Report"/> is the one line <c>--frame-stats</c> prints at exit.</summary>
-public sealed class FrameStats
+/// the draw calls and the triangles, and the processor time split by <see cref="FramePhase"/> when the frame is marked
+/// as it goes. <see cref="Report"/> is the one line <c>--frame-stats</c> prints at exit. The clock for the split is the
+/// main thread's processor time unless another is given.</summary>
+public sealed class FrameStats(Func<double>? clock = null)
 {
+    private readonly Func<double> _clock = clock ?? ThreadCpuMs;
     private readonly List<double> _wallMs = [];
     private readonly List<double> _cpuMs = [];
     private readonly List<int> _drawCalls = [];
     private readonly List<long> _triangles = [];
+    private readonly List<double>[] _phaseMs = [.. Enumerable.Range(0, PhaseCount).Select(_ => new List<double>())];
+    private readonly double[] _framePhaseMs = new double[PhaseCount];
+    private double _lastMark;
+    private bool _phasesMarked;
     private int _mostPerCamera;
+
+    private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
 
     public int Frames => _wallMs.Count;
 
@@ -23,8 +32,32 @@ public sealed class FrameStats
         return Environment.TickCount64;
     }
 
+    /// <summary>Starts the split of a frame's processor time into <see cref="FramePhase"/>s.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(_framePhaseMs);
+        _lastMark = _clock();
+    }
+
+    /// <summary>Counts the processor time since the last mark (or the frame's start) to a part of the frame.</summary>
+    public void Mark(FramePhase phase)
+    {
+        var now = _clock();
+        _framePhaseMs[(int)phase] += now - _lastMark;
+        _lastMark = now;
+        _phasesMarked = true;
+    }
+
     public void Add(double wallMs, double cpuMs, int drawCalls, int mostPerCamera, long triangles)
     {
+        if (_phasesMarked)
+        {
+            // What the game does after drawing (end-of-frame routines, the destroy queue) is simulation too.
+            Mark(FramePhase.Simulation);
+            for (var i = 0; i < PhaseCount; i++) _phaseMs[i].Add(_framePhaseMs[i]);
+            Array.Clear(_framePhaseMs);
+        }
+
         _wallMs.Add(wallMs);
         _cpuMs.Add(cpuMs);
         _drawCalls.Add(drawCalls);
@@ -39,8 +72,25 @@ public sealed class FrameStats
         return string.Create(c, $"frame-stats: {Frames} frames; main thread median {Percentile(_wallMs, 0.5):F2} ms, " +
             $"99th percentile {Percentile(_wallMs, 0.99):F2} ms (processor median {Percentile(_cpuMs, 0.5):F2} ms, " +
             $"99th percentile {Percentile(_cpuMs, 0.99):F2} ms); draw calls per frame median {Percentile(_drawCalls, 0.5):F0}, " +
-            $"most {_drawCalls.Max()}, most per camera {_mostPerCamera}; triangles per frame median {Percentile(_triangles, 0.5):F0}");
+            $"most {_drawCalls.Max()}, most per camera {_mostPerCamera}; triangles per frame median {Percentile(_triangles, 0.5):F0}{Split(c)}");
     }
+
+    /// <summary>The median processor time of each part of the frame, when the frames were split.</summary>
+    private string Split(CultureInfo c)
+    {
+        if (_phaseMs[0].Count == 0) return "";
+        var parts = Enum.GetValues<FramePhase>().Select(phase => string.Create(c, $"{Label(phase)} {Percentile(_phaseMs[(int)phase], 0.5):F2} ms"));
+        return "; processor median by part: " + string.Join(", ", parts);
+    }
+
+    private static string Label(FramePhase phase) => phase switch
+    {
+        FramePhase.Simulation => "simulation",
+        FramePhase.ShadowMap => "shadow map",
+        FramePhase.Cameras => "cameras",
+        FramePhase.Interface => "interface",
+        _ => "present",
+    };
 
     /// <summary>The nearest-rank percentile: the smallest value that at least that share of the frames do not exceed.</summary>
     public static double Percentile<T>(IReadOnlyCollection<T> values, double share) where T : INumber<T>

@@ -9,7 +9,7 @@ namespace Corvanta.Desktop;
 
 /// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
 /// lines, 3D texts, see-through surfaces and particles.</summary>
-internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui)
+internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui, FrameStats stats)
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
@@ -29,6 +29,7 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         _batcher.Prepare();
         var cameras = RenderWorld.Current.CamerasInDrawOrder();
         _shadowsReady = DrawShadowMap(cameras, screenWidth, screenHeight);
+        stats.Mark(FramePhase.ShadowMap);
         if (cameras.Count == 0 || cameras[^1].TargetTexture is not null || cameras[^1].Rect != ViewRect.Full)
         {
             Raylib.ClearBackground(Rl.Of(Look.Sky.GetColor("_HorizonColor")));
@@ -50,6 +51,8 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
                 DrawView(camera, screenWidth, screenHeight);
             }
         }
+
+        stats.Mark(FramePhase.Cameras);
     }
 
     private static (Material Sky, EngineColor Ambient, Light? Sun) Look => RenderSettings.Of(SceneManager.ActiveScene);

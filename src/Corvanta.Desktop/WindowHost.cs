@@ -36,7 +36,7 @@ internal sealed class WindowHost : IDisposable
         _shader = new LitShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile; the scene will look flat.");
         _ui = new UiPainter(_gpu, _fonts);
-        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui);
+        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui, Stats);
         if (line.ScreenshotFile is { } file) _capture = new ScreenCapture(file);
         TextMeasure.Measure = _fonts.Width;
         InputSystem.Current.Device = _input;
@@ -104,6 +104,7 @@ internal sealed class WindowHost : IDisposable
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
             var cpuStart = FrameStats.ThreadCpuMs();
+            Stats.BeginFrame();
             FollowSettings();
             _runtime.Step(step);
             if (_line.TopView) TopViewCamera.Follow();
@@ -168,6 +169,7 @@ internal sealed class WindowHost : IDisposable
     private void DrawFrame()
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Stats.Mark(FramePhase.Simulation);
         Raylib.BeginDrawing();
         try
         {
@@ -180,8 +182,10 @@ internal sealed class WindowHost : IDisposable
             if (_drawFailures++ < 3) Log.Exception(error, "drawing the frame");
         }
 
+        Stats.Mark(FramePhase.Interface);
         _capture?.Take();
         Raylib.EndDrawing();
         _gpu.EndFrame();
+        Stats.Mark(FramePhase.Present);
     }
 }

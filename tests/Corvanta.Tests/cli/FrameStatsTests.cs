@@ -29,6 +29,33 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void TheSplitGivesEachPartTheTimeSinceTheMarkBeforeIt()
+    {
+        var now = 0.0;
+        var stats = new FrameStats(() => now);
+        for (var i = 1; i <= 3; i++)
+        {
+            // Drawing sits between two stretches of simulation; the second (after the present) counts as simulation too.
+            stats.BeginFrame();
+            now += 1;
+            stats.Mark(FramePhase.Simulation);
+            now += 2 * i;
+            stats.Mark(FramePhase.ShadowMap);
+            now += 3;
+            stats.Mark(FramePhase.Cameras);
+            now += 0.5;
+            stats.Mark(FramePhase.Interface);
+            now += 4;
+            stats.Mark(FramePhase.Present);
+            now += 0.25;
+            stats.Add(wallMs: 20, cpuMs: 10, drawCalls: 50, mostPerCamera: 30, triangles: 1000);
+        }
+
+        Assert.EndsWith("; processor median by part: simulation 1.25 ms, shadow map 4.00 ms, cameras 3.00 ms, interface 0.50 ms, " +
+            "present 4.00 ms", stats.Report());
+    }
+
+    [Fact]
     public void TheThreadClockCountsWorkNotWaiting()
     {
         var start = FrameStats.ThreadCpuMs();
