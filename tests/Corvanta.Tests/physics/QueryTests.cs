@@ -127,6 +127,49 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void GroundProbesAskedTogetherAnswerAsOneByOne()
+    {
+        // Settled scenery, a moving crate, a tilted ramp, a ball, a trigger, another layer, a car and a platform it
+        // rides: everything a batch of wheels can stand over, touch at an edge or be told to leave out.
+        Floor();
+        var ramp = Box("Ramp", new Vector3(2, 0, 3), new Vector3(4, 0.2f, 6));
+        ramp.Transform.Rotation = Rotations.Euler(-15, 10, 0);
+        Box("Kerb", new Vector3(-2, 0.1f, 0), new Vector3(1, 0.2f, 1));
+        Box("Marker", new Vector3(0, 0.3f, -2), new Vector3(3, 0.1f, 3), trigger: true);
+        var other = Box("OtherLayer", new Vector3(-3, 0.4f, -3), new Vector3(2, 0.2f, 2));
+        other.Layer = 5;
+        new GameObject("Ball") { Transform = { Position = new Vector3(3, 0.2f, -1) } }.AddComponent(new SphereCollider { Radius = 0.6f });
+        var crate = Box("Crate", new Vector3(-1, 0.5f, 2));
+        var car = Box("Car", new Vector3(0, 1.2f, 0), new Vector3(2, 0.6f, 4));
+        var body = Body(car, kinematic: true);
+        StepPhysics(3);
+        crate.Transform.Position += new Vector3(0.3f, 0, 0);
+
+        var random = new Random(7);
+        var world = Physics.World;
+        var (points, distances) = (new Vector3[4], new float[4]);
+        var (hits, found) = (new GroundHit[4], new bool[4]);
+        for (var round = 0; round < 300; round++)
+        {
+            // Wheels of a car somewhere in the yard, some rounds on the edges of the boxes, some with no reach at all.
+            var centre = new Vector3(random.Next(-8, 9) * 0.5f, 0.2f + random.NextSingle() * 1.5f, random.Next(-8, 9) * 0.5f);
+            for (var i = 0; i < 4; i++)
+            {
+                points[i] = centre + new Vector3(i % 2 == 0 ? -0.8f : 0.8f, random.NextSingle() * 0.2f, i < 2 ? 1.3f : -1.3f);
+                distances[i] = round % 10 == 9 && i == 3 ? -1 : random.NextSingle() * 2;
+            }
+
+            var (mask, ignore) = (round % 3 == 0 ? ~(1 << 5) : Physics.AllLayers, round % 2 == 0 ? body : null);
+            world.Ground(points, distances, mask, ignore, hits, found);
+            for (var i = 0; i < 4; i++)
+            {
+                var alone = Physics.Ground(points[i], out var hit, distances[i], mask, ignore);
+                Assert.Equal((alone, hit), (found[i], hits[i]));
+            }
+        }
+    }
+
+    [Fact]
     public void QueriesFollowSceneryThatMovesAfterStandingStill()
     {
         var cones = Enumerable.Range(0, 30).Select(i => Box($"Cone{i}", new Vector3(i * 3, 0, 0), new Vector3(0.5f, 1, 0.5f))).ToList();

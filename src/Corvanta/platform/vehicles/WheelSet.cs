@@ -16,6 +16,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
     private const float SpringShare = 0.35f;
 
     private readonly List<WheelCollider> _wheels = [];
+    private Probes _probes = new(0);
     private long _lastStep = -1;
     private Vector3 _groundVelocity;
 
@@ -142,13 +143,24 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
     /// <summary>Looks for the ground under every wheel; returns how many found it within their reach.</summary>
     private int Probe()
     {
-        var grounded = 0;
-        foreach (var wheel in _wheels)
+        var count = _wheels.Count;
+        if (_probes.Length != count) _probes = new Probes(count);
+        var (mounts, reaches, hits, founds) = (_probes.Mounts, _probes.Reaches, _probes.Hits, _probes.Found);
+        for (var i = 0; i < count; i++)
         {
-            var reach = wheel.SuspensionDistance + MathF.Max(Finite.Or(wheel.Radius, 0.34f), 0.05f);
-            var mount = wheel.Transform.Position;
-            var found = World.Ground(mount, out var hit, reach * 2 + 0.5f, World.AllLayers, Body)
-                && hit.Distance <= reach + 0.02f;
+            var wheel = _wheels[i];
+            reaches[i] = wheel.SuspensionDistance + MathF.Max(Finite.Or(wheel.Radius, 0.34f), 0.05f);
+            mounts[i] = wheel.Transform.Position;
+            _probes.Distances[i] = reaches[i] * 2 + 0.5f;
+        }
+
+        // One search of the scenery for all the wheels: they stand close together, so they look at the same colliders.
+        World.World.Ground(mounts, _probes.Distances, World.AllLayers, Body, hits, founds);
+        var grounded = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var (wheel, hit, reach) = (_wheels[i], hits[i], reaches[i]);
+            var found = founds[i] && hit.Distance <= reach + 0.02f;
             wheel.IsGrounded = found;
             wheel.Ground = found ? hit : default;
             wheel.Compression = found && wheel.SuspensionDistance > 0
@@ -241,5 +253,17 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         var free = wheel.MotorTorque / MathF.Max(wheel.Mass * wheel.Radius * wheel.Radius, 0.1f) * dt * 60 / (2 * MathF.PI);
         wheel.Rpm = (wheel.BrakeTorque > 0 ? 0 : wheel.Rpm + free) * MathF.Max(0, 1 - Finite.NonNegative(wheel.DampingRate) * dt);
         wheel.Spin(dt);
+    }
+
+    /// <summary>The ground probes' arguments and answers, one slot per wheel, kept so a step allocates nothing.</summary>
+    private sealed class Probes(int count)
+    {
+        public int Length => Mounts.Length;
+
+        public readonly Vector3[] Mounts = new Vector3[count];
+        public readonly float[] Reaches = new float[count];
+        public readonly float[] Distances = new float[count];
+        public readonly GroundHit[] Hits = new GroundHit[count];
+        public readonly bool[] Found = new bool[count];
     }
 }
