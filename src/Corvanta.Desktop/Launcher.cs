@@ -81,6 +81,7 @@ internal static class Launcher
         // Ads arrive by the game's own clock; a run nobody watches closes them itself.
         AdsSdk.Current.Mode = AdsSdkMode.Timed;
         AdsSdk.Current.AutoClose = line.Headless;
+        StartServices.BuildWithFirstScene();
         if (line.Headless) HeadlessHost.Run(runtime, line, scene);
         else WindowHost.Run(runtime, line, scene);
         return (SceneManager.ActiveScene.Name, InputSystem.Current.Script.Failure);

@@ -93,6 +93,7 @@ public sealed partial class ParkingLot
         WriteBays(spots, free);
         WriteZone();
         WriteSpeedZone();
+        WriteHydraulicStop(_multiplayerSpot ?? spots[^1]);
         WriteWalls();
         WriteTraffic();
         WriteScenery();
@@ -335,6 +336,27 @@ public sealed partial class ParkingLot
         _text.Line(0, "prop SpeedoPaint", at with { Y = 0.012f }, size: new(2.4f, 0.02f, length), extra: "color=#29b6f6");
         _text.Blank();
     }
+
+    // In some lots without traffic (whose cars would all wait at it too) the computer car's lane off the apron has
+    // a hydraulic stop: it waits there until the stop sinks, then drives on.
+    private void WriteHydraulicStop(Spot last)
+    {
+        if (_needs.MultiplayerLevels.Length == 0 || _traffic || _endBay || !HasHydraulicStop) return;
+        var at = ComputerStart(last) with { Y = 1, Z = HydraulicZ };
+        _text.Comment("A hydraulic stop in the computer car's lane: it waits at it until the stop sinks into the road.");
+        _text.Line(0, "trigger HydraulicStop", at, size: new(2.4f, 2, 2.5f), extra: "tag=Hydraulic component=HydraulicStop");
+        _text.Line(1, "prop HydraulicBar", new(0, -0.985f, -1), size: new(2.4f, 0.03f, 0.3f), extra: "color=#ffb300");
+        for (var side = -1; side <= 1; side += 2)
+        {
+            _text.Line(1, "prop HydraulicPost", new(side * 1.35f, -0.55f, -1), size: new(0.2f, 0.9f, 0.2f), extra: "color=#ffb300");
+        }
+
+        _text.Blank();
+    }
+
+    private const float HydraulicZ = 4;
+
+    private bool HasHydraulicStop => _uTurn;
 
     private void WriteBridge(float start)
     {

@@ -243,9 +243,10 @@ public static partial class DriftRaceScene
     });
 
     // The car is held for a second after a respawn; a dark sweep over the button fills over that second, then goes.
+    // The sweep is a pie of the button's own round face: a filled rounded panel would sweep out to its square corners.
     private static GameObject RespawnCoolDown(Transform button)
     {
-        var sweep = Picture(button, "CoolDown", Sprite.RoundedPanel(28), new Color(0, 0, 0, 0.55f));
+        var sweep = Picture(button, "CoolDown", Sprite.Circle, new Color(0, 0, 0, 0.55f));
         sweep.RectTransform.Stretch(0, 0, 0, 0);
         (sweep.Type, sweep.FillMethod) = (ImageType.Filled, FillMethod.Radial360);
         sweep.GameObject.AddComponent(new CoolDown { cooldown = sweep, coolingDown = true, waitTime = 1 });

@@ -67,8 +67,10 @@ public static partial class DriftRaceScene
         manager.parkImage = UiFactory.Image(hud, "ParkedImage", Middle, new(0, 120), new(220, 60), Success, Sprite.RoundedPanel(14),
             active: false).GameObject;
         UiFactory.Label(manager.parkImage.Transform, "PARKED!", 34);
-        manager.f1 = FingerHint(hud, "FingerHint1", BottomRight, new(-55, 198));
-        manager.f2 = FingerHint(hud, "FingerHint2", BottomLeft, new(185, 148));
+        // The hands point at the gas pedal and the steering; they sit in the controls' set, so they change sides with it.
+        var controlSet = manager.PlayerController!.Transform;
+        manager.f1 = FingerHint(controlSet, "FingerHint1", BottomRight, new(-55, 198));
+        manager.f2 = FingerHint(controlSet, "FingerHint2", BottomLeft, new(185, 148));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
         manager.gameplayTutorial = GameplayTutorial(hud);
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
@@ -98,7 +100,7 @@ public static partial class DriftRaceScene
         var level = UiFactory.Image(drag.Transform, "LevelPanel", TopLeft, new(20, -20), new(230, 48), UiFactory.PanelColor,
             Sprite.RoundedPanel(12));
         manager.currentLevel[1] = UiFactory.Label(level.Transform, "", 26, "LevelNumber");
-        manager.raceFinger = FingerHint(drag.Transform, "RaceFinger", BottomRight, new(-60, 198));
+        manager.raceFinger = FingerHint(controls.Transform, "RaceFinger", BottomRight, new(-60, 198));
     }
 
     private static void BuildPanels(GameManager manager, Transform canvas)

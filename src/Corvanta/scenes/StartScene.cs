@@ -1,4 +1,3 @@
-using Corvanta.Platform.Ads;
 using Corvanta.Platform.Ui;
 using Corvanta.Services;
 
@@ -15,16 +14,7 @@ public static class StartScene
 
     public static void Build()
     {
-        var consent = new GameObject("UmpManagerz").AddComponent<UmpManagerz>();
-
-        var ads = new GameObject("AdsCallerManager");
-        ads.AddComponent(new AdsCallerManager { VideoNotAvailbleMSG = BuildNoVideoNotice(ads.Transform) });
-
-        new GameObject("AnalyticsInitial").AddComponent<AnalyticsInitial>();
-
-        var holder = new GameObject("InitializerEnabler");
-        holder.AddChild(PuzzleInitializer, active: false).AddComponent<Puzzle.PuzzleInitializer>();
-        holder.AddComponent<InitializerEnabler>();
+        var consent = StartServices.Build();
 
         var canvas = UiFactory.Canvas("SplashCanvas");
         UiFactory.Panel(canvas.Transform, "Background", new Color(0.07f, 0.09f, 0.13f));
@@ -36,17 +26,5 @@ public static class StartScene
             fontSize: 40, active: false);
         var splash = new GameObject("SplashVideo").AddComponent(new SplashVideo { _UmpManagerz = consent, StartBtn = startButton.GameObject });
         startButton.OnClick.AddListener(splash.startgame);
-    }
-
-    /// <summary>The manager's own notice; it lives under the manager, so it has a canvas of its own.</summary>
-    private static GameObject BuildNoVideoNotice(Transform manager)
-    {
-        var canvas = UiFactory.Canvas("VideoNotAvailbleMSG", sortOrder: AdOverlay.SortOrder - 1, parent: manager);
-        canvas.GameObject.SetActive(false);
-        var box = UiFactory.Image(canvas.Transform, "Box", Middle, Vector2.Zero, new Vector2(620, 160), UiFactory.PanelColor,
-            Sprite.RoundedPanel(16));
-        UiFactory.Label(box.Transform, "No video is available right now.\nPlease try again later.", 28);
-        canvas.GameObject.AddComponent<MessageTimeout>();
-        return canvas.GameObject;
     }
 }

@@ -34,4 +34,19 @@ public sealed class StartUpProcessTests : IDisposable
         Assert.Contains("Interstitial ad opening.", log);
         Assert.Contains("Interstitial ad closed.", log);
     }
+
+    // A developer start straight into a scene has the start scene's ads manager: the menu's free coins video pays, and
+    // since no consent dialog was answered on the way its request is not personalised.
+    [Fact]
+    public void AStartStraightIntoTheMenuPaysItsFreeCoinsVideoWithoutAskingForConsent()
+    {
+        var script = _data.PathOf("coins.txt");
+        File.WriteAllText(script, "2 press FreeCoinsButton\n");
+        var (exitCode, output, _) = ChildProcess.RunGame("--headless", "--seconds", "9", "--data-dir", _data.Root, "--scene", "Menu",
+            "--input", script, "--dump-prefs");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("TotalCoins=200", output.Split('\n').Select(line => line.Trim()));
+        Assert.False(File.Exists(_data.PathOf("consent.json")));
+        Assert.Contains("Rewarded interstitial ad closed.", File.ReadAllText(_data.PathOf("corvanta.log")));
+    }
 }

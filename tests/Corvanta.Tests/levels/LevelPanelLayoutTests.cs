@@ -88,6 +88,32 @@ public sealed class LevelPanelLayoutTests : LevelTest
         AssertEveryControlClickable(hud, controls);
     }
 
+    // A hand points at its control from above, on whichever side the player put the controls.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    public void Every_finger_hint_stands_over_the_control_it_points_at(bool dragRace, int side)
+    {
+        if (dragRace) StartStage(1, 1, (Keys.ControlSide, side));
+        else StartChallenge(1, (Keys.ControlSide, side));
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        Step();
+
+        (GameObject Hint, string Control)[] pairs = dragRace
+            ? [(Manager.raceFinger!, "DragGas")]
+            : [(Manager.f1!, "Gas"), (Manager.f2!, "Right")];
+        foreach (var (hint, controlName) in pairs)
+        {
+            Assert.True(hint.ActiveInHierarchy, $"\"{hint.Name}\" is not shown.");
+            var hand = hint.Require<RectTransform>().ScreenRect;
+            var control = FindAny(controlName).Require<RectTransform>().ScreenRect;
+            Assert.True(hand.Center.X >= control.Min.X && hand.Center.X <= control.Max.X,
+                $"\"{hint.Name}\" at {hand} is not over \"{controlName}\" at {control} (controls on side {side}).");
+        }
+    }
+
     private static void AssertEveryControlClickable(GameObject panel) =>
         AssertEveryControlClickable(panel, [.. panel.SelfAndDescendants(includeInactive: false).Where(o => o.Components.OfType<Selectable>().Any())]);
 

@@ -64,8 +64,14 @@ public sealed class LevelPropsInPlayTests : LevelTest
     {
         StartChallenge(3);
         RunUntil(() => Platform.Vehicles.DrivingControls.Current is not null, maxSeconds: 8);
-        var sweep = GameObject.Find("RespawnButton")!.Transform.Children.Single(child => child.GameObject.Name == "CoolDown").GameObject;
+        var button = GameObject.Find("RespawnButton")!;
+        var sweep = button.Transform.Children.Single(child => child.GameObject.Name == "CoolDown").GameObject;
         Assert.False(sweep.ActiveSelf);
+        // The window draws a radial fill as a pie out to the edge of its shape: only a round sweep stays on the round button.
+        var (face, pie) = (button.Require<Platform.Ui.Image>(), sweep.Require<Platform.Ui.Image>());
+        Assert.True(face.Sprite is { Shape: Platform.Ui.SpriteShape.RoundedPanel } rounded && rounded.CornerRadius * 2 >= face.RectTransform.Rect.Width);
+        Assert.Equal(Platform.Ui.SpriteShape.Circle, pie.Sprite!.Shape);
+        Assert.Equal(face.RectTransform.ScreenRect, pie.RectTransform.ScreenRect);
         if (byKey) TapKey(Platform.Input.Key.R);
         else Press("RespawnButton");
         RunSeconds(0.5f);

@@ -24,6 +24,7 @@ public static class LevelComponents
         [nameof(WheelRotation)] = static () => new WheelRotation { speed = 360 },
         [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
         [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
+        [nameof(HydraulicStop)] = static () => new HydraulicStop(),
 
         // A drum stands still, held by its body, until its trigger lets it fall.
         ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },
