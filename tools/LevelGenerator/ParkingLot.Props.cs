@@ -7,7 +7,7 @@ namespace Corvanta.Tools.LevelGenerator;
 public sealed partial class ParkingLot
 {
     /// <summary>The challenge levels up to this one show the guide line to their spot.</summary>
-    public const int LastGuidedLevel = 20;
+    public const int LastGuidedLevel = 40;
 
     private const float RoadWidth = 3.5f;
 

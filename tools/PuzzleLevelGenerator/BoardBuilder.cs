@@ -1,9 +1,9 @@
 namespace Corvanta.Tools.PuzzleLevelGenerator;
 
-/// <summary>Builds one board backwards from its solved state: it starts empty (every car gone) and undoes moves one
-/// at a time, either putting back a car that could have left from there or sliding a car back to where a swipe
-/// would have started, so the board it ends with is always solvable. Each car put back is placed where it blocks the
-/// most cars that could leave before, which makes the cars depend on each other.</summary>
+/// <summary>Builds one board backwards from its solved state: it starts empty (every car gone) and puts back locks
+/// (cars that shut each other in until one is slid aside) and then cars that could have left from where they stand,
+/// each where it blocks the most cars that could leave before, which makes the cars depend on each other. The solver
+/// has the last word on whether the board can be cleared.</summary>
 internal sealed class BoardBuilder(int width, int height, Random random)
 {
     public const int Granny = 2;
@@ -40,14 +40,6 @@ internal sealed class BoardBuilder(int width, int height, Random random)
     public void RemoveObstacle(Piece obstacle) => _obstacles.Remove(obstacle);
 
     public void Restore(Piece obstacle) => _obstacles.Add(obstacle);
-
-    public List<Piece> SaveCars() => [.. _cars];
-
-    public void RestoreCars(List<Piece> cars)
-    {
-        _cars.Clear();
-        _cars.AddRange(cars);
-    }
 
     /// <summary>Puts back a car of the length, the best of some random places by the cars it newly blocks.</summary>
     public bool AddCar(int kind, int length, int tries)

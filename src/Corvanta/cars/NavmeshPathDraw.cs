@@ -31,6 +31,12 @@ public sealed class NavmeshPathDraw : Behaviour
 
     public bool stopped;
 
+    // The drawn points follow the ground every metre, looked up from this far above the path.
+    private const float PointSpacing = 1, GroundProbeHeight = 3, MaxPointsPerLeg = 500;
+    private static readonly List<RaycastHit> Hits = [];
+    private List<Vector3> _laid = [];
+    private Vector3[]? _laidFor;
+
     [RunReset]
     private static void Reset() => destination = null;
 
@@ -65,7 +71,8 @@ public sealed class NavmeshPathDraw : Behaviour
         var body = GetComponentInParent<Rigidbody>();
         var (from, to) = (Grounded(Transform.Position, body), Grounded(end.Position, body));
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
-        lr!.SetPositions(path.Corners.Select(corner => corner + new Vector3(0, Lift, 0)));
+        if (!ReferenceEquals(path.Corners, _laidFor)) (_laid, _laidFor) = (LaidOnGround(path.Corners), path.Corners);
+        lr!.SetPositions(_laid);
     }
 
     /// <summary>Hides the line and stops redrawing it until the next <see cref="Draw"/>.</summary>
@@ -73,6 +80,40 @@ public sealed class NavmeshPathDraw : Behaviour
     {
         stopped = true;
         lr!.PositionCount = 0;
+    }
+
+    // The line follows the ground between the corners, a point every metre, so it runs up over a bridge's deck
+    // rather than under it; moving bodies (cars, drums) are no ground.
+    private static List<Vector3> LaidOnGround(Vector3[] corners)
+    {
+        var laid = new List<Vector3>();
+        if (corners.Length == 0) return laid;
+        var top = corners.Max(corner => corner.Y) + GroundProbeHeight;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            laid.Add(corners[i] + new Vector3(0, Lift, 0));
+            if (i == corners.Length - 1) break;
+            var (a, b) = (corners[i], corners[i + 1]);
+            var steps = (int)MathF.Min(MaxPointsPerLeg, MathF.Floor(Vector3.Distance(a, b) / PointSpacing));
+            for (var k = 1; k < steps; k++)
+            {
+                var point = Vector3.Lerp(a, b, (float)k / steps);
+                laid.Add(point with { Y = GroundUnder(point with { Y = top }) ?? point.Y } + new Vector3(0, Lift, 0));
+            }
+        }
+
+        return laid;
+    }
+
+    private static float? GroundUnder(Vector3 above)
+    {
+        Physics.RaycastAll(above, -Vector3.UnitY, Hits, hitTriggers: false);
+        foreach (var hit in Hits)
+        {
+            if (hit.Rigidbody is null) return hit.Point.Y;
+        }
+
+        return null;
     }
 
     // The height of the ground straight below the point: where the ray meets it, not the height of the object it

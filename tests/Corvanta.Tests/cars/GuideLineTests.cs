@@ -74,6 +74,20 @@ public sealed class GuideLineTests : EngineTest
         Assert.Equal(0.6f + Lift, line.Points[^1].Y, 0.01f);
     }
 
+    // A point every metre takes the ground's height, so the line runs over a bridge's deck, not under it.
+    [Fact]
+    public void The_line_runs_over_a_deck_on_its_way()
+    {
+        var (_, line, destination) = Yard();
+        Box("Deck", new Vector3(0, 0.3f, 17), new Vector3(30, 0.6f, 6), Tags.Ramp);
+        destination.Position = new Vector3(0, 0.25f, 24);
+        RunSeconds(0.2f);
+        var onDeck = line.Points.Where(point => point.Z is > 14.5f and < 19.5f).ToList();
+        Assert.NotEmpty(onDeck);
+        Assert.All(onDeck, point => Assert.Equal(0.6f + Lift, point.Y, 0.01f));
+        Assert.Equal(Lift, line.Points[^1].Y, 0.01f);
+    }
+
     [Fact]
     public void It_is_drawn_again_every_tenth_of_a_second_until_stopped_and_a_draw_brings_it_back()
     {

@@ -92,6 +92,37 @@ public sealed class WaypointDriverTests : EngineTest
         Assert.All(_wheels[..2], wheel => Assert.Equal(12, wheel.SteerAngle));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHydraulicStopSinksUnderAWaitingDrivenCarOnlyAndRisesOnceItIsClear(bool driven)
+    {
+        var stop = new GameObject("HydraulicStop") { Tag = Tags.Hydraulic };
+        stop.Transform.Position = new Vector3(0, 1, 50);
+        stop.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.4f, 2, 2.5f) });
+        var lift = stop.AddComponent<HydraulicStop>();
+        _car.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1, 4) });
+        if (!driven) _driver.Destroy();
+        StartCamera.trafficAiStart = true;
+        Step();
+
+        _body.Teleport(new Vector3(0, 0.5f, 50), Quaternion.Identity);
+        RunSeconds(2);
+        Assert.Equal(driven, lift.cycling);
+        Assert.Equal(driven, TrafficAIRealistic.stop);
+        RunSeconds(0.6f);
+        Assert.Equal(driven ? -4 : 1, stop.Transform.Position.Y, 0.01f);
+        Assert.False(TrafficAIRealistic.stop, "the sunk stop still holds the car");
+
+        // It stays down while the car is still over it, and comes back once the car has gone on.
+        RunSeconds(2);
+        Assert.Equal(driven, lift.cycling);
+        _body.Teleport(new Vector3(0, 0.5f, 58), Quaternion.Identity);
+        Step(2);
+        Assert.False(lift.cycling);
+        Assert.Equal(1, stop.Transform.Position.Y, 0.01f);
+    }
+
     [Fact]
     public void ASpeedZoneRaisesTheLimitsAndAHydraulicBarrierStopsTheCarUntilItIsLeft()
     {

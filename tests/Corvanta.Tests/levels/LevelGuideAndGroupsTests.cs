@@ -37,12 +37,16 @@ public sealed class LevelGuideAndGroupsTests : LevelTest
         Assert.True(Guide.IsActiveAndEnabled);
     }
 
-    [Fact]
-    public void A_level_beyond_the_first_ones_has_no_guide()
+    // The hand-made first level has one; a level with intermediate points and the levels beyond 40 have none.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(15, false)]
+    [InlineData(47, false)]
+    public void Only_the_first_levels_without_intermediate_points_show_the_guide(int level, bool guided)
     {
-        StartChallenge(47);
+        StartChallenge(level);
         RunSeconds(1);
-        Assert.Equal(0, Guide.PositionCount);
+        Assert.Equal(guided, Guide.PositionCount >= 2);
     }
 
     // The scene of challenge levels 11 and 18 and vs-computer levels 9 and 14 parks other cars in each.
