@@ -118,6 +118,29 @@ public sealed class LevelPanelLayoutTests : LevelTest
         AssertEveryControlClickable(Manager.carTryPanel);
     }
 
+    // A drag race does not steer, so the side setting has nothing to swap there: its pedal and shift button stay on
+    // the right, clear of the tachometer at the lower left, on either setting.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_drag_race_keeps_its_buttons_clear_of_the_tachometer(int side)
+    {
+        StartStage(1, 1, (Keys.ControlSide, side));
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        Step();
+
+        var dial = GameObject.Find("Tachometer")!.Require<RectTransform>().ScreenRect;
+        var buttons = Manager.PlayerControllerDragRace!.SelfAndDescendants(includeInactive: false)
+            .Where(o => o.Components.OfType<DrivingButton>().Any()).ToList();
+        Assert.Contains(buttons, o => o.Name == "DragGas");
+        Assert.Contains(buttons, o => o.Name == "GearUp");
+        foreach (var button in buttons)
+        {
+            var overlap = button.Require<RectTransform>().ScreenRect.Intersect(dial);
+            Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"\"{button.Name}\" lies under the tachometer at {dial}.");
+        }
+    }
+
     // A hand points at its control from above, on whichever side the player put the controls.
     [Theory]
     [InlineData(false, 0)]
