@@ -2,7 +2,7 @@ namespace Corvanta.Platform.Physics;
 
 /// <summary>Contacts between pairs of shapes: separating axes for boxes, closest points for spheres and capsules.
 /// A contact is reported while the gap is at most the margin, so that resting and approaching bodies are held.</summary>
-internal static class Narrowphase
+internal static partial class Narrowphase
 {
     /// <summary>Fills the manifold (normal from a to b) and returns true when the shapes are within the margin.</summary>
     public static bool Collide(in WorldShape a, in WorldShape b, float margin, ref Manifold manifold)
@@ -21,14 +21,6 @@ internal static class Narrowphase
         }
 
         return RoundRound(a, b, margin, ref manifold);
-    }
-
-    /// <summary>True when the two volumes overlap.</summary>
-    public static bool Overlap(in WorldShape a, in WorldShape b)
-    {
-        if (!a.HasVolume || !b.HasVolume) return false;
-        var manifold = new Manifold();
-        return Collide(a, b, 0, ref manifold) && manifold.MinSeparation < 0;
     }
 
     /// <summary>The shape's point nearest a world point; the point itself when inside.</summary>
