@@ -1,9 +1,9 @@
 namespace Corvanta.Platform.Physics;
 
-// Triggers only need a yes or no. Most pairs are settled by the first numbers a contact would be built from (a
-// separating axis, the gap of the nearest points, one corner clearly inside), computed exactly as the contact does, so
-// the answer is the contact's own; only the pairs those leave open (touching, or a face overlap no corner proves) build
-// the whole contact.
+// Triggers only need a yes or no. The pairs are settled by the numbers a contact would be built from (a separating axis,
+// the gap of the nearest points, the clipped face), computed exactly as the contact does, so the answer is the contact's
+// own without its points, normal and reduction; only round shapes that just touch, whose contact may add a point a
+// rounding deeper, build the whole contact.
 internal static partial class Narrowphase
 {
     /// <summary>True when the two volumes overlap: the contact at no margin has a point below the surface.</summary>
@@ -91,49 +91,22 @@ internal static partial class Narrowphase
             }
         }
 
-        // The edge contact is one point at the edge axis's gap.
+        // The edge contact is one point at the edge axis's gap; the face contact keeps every clipped corner below the
+        // surface, the deepest always.
         if (edge > MathF.Max(faceA, faceB) * 0.95f + 0.005f) return Decide(edge);
-        if (faceB > faceA + 1e-4f)
-        {
-            var normal = axesB[faceBIndex] * (Vector3.Dot(d, axesB[faceBIndex]) > 0 ? -1 : 1);
-            return CornerInside(b, axesB, faceBIndex, a, axesA, normal) ? true : null;
-        }
-
-        var normalA = axesA[faceAIndex] * (Vector3.Dot(d, axesA[faceAIndex]) < 0 ? -1 : 1);
-        return CornerInside(a, axesA, faceAIndex, b, axesB, normalA) ? true : null;
+        return faceB > faceA + 1e-4f
+            ? FaceBelow(b, axesB, faceBIndex, a, axesA, axesB[faceBIndex] * (Vector3.Dot(d, axesB[faceBIndex]) > 0 ? -1 : 1))
+            : FaceBelow(a, axesA, faceAIndex, b, axesB, axesA[faceAIndex] * (Vector3.Dot(d, axesA[faceAIndex]) < 0 ? -1 : 1));
     }
 
-    // A corner of the incident face that lies within the reference face's sides and below it survives the clipping
-    // unchanged, and the deepest clipped point is always kept, so the face contact would have a point below the surface.
-    private static bool CornerInside(in WorldShape reference, ReadOnlySpan<Vector3> referenceAxes, int face,
+    private static bool FaceBelow(in WorldShape reference, ReadOnlySpan<Vector3> referenceAxes, int face,
         in WorldShape incident, ReadOnlySpan<Vector3> incidentAxes, Vector3 normal)
     {
-        var faceCenter = reference.Center + normal * Component(reference.HalfExtents, face);
-        var u = referenceAxes[(face + 1) % 3];
-        var v = referenceAxes[(face + 2) % 3];
-        var hu = Component(reference.HalfExtents, (face + 1) % 3);
-        var hv = Component(reference.HalfExtents, (face + 2) % 3);
-
-        var best = 0;
-        var bestDot = -1f;
-        for (var j = 0; j < 3; j++)
+        Span<Vector3> polygon = stackalloc Vector3[8];
+        var count = ClipIncidentFace(reference, referenceAxes, face, incident, incidentAxes, normal, polygon, out var faceCenter);
+        for (var i = 0; i < count; i++)
         {
-            var dot = MathF.Abs(Vector3.Dot(incidentAxes[j], normal));
-            if (dot > bestDot) (bestDot, best) = (dot, j);
-        }
-
-        var incidentNormal = incidentAxes[best] * (Vector3.Dot(incidentAxes[best], normal) > 0 ? -1 : 1);
-        var center = incident.Center + incidentNormal * Component(incident.HalfExtents, best);
-        var e1 = incidentAxes[(best + 1) % 3] * Component(incident.HalfExtents, (best + 1) % 3);
-        var e2 = incidentAxes[(best + 2) % 3] * Component(incident.HalfExtents, (best + 2) % 3);
-        var (uHigh, uLow) = (Vector3.Dot(u, faceCenter) + hu, -Vector3.Dot(u, faceCenter) + hu);
-        var (vHigh, vLow) = (Vector3.Dot(v, faceCenter) + hv, -Vector3.Dot(v, faceCenter) + hv);
-        foreach (var corner in (ReadOnlySpan<Vector3>)[center + e1 + e2, center - e1 + e2, center - e1 - e2, center + e1 - e2])
-        {
-            var within = Vector3.Dot(u, corner) - uHigh <= 0 && Vector3.Dot(-u, corner) - uLow <= 0 &&
-                Vector3.Dot(v, corner) - vHigh <= 0 && Vector3.Dot(-v, corner) - vLow <= 0;
-            if (!within) continue;
-            if (Vector3.Dot(corner - faceCenter, normal) < 0) return true;
+            if (Vector3.Dot(polygon[i] - faceCenter, normal) < 0) return true;
         }
 
         return false;
