@@ -71,6 +71,53 @@ public sealed class LayoutTests : EngineTest
         Assert.True(fitted.FontSize >= text.MinSize);
     }
 
+    public static TheoryData<string> LayoutChanges => ["parent resized", "moved", "window resized", "font measure", "alignment", "spacing"];
+
+    [Theory]
+    [MemberData(nameof(LayoutChanges))]
+    public void A_text_lays_out_again_when_anything_its_layout_depends_on_changes(string change)
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var box = UiFactory.Element(canvas.Transform, "Box", Vector2.Zero, Vector2.Zero, new Vector2(100, 200));
+        var text = UiFactory.Text(box.Transform, "Message", "one two six ten", Vector2.Zero, Vector2.Zero, Vector2.Zero,
+            fontSize: 20, alignment: TextAnchor.UpperLeft);
+        var rect = text.RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        var before = text.Layout();
+        Assert.Same(before, text.Layout());
+
+        var measure = TextMeasure.Measure;
+        try
+        {
+            switch (change)
+            {
+                case "parent resized": box.SizeDelta = new Vector2(200, 200); break;
+                case "moved": box.AnchoredPosition = new Vector2(30, 0); break;
+                case "window resized": Screen.Resize(1920, 1080); break;
+                case "font measure": TextMeasure.Measure = (line, size) => line.Length * size * 0.2f; break;
+                case "alignment": text.Alignment = TextAnchor.UpperRight; break;
+                case "spacing": text.LineSpacing = 2; break;
+            }
+
+            // What a fresh label in the same state would show.
+            var twin = UiFactory.Text(box.Transform, "Twin", text.Content, Vector2.Zero, Vector2.Zero, Vector2.Zero,
+                fontSize: 20, alignment: text.Alignment);
+            twin.LineSpacing = text.LineSpacing;
+            (twin.RectTransform.AnchorMin, twin.RectTransform.AnchorMax) = (Vector2.Zero, Vector2.One);
+            var after = text.Layout();
+            Assert.NotEqual(Describe(before), Describe(after));
+            Assert.Equal(Describe(twin.Layout()), Describe(after));
+        }
+        finally
+        {
+            TextMeasure.Measure = measure;
+        }
+    }
+
+    private static string Describe(TextLayout layout) =>
+        $"{layout.FontSize}: " + string.Join(" | ", layout.Lines.Select(line => $"{line.Content} {line.Rect}"));
+
     [Fact]
     public void Layout_groups_place_the_shown_children_and_can_grow_to_hold_them()
     {

@@ -49,11 +49,25 @@ public sealed class Text : Graphic
     public float PreferredHeight => Break(Content, FontSize, Wrap ? RectTransform.Size.X : float.PositiveInfinity).Count
         * FontSize * LineSpacing;
 
-    /// <summary>Lays the text out for drawing, in screen pixels.</summary>
+    private (LayoutInputs Inputs, TextLayout Layout)? _laidOut;
+
+    /// <summary>Lays the text out for drawing, in screen pixels. The layout is kept until something it depends on
+    /// changes: best fit tries every size from the largest down, measuring with the window's font each time, and the
+    /// interface lays out every label every frame.</summary>
     public TextLayout Layout()
     {
         var scale = Canvas?.ScaleFactor ?? 1;
         var area = RectTransform.ScreenRect;
+        var inputs = new LayoutInputs(Content, area, scale, FontSize, Alignment, Wrap, LineSpacing, BestFit, MinSize, MaxSize,
+            TextMeasure.Measure);
+        if (_laidOut is { } kept && kept.Inputs == inputs) return kept.Layout;
+        var layout = LayOut(area, scale);
+        _laidOut = (inputs, layout);
+        return layout;
+    }
+
+    private TextLayout LayOut(UiRect area, float scale)
+    {
         var size = BestFit ? FittingSize(area, scale) : FontSize * scale;
         var lines = Break(Content, size, Wrap ? area.Width : float.PositiveInfinity);
         var lineHeight = size * LineSpacing;
@@ -96,6 +110,10 @@ public sealed class Text : Graphic
 
         return MinSize * scale;
     }
+
+    /// <summary>Everything a layout is worked out from.</summary>
+    private readonly record struct LayoutInputs(string Content, UiRect Area, float Scale, int FontSize, TextAnchor Alignment,
+        bool Wrap, float LineSpacing, bool BestFit, int MinSize, int MaxSize, Func<string, float, float>? Measure);
 
     /// <summary>Greedy word wrap; a word wider than the line is broken between characters.</summary>
     internal static List<string> Break(string content, float size, float width)
