@@ -19,19 +19,22 @@ internal sealed class LevelBenchmark : IBenchmark
 
     public void Run()
     {
-        var first = Play(out _);
-        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;) Play(out _);
-        var (times, builds) = (new double[Rounds], new double[Rounds]);
-        for (var round = 0; round < Rounds; round++) times[round] = Play(out builds[round]);
+        var first = Play(out _, out _);
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;) Play(out _, out _);
+        var (times, builds, processor) = (new double[Rounds], new double[Rounds], new double[Rounds]);
+        for (var round = 0; round < Rounds; round++) times[round] = Play(out builds[round], out processor[round]);
         Array.Sort(times);
         Array.Sort(builds);
-        var median = times[Rounds / 2];
+        Array.Sort(processor);
+        var (median, cpu) = (times[Rounds / 2], processor[Rounds / 2]);
         Console.WriteLine($"Challenge level 1, 60 s of scripted play: {median:F0} ms, {GameSeconds * 1000 / median:F0}x real time " +
-            $"(target 1,000x); scene build and first frame {builds[Rounds / 2]:F0} ms; the first play, cold: {first:F0} ms");
+            $"(target 1,000x); main thread's processor time {cpu:F0} ms, {GameSeconds * 1000 / cpu:F0}x; scene build and first " +
+            $"frame {builds[Rounds / 2]:F0} ms; the first play, cold: {first:F0} ms");
     }
 
-    // Milliseconds of real time for the 60 s of play after the scene's first frame, and for that build and frame.
-    private static double Play(out double buildMs)
+    // Milliseconds of real time for the 60 s of play after the scene's first frame, and for that build and frame; and
+    // of the main thread's processor time for the play.
+    private static double Play(out double buildMs, out double processorMs)
     {
         using var runtime = new Runtime(new RuntimeOptions { Catalogue = GameScenes.CreateCatalogue() });
         foreach (var key in (string[])[Keys.UnlockLevels, Keys.Music, Keys.Sound, Keys.Vibration, Keys.SimpleMode]) Prefs.SetInt(key, 1);
@@ -40,7 +43,7 @@ internal sealed class LevelBenchmark : IBenchmark
         SceneManager.LoadScene(SceneNames.Gameplay);
         runtime.Step(Runtime.HeadlessStep);
         buildMs = Stopwatch.GetElapsedTime(build).TotalMilliseconds;
-        var start = Stopwatch.GetTimestamp();
+        var (start, cpuStart) = (Stopwatch.GetTimestamp(), ThreadClock.NowMs());
         var frames = (int)(GameSeconds / Runtime.HeadlessStep);
         for (var frame = 0; frame < frames; frame++)
         {
@@ -48,6 +51,7 @@ internal sealed class LevelBenchmark : IBenchmark
             runtime.Step(Runtime.HeadlessStep);
         }
 
+        processorMs = ThreadClock.NowMs() - cpuStart;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

@@ -35,6 +35,10 @@ public static class PlatformRide
     public static Ride? Board(Transform car, Rigidbody? body, GameObject trigger)
     {
         if (!Triggers.TryGetValue(trigger.Name, out var rule) || trigger.Transform.Parent is not { } platform) return null;
+
+        // A car already riding this platform (in again through a trigger that stays shown) is not boarded twice: the
+        // second ride would remember the platform as the car's parent and put it back there for good at its release.
+        if (car.Parent is { } parent && parent.IsChildOf(platform)) return null;
         var carrier = rule.Carrier switch
         {
             StaysPut => null,

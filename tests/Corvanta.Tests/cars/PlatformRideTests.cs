@@ -147,4 +147,35 @@ public sealed class PlatformRideTests : ParkingTest
         Assert.Same(home, Car.Transform.Parent);
         Assert.Contains(LogLines, line => line.Contains(warning));
     }
+
+    [Fact]
+    public void A_car_that_comes_into_a_turntable_trigger_again_during_its_ride_is_still_let_go()
+    {
+        StartChallenge(1);
+        WaitForControls();
+        var home = Car.Transform.Parent;
+        var table = new GameObject("Turntable");
+        table.Transform.Position = Car.Transform.Position + Car.Transform.Forward * 5;
+        var animator = table.AddComponent(new Animator { Enabled = false });
+        animator.Clip.AddRange([new Keyframe(0, table.Transform.Position, Quaternion.Identity),
+            new Keyframe(2, table.Transform.Position, Rotations.Yaw(90))]);
+        var trigger = new GameObject("RotationTrigger", table.Transform);
+        trigger.Transform.Position = table.Transform.Position + Vector3.UnitY * 0.5f;
+        var box = trigger.AddComponent(new BoxCollider { Size = new Vector3(6, 2, 6), IsTrigger = true });
+
+        var gas = DrivingControls.Current!.Gas!;
+        gas.Press();
+        RunUntil(() => Car.Transform.Parent == table.Transform, maxSeconds: 15);
+        gas.Release();
+        RunSeconds(1);
+        // Switched off and on, the trigger the car stands in sends it an entry again.
+        box.Enabled = false;
+        Step();
+        box.Enabled = true;
+        Step(2);
+
+        RunSeconds(4);
+        Assert.Same(home, Car.Transform.Parent);
+        Assert.Equal((PlatformRide.FreeDrag, false), (Body.Drag, trigger.ActiveSelf));
+    }
 }

@@ -42,6 +42,7 @@ public static class LevelValidator
 
         problems.AddRange(PlatformCheck.Carriers(document));
         problems.AddRange(IntersectionCheck.Problems(document));
+        problems.AddRange(PropCheck.Problems(document));
         if (isStage) CheckFinish(document, Add);
         else if (rows.Count > 0 && markers.Count == 0) Add(document.SceneLine, "marker", "a parking level needs a marker");
         else CheckReachedGroups(document, markers, rows, Add);
