@@ -344,7 +344,9 @@ public sealed partial class ParkingLot
         if (_needs.MultiplayerLevels.Length == 0 || _traffic || _endBay || !HasHydraulicStop) return;
         var at = ComputerStart(last) with { Y = 1, Z = HydraulicZ };
         _text.Comment("A hydraulic stop in the computer car's lane: it waits at it until the stop sinks into the road.");
-        _text.Line(0, "trigger HydraulicStop", at, size: new(2.4f, 2, 2.5f), extra: "tag=Hydraulic component=HydraulicStop");
+        // Only the vs-computer rows of the scene see it: the challenge rows have no car that would work it.
+        _text.Line(0, "trigger HydraulicStop", at, size: new(2.4f, 2, 2.5f),
+            extra: "tag=Hydraulic component=HydraulicStop component=NormalModeObjectsHandler");
         _text.Line(1, "prop HydraulicBar", new(0, -0.985f, -1), size: new(2.4f, 0.03f, 0.3f), extra: "color=#ffb300");
         for (var side = -1; side <= 1; side += 2)
         {

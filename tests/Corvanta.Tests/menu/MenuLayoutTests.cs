@@ -28,4 +28,25 @@ public sealed class MenuLayoutTests : MenuTest
         Click(0.84f, 0.64f);
         Assert.Equal(1, Stored(Keys.Stage(10)));
     }
+
+    // A locked tab of the upgrade shop shows its padlock over the tab's right end: no line of the tab's name may run under it.
+    [Fact]
+    public void No_upgrade_tab_name_runs_under_its_padlock()
+    {
+        OpenMenu();
+        Menu.menuPanel!.SetActive(false);
+        Menu.garragePanel!.SetActive(true);
+        PressButton("Upgrade");
+
+        var padlocks = GameObject.All(includeInactive: false).Where(o => o.Name == "Padlock").ToList();
+        Assert.Equal(8, padlocks.Count);
+        foreach (var padlock in padlocks)
+        {
+            var tabName = padlock.Transform.Parent!.GameObject.Name.Replace("Lock", "Tab");
+            var name = GameObject.Find(tabName)!.Transform.Children[0].GameObject.Require<Text>();
+            var locked = padlock.Require<RectTransform>().ScreenRect;
+            Assert.All(name.Layout().Lines, line => Assert.True(line.Rect.Max.X <= locked.Min.X,
+                $"\"{line.Content}\" of {tabName} ends at {line.Rect.Max.X}, under the padlock from {locked.Min.X}."));
+        }
+    }
 }

@@ -20,7 +20,8 @@ internal sealed class CustomisationPanelBuilder(MenuManager menu, VehicleManager
         var panel = UiKit.Panel(root, "CustomisationPanel", active: false);
         menu.customizationPanel = rig.customizationPanel = panel;
         _panel = panel.Transform;
-        UiKit.Label(_panel, "Title", "CUSTOMISE", Top, new(0, -30), new(600, 60), 40, Ink);
+        // Dark like the menu's title: the showroom behind it is nearly white.
+        UiKit.Label(_panel, "Title", "CUSTOMISE", Top, new(0, -30), new(600, 60), 40, Card);
         var coins = UiKit.Mark(_panel, "CoinBox", TopRight, new(-20, -16), new(230, 52), Dim);
         UiKit.Mark(coins.Transform, "Coin", Left, new(10, 0), new(36, 36), Coin, sprite: Sprite.FromIcon("coin"));
         menu.coinAmount.Add(UiKit.Label(coins.Transform, "Coins", "0", Right, new(-12, 0), new(170, 44), 30, Coin));

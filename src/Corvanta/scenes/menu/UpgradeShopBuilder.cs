@@ -71,7 +71,10 @@ internal sealed class UpgradeShopBuilder(MenuManager menu)
         var position = new Vector2(24, -96 - n * 74);
         var size = new Vector2(240, 64);
         var tab = UiKit.Button(shop, $"{shelf.Category}Tab", TabNames[n], TopLeft, position, size, Card, () => _pages.Show(n), tutorial, fingerOff);
-        tab.Transform.Children[0].GameObject.Require<Text>().FontSize = 19;
+        // The name keeps clear of the padlock's place at the right, so a locked tab's name is never written under it.
+        var name = tab.Transform.Children[0].GameObject.Require<Text>();
+        name.FontSize = 19;
+        name.RectTransform.Stretch(6, 0, 46, 0);
         var veil = UiKit.Box(shop, $"{shelf.Category}Lock", TopLeft, position, size, Locked, sprite: Sprite.Rectangle);
         UiKit.Mark(veil.Transform, "Padlock", Right, new(-10, 0), new(30, 30), Ink, sprite: Sprite.FromIcon("lock"));
         LockField(shelf.Category, veil);
