@@ -98,6 +98,27 @@ public sealed class LevelDatabaseTests(Xunit.Abstractions.ITestOutputHelper outp
         }
     }
 
+    /// <summary>The generator's lock: the car across the van's way has to slide right first; then the van, the car
+    /// it held, the van that car held and at last the slid car leave, one a round. The van stands under a granny.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lock_needs_one_car_slid_aside_and_careless_play_runs_into_its_granny(bool granny)
+    {
+        var car = Kind<MovableObject>("car", 1, 2);
+        var van = Kind<MovableObject>("van", 1, 3);
+        var cone = Kind<Obstacle>("cone", 1, 1);
+        var stop = granny ? Kind<Obstacle>(Obstacle.Granny, 1, 2) : Kind<Obstacle>("barrier", 1, 2);
+        var level = Board(8, 10, [(stop, 3, 0, 0), (cone, 6, 5, 0), (cone, 1, 6, 0), (cone, 0, 2, 0)],
+            [(van, 3, 4, 180), (car, 3, 5, 90), (van, 1, 5, 180), (car, 1, 2, 270)]);
+
+        var figures = LevelSolver.Measure(level, 31, 7)!.Value;
+        Assert.Equal((0, 4, 1, 5), (figures.FreeAtStart, figures.Rounds, figures.SlidesAside, figures.Swipes));
+        Assert.Equal(new SolverMove(1, 1), LevelSolver.Solve(level)![0]);
+        if (granny) Assert.Equal(LevelFigures.CarelessCap, figures.CarelessSwipes);
+        else Assert.InRange(figures.CarelessSwipes, 6, 100);
+    }
+
     [Fact]
     public void The_solver_never_slides_into_a_granny_and_knows_a_boxed_in_car()
     {

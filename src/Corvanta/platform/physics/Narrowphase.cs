@@ -2,7 +2,7 @@ namespace Corvanta.Platform.Physics;
 
 /// <summary>Contacts between pairs of shapes: separating axes for boxes, closest points for spheres and capsules.
 /// A contact is reported while the gap is at most the margin, so that resting and approaching bodies are held.</summary>
-internal static class Narrowphase
+internal static partial class Narrowphase
 {
     /// <summary>Fills the manifold (normal from a to b) and returns true when the shapes are within the margin.</summary>
     public static bool Collide(in WorldShape a, in WorldShape b, float margin, ref Manifold manifold)
@@ -21,14 +21,6 @@ internal static class Narrowphase
         }
 
         return RoundRound(a, b, margin, ref manifold);
-    }
-
-    /// <summary>True when the two volumes overlap.</summary>
-    public static bool Overlap(in WorldShape a, in WorldShape b)
-    {
-        if (!a.HasVolume || !b.HasVolume) return false;
-        var manifold = new Manifold();
-        return Collide(a, b, 0, ref manifold) && manifold.MinSeparation < 0;
     }
 
     /// <summary>The shape's point nearest a world point; the point itself when inside.</summary>
@@ -289,7 +281,28 @@ internal static class Narrowphase
     private static void FaceContact(in WorldShape reference, ReadOnlySpan<Vector3> referenceAxes, int face,
         in WorldShape incident, ReadOnlySpan<Vector3> incidentAxes, Vector3 normal, float margin, ref Manifold manifold)
     {
-        var faceCenter = reference.Center + normal * Component(reference.HalfExtents, face);
+        Span<Vector3> polygon = stackalloc Vector3[8];
+        var count = ClipIncidentFace(reference, referenceAxes, face, incident, incidentAxes, normal, polygon, out var faceCenter);
+        Span<Vector3> points = stackalloc Vector3[8];
+        Span<float> separations = stackalloc float[8];
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var separation = Vector3.Dot(polygon[i] - faceCenter, normal);
+            if (separation > margin) continue;
+            points[kept] = polygon[i] - normal * (separation * 0.5f);
+            separations[kept++] = separation;
+        }
+
+        Reduce(points[..kept], separations[..kept], ref manifold);
+    }
+
+    /// <summary>The incident box's face nearest the reference face, clipped to the reference face's sides; returns the
+    /// polygon's corner count and the reference face's centre.</summary>
+    private static int ClipIncidentFace(in WorldShape reference, ReadOnlySpan<Vector3> referenceAxes, int face,
+        in WorldShape incident, ReadOnlySpan<Vector3> incidentAxes, Vector3 normal, Span<Vector3> polygon, out Vector3 faceCenter)
+    {
+        faceCenter = reference.Center + normal * Component(reference.HalfExtents, face);
         var u = referenceAxes[(face + 1) % 3];
         var v = referenceAxes[(face + 2) % 3];
         var hu = Component(reference.HalfExtents, (face + 1) % 3);
@@ -308,7 +321,6 @@ internal static class Narrowphase
         var e1 = incidentAxes[(best + 1) % 3] * Component(incident.HalfExtents, (best + 1) % 3);
         var e2 = incidentAxes[(best + 2) % 3] * Component(incident.HalfExtents, (best + 2) % 3);
 
-        Span<Vector3> polygon = stackalloc Vector3[8];
         Span<Vector3> scratch = stackalloc Vector3[8];
         polygon[0] = center + e1 + e2;
         polygon[1] = center - e1 + e2;
@@ -318,20 +330,7 @@ internal static class Narrowphase
         count = Clip(polygon, count, scratch, u, Vector3.Dot(u, faceCenter) + hu);
         count = Clip(scratch, count, polygon, -u, -Vector3.Dot(u, faceCenter) + hu);
         count = Clip(polygon, count, scratch, v, Vector3.Dot(v, faceCenter) + hv);
-        count = Clip(scratch, count, polygon, -v, -Vector3.Dot(v, faceCenter) + hv);
-
-        Span<Vector3> points = stackalloc Vector3[8];
-        Span<float> separations = stackalloc float[8];
-        var kept = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var separation = Vector3.Dot(polygon[i] - faceCenter, normal);
-            if (separation > margin) continue;
-            points[kept] = polygon[i] - normal * (separation * 0.5f);
-            separations[kept++] = separation;
-        }
-
-        Reduce(points[..kept], separations[..kept], ref manifold);
+        return Clip(scratch, count, polygon, -v, -Vector3.Dot(v, faceCenter) + hv);
     }
 
     /// <summary>Keeps the part of a polygon on the inner side of a plane (dot(plane, p) at most offset).</summary>
