@@ -6,18 +6,7 @@ namespace Corvanta.Tests.Levels;
 
 public sealed class LevelDressingTests : EngineTest
 {
-    private const string Bay = """
-        scene Level1
-        ground
-        group ParkingPoints
-          group Points0
-            group Point at=0,0,22
-              prop Celebration hidden
-              marker FinishPoint at=0,0.25,0
-                group ParkTarget
-              prop Guide
-          group Points1 hidden
-          group Points2 hidden
+    private const string Bay = LevelFixtureText.Bay + """
         barrier KerbLeft at=-2,0.25,22 size=0.3,0.5,6
         barrier WallNorth at=0,0.6,32 size=20.5,1.2,0.5
         car Parked at=5,0.7,22

@@ -8,18 +8,7 @@ namespace Corvanta.Tests.Levels;
 public sealed class PlatformLevelFileTests
 {
     // A bay straight ahead of the start point (0, 0, -8), and a ferry on the way.
-    private const string Level = """
-        scene Level1
-        ground
-        group ParkingPoints
-          group Points0
-            group Point at=0,0,22
-              prop Celebration hidden
-              marker FinishPoint at=0,0.25,0
-                group ParkTarget
-              prop Guide
-          group Points1 hidden
-          group Points2 hidden
+    private const string Level = LevelFixtureText.Bay + """
         platform Ferry at=0,0.02,0 size=4,0.04,8 speed=4 wait=0.5
           group Front
           group Carrier

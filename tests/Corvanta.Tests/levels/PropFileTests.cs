@@ -7,20 +7,7 @@ namespace Corvanta.Tests.Levels;
 /// point, and a spawner that is a trigger holding its car.</summary>
 public sealed class PropFileTests
 {
-    private const string Bay = """
-        scene Level1
-        ground
-        group ParkingPoints
-          group Points0
-            group Point at=0,0,22
-              prop Celebration hidden
-              marker FinishPoint at=0,0.25,0
-                group ParkTarget
-              prop Guide
-          group Points1 hidden
-          group Points2 hidden
-
-        """;
+    private const string Bay = LevelFixtureText.Bay;
 
     private const string Props = """
         group CarGroups component=CarsPosition
