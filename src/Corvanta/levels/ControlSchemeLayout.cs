@@ -6,8 +6,8 @@ namespace Corvanta.Levels;
 
 /// <summary>The controls' layout for the player's choices, on top of the steering-mode and drag layouts. Outside the
 /// steering mode the parking set shows the arrow buttons, the steering wheel or the tilt hint by the run's control
-/// scheme; and with "ControlSide" non-zero every control of a set swaps sides of the screen (steering on the right,
-/// pedals on the left). It is laid out whenever the controls show, and at once when the player changes a choice.</summary>
+/// scheme; and with "ControlSide" non-zero every control of a parking set swaps sides of the screen (steering on the
+/// right, pedals on the left). It is laid out whenever the controls show, and at once when the player changes a choice.</summary>
 public sealed class ControlSchemeLayout : DragRaceLayout
 {
     /// <summary>The name of the parking set's hint that tells how to steer by tilting.</summary>
@@ -33,7 +33,8 @@ public sealed class ControlSchemeLayout : DragRaceLayout
     public void Lay(DrivingControls controls)
     {
         LayScheme(controls);
-        Mirror(controls, Prefs.GetInt(Keys.ControlSide) != 0);
+        // A drag race does not steer, so there is nothing to swap: its buttons keep clear of the tachometer on the left.
+        Mirror(controls, Prefs.GetInt(Keys.ControlSide) != 0 && Prefs.GetInt(Keys.DragRace) != 1);
     }
 
     private static void LayScheme(DrivingControls controls)

@@ -162,12 +162,13 @@ public static partial class DriftRaceScene
             upgrade.OnClick.AddListener(manager.MainMenu);
         }
 
-        manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -90), new(620, 110), active: false).GameObject;
+        // The offer fits between the top of the lost race's panel and the progress bars above it, covering neither.
+        manager.carTryPanel = UiFactory.Element(canvas, "CarTryPanel", Top, new(0, -72), new(620, 110), active: false).GameObject;
         manager.carTryPanel.AddComponent(new HorizontalLayoutGroup { Spacing = 15, ChildAlignment = TextAnchor.MiddleCenter });
         manager.tryCar =
         [
             .. Enumerable.Range(0, CarCount).Select(car => UiFactory.Button(manager.carTryPanel.Transform, $"TryCar{car}",
-                $"TRY CAR {car + 1}", TopLeft, new(10, -25), new(190, 60), active: false).GameObject),
+                $"TRY CAR {car + 1}", TopLeft, new(10, -25), new(190, 52), active: false).GameObject),
         ];
     }
 

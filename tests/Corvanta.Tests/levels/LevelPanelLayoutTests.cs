@@ -88,6 +88,59 @@ public sealed class LevelPanelLayoutTests : LevelTest
         AssertEveryControlClickable(hud, controls);
     }
 
+    // After a lost race the offer to try other cars sits above the panel: no offer may cover the panel's edge or its
+    // buttons, nor the race's progress bars above it.
+    [Fact]
+    public void The_try_car_offer_of_a_lost_race_lies_clear_of_its_panel_and_the_progress_bars()
+    {
+        StartStage(1, 1);
+        Manager.failedPanelDragRace!.SetActive(true);
+        Manager.carTryPanel!.SetActive(true);
+        foreach (var offer in Manager.tryCar.Skip(2).Take(3)) offer.SetActive(true);
+        Step();
+
+        var card = Manager.failedPanelDragRace.Transform.Children.Single(child => child.GameObject.Name == "Card")
+            .GameObject.Require<RectTransform>().ScreenRect;
+        var bars = GameObject.All(includeInactive: false).Where(o => o.Components.OfType<Slider>().Any())
+            .Select(o => o.Require<RectTransform>().ScreenRect).Where(rect => rect.Min.Y > card.Max.Y).ToList();
+        Assert.NotEmpty(bars);
+        foreach (var offer in Manager.tryCar.Where(offer => offer.ActiveSelf))
+        {
+            var rect = offer.Require<RectTransform>().ScreenRect;
+            foreach (var other in (UiRect[])[card, .. bars])
+            {
+                var overlap = rect.Intersect(other);
+                Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"\"{offer.Name}\" at {rect} covers {other}.");
+            }
+        }
+
+        AssertEveryControlClickable(Manager.failedPanelDragRace);
+        AssertEveryControlClickable(Manager.carTryPanel);
+    }
+
+    // A drag race does not steer, so the side setting has nothing to swap there: its pedal and shift button stay on
+    // the right, clear of the tachometer at the lower left, on either setting.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_drag_race_keeps_its_buttons_clear_of_the_tachometer(int side)
+    {
+        StartStage(1, 1, (Keys.ControlSide, side));
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        Step();
+
+        var dial = GameObject.Find("Tachometer")!.Require<RectTransform>().ScreenRect;
+        var buttons = Manager.PlayerControllerDragRace!.SelfAndDescendants(includeInactive: false)
+            .Where(o => o.Components.OfType<DrivingButton>().Any()).ToList();
+        Assert.Contains(buttons, o => o.Name == "DragGas");
+        Assert.Contains(buttons, o => o.Name == "GearUp");
+        foreach (var button in buttons)
+        {
+            var overlap = button.Require<RectTransform>().ScreenRect.Intersect(dial);
+            Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"\"{button.Name}\" lies under the tachometer at {dial}.");
+        }
+    }
+
     // A hand points at its control from above, on whichever side the player put the controls.
     [Theory]
     [InlineData(false, 0)]
