@@ -107,6 +107,12 @@ public static partial class DriftRaceScene
     {
         manager.pausePanel = EndPanel(canvas, "PausePanel", "PAUSED", Color.White);
         manager.pausePanelDragRace = EndPanel(canvas, "PausePanelDragRace", "PAUSED", Color.White);
+        // The pause shows the medium-rectangle banner at the lower left; the card stands to its right, clear of it.
+        foreach (var pause in (ReadOnlySpan<GameObject>)[manager.pausePanel, manager.pausePanelDragRace])
+        {
+            Card(pause).GameObject.Require<RectTransform>().Place(new(1, 0.5f), new(-20, 0), new(620, 400));
+        }
+
         (manager.PausesteeringToggle, manager.PausearrowToggle, manager.PausetiltToggle) =
             SchemeToggles(Card(manager.pausePanel), new(0, -110));
 

@@ -32,6 +32,37 @@ public sealed class LevelAdsTests : ServicesTest
             EventSystem.Current.Raycast(button.Require<RectTransform>().ScreenRect.Center)!.Transform.IsChildOf(AdOverlay.Current.Card.Transform)));
     }
 
+    // The pause shows the medium-rectangle banner at the lower left: it must leave every control of either pause panel
+    // to the player's click.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePauseBannerLeavesEveryPauseControlClickable(bool dragRace)
+    {
+        StartWithAds();
+        foreach (var key in (string[])[Keys.UnlockLevels, Keys.Music, Keys.Sound, Keys.Vibration]) Prefs.SetInt(key, 1);
+        Prefs.SetInt(dragRace ? Keys.Stage(1) : Keys.SimpleMode, 1);
+        Prefs.SetInt(dragRace ? Keys.StageLevels(1) : Keys.Levels, 1);
+        LoadScene(SceneNames.Gameplay);
+        RunUntil(() => !SceneManager.IsLoading, maxSeconds: 2);
+        RunSeconds(1);
+
+        var manager = GameManager.Instance!;
+        manager.GamePause();
+        Step();
+        if (AdOverlay.Current!.Card.ActiveSelf) Sdk.UserClose();
+        Step(2);
+        Assert.Contains(Sdk.VisibleBanners, banner => banner.Position == AdPosition.BottomLeft);
+        var panel = dragRace ? manager.pausePanelDragRace! : manager.pausePanel!;
+        var controls = panel.SelfAndDescendants(includeInactive: false).Where(o => o.Components.OfType<Selectable>().Any()).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var hit = EventSystem.Current.Raycast(control.Require<RectTransform>().ScreenRect.Center);
+            Assert.True(hit is not null && hit.Transform.IsChildOf(control.Transform), $"A click on \"{control.Name}\" lands on \"{hit?.Name}\".");
+        }
+    }
+
     [Fact]
     public void AWatchedRewardedCardSkipsThePuzzleLevel()
     {
