@@ -15,4 +15,12 @@ public static class LayoutChanges
 
     /// <summary>Counts one change.</summary>
     public static void Record() => Interlocked.Increment(ref _count);
+
+    /// <summary>Sets a field that such a search reads, counting a change only when the value differs.</summary>
+    public static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Record();
+    }
 }

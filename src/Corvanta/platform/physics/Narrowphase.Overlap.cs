@@ -57,39 +57,9 @@ internal static partial class Narrowphase
     {
         Span<Vector3> axesA = [a.AxisX, a.AxisY, a.AxisZ];
         Span<Vector3> axesB = [b.AxisX, b.AxisY, b.AxisZ];
-        var halfA = a.HalfExtents;
-        var halfB = b.HalfExtents;
         var d = b.Center - a.Center;
-
-        float faceA = float.MinValue, faceB = float.MinValue, edge = float.MinValue;
-        int faceAIndex = 0, faceBIndex = 0;
-        for (var i = 0; i < 3; i++)
-        {
-            var separation = MathF.Abs(Vector3.Dot(d, axesA[i])) - Component(halfA, i) - Project(axesB, halfB, axesA[i]);
-            if (separation > 0) return false;
-            if (separation > faceA) (faceA, faceAIndex) = (separation, i);
-        }
-
-        for (var j = 0; j < 3; j++)
-        {
-            var separation = MathF.Abs(Vector3.Dot(d, axesB[j])) - Component(halfB, j) - Project(axesA, halfA, axesB[j]);
-            if (separation > 0) return false;
-            if (separation > faceB) (faceB, faceBIndex) = (separation, j);
-        }
-
-        for (var i = 0; i < 3; i++)
-        {
-            for (var j = 0; j < 3; j++)
-            {
-                var axis = Vector3.Cross(axesA[i], axesB[j]);
-                var length = axis.Length();
-                if (length < 1e-4f) continue;
-                axis /= length;
-                var separation = MathF.Abs(Vector3.Dot(d, axis)) - Project(axesA, halfA, axis) - Project(axesB, halfB, axis);
-                if (separation > 0) return false;
-                if (separation > edge) edge = separation;
-            }
-        }
+        if (!SeparatingAxes(a, b, axesA, axesB, d, 0, out var found)) return false;
+        var (faceA, faceAIndex, faceB, faceBIndex, edge, _, _, _) = found;
 
         // The edge contact is one point at the edge axis's gap; the face contact keeps every clipped corner below the
         // surface, the deepest always.

@@ -197,29 +197,26 @@ internal static partial class Narrowphase
 
     private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
-    private static bool BoxBox(in WorldShape a, in WorldShape b, float margin, ref Manifold manifold)
+    /// <summary>The deepest face of each box and the deepest edge pair, by the separating axes; false when an axis
+    /// separates the boxes by more than the margin.</summary>
+    private static bool SeparatingAxes(in WorldShape a, in WorldShape b, ReadOnlySpan<Vector3> axesA,
+        ReadOnlySpan<Vector3> axesB, Vector3 d, float margin, out BoxAxes found)
     {
-        Span<Vector3> axesA = [a.AxisX, a.AxisY, a.AxisZ];
-        Span<Vector3> axesB = [b.AxisX, b.AxisY, b.AxisZ];
         var halfA = a.HalfExtents;
         var halfB = b.HalfExtents;
-        var d = b.Center - a.Center;
-
-        float faceA = float.MinValue, faceB = float.MinValue, edge = float.MinValue;
-        int faceAIndex = 0, faceBIndex = 0, edgeA = 0, edgeB = 0;
-        var edgeNormal = Vector3.Zero;
+        found = new BoxAxes(float.MinValue, 0, float.MinValue, 0, float.MinValue, 0, 0, Vector3.Zero);
         for (var i = 0; i < 3; i++)
         {
             var separation = MathF.Abs(Vector3.Dot(d, axesA[i])) - Component(halfA, i) - Project(axesB, halfB, axesA[i]);
             if (separation > margin) return false;
-            if (separation > faceA) (faceA, faceAIndex) = (separation, i);
+            if (separation > found.FaceA) (found.FaceA, found.FaceAIndex) = (separation, i);
         }
 
         for (var j = 0; j < 3; j++)
         {
             var separation = MathF.Abs(Vector3.Dot(d, axesB[j])) - Component(halfB, j) - Project(axesA, halfA, axesB[j]);
             if (separation > margin) return false;
-            if (separation > faceB) (faceB, faceBIndex) = (separation, j);
+            if (separation > found.FaceB) (found.FaceB, found.FaceBIndex) = (separation, j);
         }
 
         for (var i = 0; i < 3; i++)
@@ -232,9 +229,26 @@ internal static partial class Narrowphase
                 axis /= length;
                 var separation = MathF.Abs(Vector3.Dot(d, axis)) - Project(axesA, halfA, axis) - Project(axesB, halfB, axis);
                 if (separation > margin) return false;
-                if (separation > edge) (edge, edgeA, edgeB, edgeNormal) = (separation, i, j, axis);
+                if (separation > found.Edge) (found.Edge, found.EdgeA, found.EdgeB, found.EdgeNormal) = (separation, i, j, axis);
             }
         }
+
+        return true;
+    }
+
+    private record struct BoxAxes(float FaceA, int FaceAIndex, float FaceB, int FaceBIndex, float Edge, int EdgeA, int EdgeB,
+        Vector3 EdgeNormal);
+
+    private static bool BoxBox(in WorldShape a, in WorldShape b, float margin, ref Manifold manifold)
+    {
+        Span<Vector3> axesA = [a.AxisX, a.AxisY, a.AxisZ];
+        Span<Vector3> axesB = [b.AxisX, b.AxisY, b.AxisZ];
+        var halfA = a.HalfExtents;
+        var halfB = b.HalfExtents;
+        var d = b.Center - a.Center;
+
+        if (!SeparatingAxes(a, b, axesA, axesB, d, margin, out var found)) return false;
+        var (faceA, faceAIndex, faceB, faceBIndex, edge, edgeA, edgeB, edgeNormal) = found;
 
         // Faces give steadier contacts than edges, so an edge wins only when it is clearly the shallower way out.
         var face = MathF.Max(faceA, faceB);

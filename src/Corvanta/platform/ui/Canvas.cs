@@ -11,24 +11,14 @@ public sealed class Canvas : Behaviour
     public CanvasRenderMode RenderMode
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Higher orders draw on top and get the pointer first.</summary>
     public int SortOrder
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     }
 
     /// <summary>True for a canvas with no canvas above it.</summary>

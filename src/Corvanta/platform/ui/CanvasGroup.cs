@@ -18,24 +18,14 @@ public sealed class CanvasGroup : Behaviour
     public bool BlocksRaycasts
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = true;
 
     /// <summary>Stops the groups above from applying here.</summary>
     public bool IgnoreParentGroups
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     }
 
     /// <summary>What the groups on and above an object make of it.</summary>

@@ -14,48 +14,28 @@ public sealed class CanvasScaler : Component
     public CanvasScaleMode ScaleMode
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = CanvasScaleMode.ScaleWithScreenSize;
 
     /// <summary>The layout size the interface was designed at.</summary>
     public Vector2 ReferenceResolution
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = Landscape;
 
     /// <summary>0 matches the width, 1 the height, between them a blend (in log space).</summary>
     public float Match
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     }
 
     /// <summary>Pixels per unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ConstantScale
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = 1;
 
     /// <summary>Pixels per canvas unit for a screen of that size.</summary>

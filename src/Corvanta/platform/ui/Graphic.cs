@@ -10,12 +10,7 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = true;
 
     /// <summary>The element's rectangle; added with default values when the object has none.</summary>

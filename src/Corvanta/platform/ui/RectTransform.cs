@@ -11,60 +11,35 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = new(0.5f, 0.5f);
 
     /// <summary>The upper-right anchor, in 0..1 of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = new(0.5f, 0.5f);
 
     /// <summary>The point the element is placed and scaled by, in 0..1 of its own rectangle.</summary>
     public Vector2 Pivot
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = new(0.5f, 0.5f);
 
     /// <summary>Where the pivot sits relative to the anchors' reference point.</summary>
     public Vector2 AnchoredPosition
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     }
 
     /// <summary>The size minus the anchors' span; the size itself when both anchors coincide.</summary>
     public Vector2 SizeDelta
     {
         get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            LayoutChanges.Record();
-        }
+        set => LayoutChanges.Set(ref field, value);
     } = new(100, 100);
 
     internal override bool PlacesLayout => true;
