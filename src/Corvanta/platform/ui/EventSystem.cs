@@ -78,9 +78,10 @@ public sealed class EventSystem : RuntimeService
         _screenItems.Clear();
         return RectTransform.WithLayoutsHeld(this, static events =>
         {
-            foreach (var canvas in events.Canvases)
+            var canvases = events.Canvases;
+            for (var i = 0; i < canvases.Count; i++)
             {
-                if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && canvas.IsRoot) AddItems(canvas, events._screenItems);
+                if (canvases[i] is { RenderMode: CanvasRenderMode.ScreenSpaceOverlay, IsRoot: true } canvas) AddItems(canvas, events._screenItems);
             }
 
             return events._screenItems;
