@@ -150,7 +150,9 @@ public static partial class DriftRaceScene
     private static void BuildAdvice(GameManager manager, Transform canvas)
     {
         manager.upgradePanel = UiFactory.Group(canvas, "UpgradePanel", active: false).GameObject;
-        var card = UiFactory.Image(manager.upgradePanel.Transform, "Card", Bottom, new(0, 150), new(560, 120), UiFactory.PanelColor,
+        // It stands in the lost race's card (620 x 400 in the middle), under its buttons, so it is placed from the
+        // middle like that card and keeps to it at any window shape.
+        var card = UiFactory.Image(manager.upgradePanel.Transform, "Card", Middle, new(0, -125), new(560, 120), UiFactory.PanelColor,
             Sprite.RoundedPanel(16));
         var suggestions = UiFactory.Group(card.Transform, "Suggestions").Transform;
         for (var step = 0; step < SuggestionTexts.Length; step++)
