@@ -67,6 +67,10 @@ public static partial class DriftRaceScene
         manager.parkImage = UiFactory.Image(hud, "ParkedImage", Middle, new(0, 120), new(220, 60), Success, Sprite.RoundedPanel(14),
             active: false).GameObject;
         UiFactory.Label(manager.parkImage.Transform, "PARKED!", 34);
+
+        // It shows while the car is held on its spot, then goes like the other notices: left on, it stayed on the way to
+        // the next spot and showed through the level's end panel.
+        manager.parkImage.AddComponent<Deactivate>();
         // The hands point at the gas pedal and the steering; they sit in the controls' set, so they change sides with it.
         var controlSet = manager.PlayerController!.Transform;
         manager.f1 = FingerHint(controlSet, "FingerHint1", BottomRight, new(-55, 198));
