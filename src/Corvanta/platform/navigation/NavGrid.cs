@@ -27,6 +27,16 @@ internal sealed class NavGrid
     private readonly int _width, _depth;
     private readonly bool[] _blocked;
 
+    // The search's state, kept from one search to the next: the guide asks for a way ten times a second, and clearing
+    // or allocating a score per cell each time cost more than the search itself. A cell's cost and origin count only
+    // when its stamp is the current search's.
+    private float[] _cost = [];
+    private int[] _cameFrom = [], _stamp = [];
+    private int _search;
+    private readonly PriorityQueue<int, float> _open = new();
+    private readonly List<int> _way = [];
+    private readonly List<Vector3> _corners = [];
+
     public NavGrid(Aabb box, float floor, IEnumerable<Collider> obstacles)
     {
         var size = Vector3.Min(box.Max - box.Min, new Vector3(MaxSide));
@@ -39,6 +49,8 @@ internal sealed class NavGrid
     }
 
     public int Width => _width;
+
+    public int Depth => _depth;
 
     public bool IsBlocked(int x, int z) => _blocked[z * _width + x];
 
@@ -62,22 +74,31 @@ internal sealed class NavGrid
         var (start, goal) = (Snap(from), Snap(to));
         if (start < 0 || goal < 0) return [];
         if (start == goal) return [from, to];
-        var cells = Search(start, goal);
+        var cells = Way(start, goal);
         if (cells.Count == 0) return [];
 
-        var corners = new List<Vector3> { from };
+        _corners.Clear();
+        _corners.Add(from);
         var anchor = 0;
         while (anchor < cells.Count - 1)
         {
             // The furthest cell of the way still in a straight line of sight from the anchor.
             var next = anchor + 1;
             while (next + 1 < cells.Count && InSight(cells[anchor], cells[next + 1])) next++;
-            if (next < cells.Count - 1) corners.Add(PointOf(cells[next], from, to));
+            if (next < cells.Count - 1) _corners.Add(PointOf(cells[next], from, to));
             anchor = next;
         }
 
-        corners.Add(to);
-        return [.. corners];
+        _corners.Add(to);
+        return [.. _corners];
+    }
+
+    /// <summary>The cells of the cheapest way between two free cells, both ends included; none when no way joins them.
+    /// The list is the grid's own, good until its next search.</summary>
+    internal IReadOnlyList<int> Way(int start, int goal)
+    {
+        Search(start, goal);
+        return _way;
     }
 
     private void Block(Collider obstacle, float floor)
@@ -104,19 +125,25 @@ internal sealed class NavGrid
         }
     }
 
-    private List<int> Search(int start, int goal)
+    private void Search(int start, int goal)
     {
-        var cost = new float[_blocked.Length];
-        Array.Fill(cost, float.PositiveInfinity);
-        var cameFrom = new int[_blocked.Length];
-        var open = new PriorityQueue<int, float>();
+        BeginSearch();
+        _way.Clear();
+        var (cost, cameFrom, stamp, search, open) = (_cost, _cameFrom, _stamp, _search, _open);
+        var (goalX, goalZ) = (goal % _width, goal / _width);
         cost[start] = 0;
-        open.Enqueue(start, Estimate(start, goal));
+        stamp[start] = search;
+        open.Enqueue(start, Estimate(start % _width, start / _width, goalX, goalZ));
         while (open.TryDequeue(out var cell, out var priority))
         {
-            if (cell == goal) return Trace(cameFrom, start, goal);
-            if (priority > cost[cell] + Estimate(cell, goal) + 1e-3f) continue;
+            if (cell == goal)
+            {
+                Trace(start, goal);
+                return;
+            }
+
             var (x, z) = (cell % _width, cell / _width);
+            if (priority > cost[cell] + Estimate(x, z, goalX, goalZ) + 1e-3f) continue;
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
@@ -128,29 +155,42 @@ internal sealed class NavGrid
                     if (dx != 0 && dz != 0 && (IsBlocked(x + dx, z) || IsBlocked(x, z + dz))) continue;
                     var next = nz * _width + nx;
                     var step = cost[cell] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
-                    if (step >= cost[next]) continue;
+                    if (stamp[next] == search && step >= cost[next]) continue;
                     cost[next] = step;
                     cameFrom[next] = cell;
-                    open.Enqueue(next, step + Estimate(next, goal));
+                    stamp[next] = search;
+                    open.Enqueue(next, step + Estimate(nx, nz, goalX, goalZ));
                 }
             }
         }
-
-        return [];
     }
 
-    private static List<int> Trace(int[] cameFrom, int start, int goal)
+    // A new stamp for the cells this search reaches; the buffers are made at the first search and wiped only when the
+    // stamps run out.
+    private void BeginSearch()
     {
-        var cells = new List<int> { goal };
-        for (var cell = goal; cell != start;) cells.Add(cell = cameFrom[cell]);
-        cells.Reverse();
-        return cells;
+        if (_stamp.Length == 0) (_cost, _cameFrom, _stamp) = (new float[_blocked.Length], new int[_blocked.Length], new int[_blocked.Length]);
+        if (_search == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _search = 0;
+        }
+
+        _search++;
+        _open.Clear();
+    }
+
+    private void Trace(int start, int goal)
+    {
+        _way.Add(goal);
+        for (var cell = goal; cell != start;) _way.Add(cell = _cameFrom[cell]);
+        _way.Reverse();
     }
 
     // The octile distance, in cells: exact on an open grid, so the search stays short.
-    private float Estimate(int cell, int goal)
+    private static float Estimate(int x, int z, int goalX, int goalZ)
     {
-        var (dx, dz) = (Math.Abs(cell % _width - goal % _width), Math.Abs(cell / _width - goal / _width));
+        var (dx, dz) = (Math.Abs(x - goalX), Math.Abs(z - goalZ));
         return Math.Max(dx, dz) + (MathF.Sqrt(2) - 1) * Math.Min(dx, dz);
     }
 
