@@ -34,7 +34,8 @@ public sealed class NavmeshPathDraw : Behaviour
     // The drawn points follow the ground every metre, looked up from this far above the path.
     private const float PointSpacing = 1, GroundProbeHeight = 3, MaxPointsPerLeg = 500;
     private static readonly List<RaycastHit> Hits = [];
-    private List<Vector3> _laid = [];
+    // The drawn points of the last way, laid again only when the planner hands over a new one.
+    private readonly List<Vector3> _laid = [];
     private Vector3[]? _laidFor;
 
     [RunReset]
@@ -71,7 +72,12 @@ public sealed class NavmeshPathDraw : Behaviour
         var body = GetComponentInParent<Rigidbody>();
         var (from, to) = (Grounded(Transform.Position, body), Grounded(end.Position, body));
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
-        if (!ReferenceEquals(path.Corners, _laidFor)) (_laid, _laidFor) = (LaidOnGround(path.Corners), path.Corners);
+        if (!ReferenceEquals(path.Corners, _laidFor))
+        {
+            LayOnGround(path.Corners, _laid);
+            _laidFor = path.Corners;
+        }
+
         lr!.SetPositions(_laid);
     }
 
@@ -84,11 +90,17 @@ public sealed class NavmeshPathDraw : Behaviour
 
     // The line follows the ground between the corners, a point every metre, so it runs up over a bridge's deck
     // rather than under it; moving bodies (cars, drums) are no ground.
-    private static List<Vector3> LaidOnGround(Vector3[] corners)
+    private static void LayOnGround(Vector3[] corners, List<Vector3> laid)
     {
-        var laid = new List<Vector3>();
-        if (corners.Length == 0) return laid;
-        var top = corners.Max(corner => corner.Y) + GroundProbeHeight;
+        laid.Clear();
+        if (corners.Length == 0) return;
+        var top = corners[0].Y;
+        foreach (var corner in corners)
+        {
+            if (corner.Y > top) top = corner.Y;
+        }
+
+        top += GroundProbeHeight;
         for (var i = 0; i < corners.Length; i++)
         {
             laid.Add(corners[i] + new Vector3(0, Lift, 0));
@@ -101,8 +113,6 @@ public sealed class NavmeshPathDraw : Behaviour
                 laid.Add(point with { Y = GroundUnder(point with { Y = top }) ?? point.Y } + new Vector3(0, Lift, 0));
             }
         }
-
-        return laid;
     }
 
     private static float? GroundUnder(Vector3 above)

@@ -33,8 +33,11 @@ public sealed class PlayerHandler : Behaviour
     /// <summary>The finish marker (the object named "Finish").</summary>
     public GameObject? levelEndPointDistance;
 
-    /// <summary>The two cars' straight-line distances to the finish marker.</summary>
+    /// <summary>The two cars' distances left to the finish line, along the strip; 0 once through.</summary>
     public float playerRemainingDistance, enemyRemainingDistance;
+
+    // Down the strip, from the player's start towards the finish, on the ground.
+    private Vector3 _down = Vector3.UnitZ;
 
     /// <summary>The progress bars: full at the start, empty at the finish.</summary>
     public Slider? playerLevelBar, enemyLevelBar;
@@ -86,8 +89,9 @@ public sealed class PlayerHandler : Behaviour
         }
 
         var finish = levelEndPointDistance.Transform.Position;
-        var player = Vector3.Distance(Transform.Position, finish);
-        var enemy = enemyAI.IsAlive() ? Vector3.Distance(enemyAI.Transform.Position, finish) : 0;
+        if (!once) _down = DownTheStrip(Transform.Position, finish);
+        var player = LeftToGo(Transform.Position, finish);
+        var enemy = enemyAI.IsAlive() ? LeftToGo(enemyAI.Transform.Position, finish) : 0;
         if (!once)
         {
             if (playerLevelBar.IsAlive()) playerLevelBar.MaxValue = player;
@@ -99,6 +103,16 @@ public sealed class PlayerHandler : Behaviour
         (playerRemainingDistance, enemyRemainingDistance) = (player, enemy);
         if (playerLevelBar.IsAlive()) playerLevelBar.SetValueWithoutNotify(player);
         if (enemyLevelBar.IsAlive()) enemyLevelBar.SetValueWithoutNotify(enemy);
+    }
+
+    // The way to the finish line along the strip, not to its marker: a car beside the marker or past it has none left,
+    // so a bar never grows again once its car is through.
+    private float LeftToGo(Vector3 car, Vector3 finish) => MathF.Max(0, Vector3.Dot(finish - car, _down));
+
+    private static Vector3 DownTheStrip(Vector3 start, Vector3 finish)
+    {
+        var way = new Vector3(finish.X - start.X, 0, finish.Z - start.Z);
+        return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.UnitZ;
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -66,5 +66,13 @@ public sealed class ControlSchemeLayout : DragRaceLayout
             rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
             rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
         }
+
+        // The arrows move over as a pair: mirrored one by one they would read right, left. Swapping them back undoes
+        // itself, so it runs on the way out as on the way in.
+        if (controls.Left.IsAlive() && controls.Right.IsAlive()
+            && controls.Left.GetComponent<RectTransform>() is { } left && controls.Right.GetComponent<RectTransform>() is { } rightArrow)
+        {
+            (left.AnchoredPosition, rightArrow.AnchoredPosition) = (rightArrow.AnchoredPosition, left.AnchoredPosition);
+        }
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class GameManager
 {
     private const int CoinsReward = 1, CoinsRewardAmount = 400, FirstLentCarCode = 12, LastLentCarCode = 37;
 
-    protected override void Update() => Guard.Run(Frame, "the level's frame");
+    protected override void Update() => Guard.Run(this, static manager => manager.Frame(), "the level's frame");
 
     private void Frame()
     {

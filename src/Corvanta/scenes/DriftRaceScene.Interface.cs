@@ -67,10 +67,16 @@ public static partial class DriftRaceScene
         manager.parkImage = UiFactory.Image(hud, "ParkedImage", Middle, new(0, 120), new(220, 60), Success, Sprite.RoundedPanel(14),
             active: false).GameObject;
         UiFactory.Label(manager.parkImage.Transform, "PARKED!", 34);
+
+        // It shows while the car is held on its spot, then goes like the other notices: left on, it stayed on the way to
+        // the next spot and showed through the level's end panel.
+        manager.parkImage.AddComponent<Deactivate>();
         // The hands point at the gas pedal and the steering; they sit in the controls' set, so they change sides with it.
         var controlSet = manager.PlayerController!.Transform;
         manager.f1 = FingerHint(controlSet, "FingerHint1", BottomRight, new(-55, 198));
-        manager.f2 = FingerHint(controlSet, "FingerHint2", BottomLeft, new(185, 148));
+        // The steering hand rides on the right arrow, so it points at it wherever the side setting puts the arrows.
+        var rightArrow = controlSet.Children.First(child => child.GameObject.Name == "Right");
+        manager.f2 = FingerHint(rightArrow, "FingerHint2", BottomLeft, new(25, 118));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
         manager.gameplayTutorial = GameplayTutorial(hud);
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
@@ -150,7 +156,9 @@ public static partial class DriftRaceScene
     private static void BuildAdvice(GameManager manager, Transform canvas)
     {
         manager.upgradePanel = UiFactory.Group(canvas, "UpgradePanel", active: false).GameObject;
-        var card = UiFactory.Image(manager.upgradePanel.Transform, "Card", Bottom, new(0, 150), new(560, 120), UiFactory.PanelColor,
+        // It stands in the lost race's card (620 x 400 in the middle), under its buttons, so it is placed from the
+        // middle like that card and keeps to it at any window shape.
+        var card = UiFactory.Image(manager.upgradePanel.Transform, "Card", Middle, new(0, -125), new(560, 120), UiFactory.PanelColor,
             Sprite.RoundedPanel(16));
         var suggestions = UiFactory.Group(card.Transform, "Suggestions").Transform;
         for (var step = 0; step < SuggestionTexts.Length; step++)

@@ -78,13 +78,15 @@ public sealed class AdsSdkTests : EngineTest
     }
 
     [Fact]
-    public void ANewBannerIsVisibleUntilHiddenAndShowsOnlyOnceAnAdHasLoaded()
+    public void ANewBannerIsVisibleUntilHiddenAndShowsOnlyOnceAnAdHasLoadedAndTheMainThreadHadIt()
     {
         var view = new BannerView("unit", AdSize.Banner, AdPosition.Top);
         Assert.True(view.IsVisible);
         Assert.Empty(Sdk.VisibleBanners);
         view.LoadAd(Request);
         Sdk.ReleaseAll();
+        Assert.Empty(Sdk.VisibleBanners);
+        Step();
         Assert.Equal([view], Sdk.VisibleBanners);
         view.Destroy();
         view.Refresh();

@@ -165,6 +165,44 @@ public sealed class DragRaceTests : LevelTest
         Assert.Equal(RigidbodyConstraints.FreezeAll, Car.Require<Rigidbody>().Constraints);
     }
 
+    // The bars count the way left down the strip: once a car is past the line its bar stays empty.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_progress_bars_only_ever_empty_and_the_winners_is_empty_from_its_finish(bool shift)
+    {
+        StartStage(1, 1);
+        var handler = Manager.Player[Manager.p].Require<PlayerHandler>();
+        var (player, enemy) = (handler.playerLevelBar!, handler.enemyLevelBar!);
+        RevToTheStart();
+        var (lastPlayer, lastEnemy) = (player.Value, enemy.Value);
+        void Watch()
+        {
+            Assert.True(player.Value <= lastPlayer && enemy.Value <= lastEnemy,
+                $"A bar grew: player {lastPlayer:0.0} to {player.Value:0.0}, opponent {lastEnemy:0.0} to {enemy.Value:0.0}.");
+            (lastPlayer, lastEnemy) = (player.Value, enemy.Value);
+        }
+
+        var prompted = false;
+        while (!PlayerHandler.LevelClear && !PlayerHandler.gameOver)
+        {
+            Assert.True(Time.Now < 60, "The race never finished.");
+            var prompt = Shown("ShiftPrompt");
+            if (shift && prompt && !prompted) TapKey(Key.E);
+            else Step();
+            prompted = prompt;
+            Watch();
+        }
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Step();
+            Watch();
+        }
+
+        Assert.Equal(0, shift ? player.Value : enemy.Value);
+    }
+
     [Theory]
     [InlineData(true, false, 0.25f, "Perfect Gear Shift")]
     [InlineData(false, false, 0.60f, "Bad Gear Shift")]

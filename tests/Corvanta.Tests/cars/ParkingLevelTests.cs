@@ -27,6 +27,7 @@ public sealed class ParkingLevelTests : ParkingTest
         Assert.False(Manager.completePanel!.ActiveSelf);
         RunSeconds(0.4f);
         Assert.True(Manager.completePanel.ActiveSelf);
+        Assert.False(Manager.parkImage.ActiveSelf, "\"PARKED!\" shows through the see-through panel.");
         Assert.Equal(coins + GameManager.LevelCoins, Prefs.GetInt(Keys.TotalCoins));
         Assert.Equal(2, Prefs.GetInt(Keys.UnlockLevels));
         Assert.False(marker.ActiveSelf);
@@ -47,8 +48,10 @@ public sealed class ParkingLevelTests : ParkingTest
         Assert.Equal([true, false, false], Manager.GreenLight.Select(light => light.ActiveSelf));
         Assert.True(Body.IsKinematic);
 
+        Assert.True(Manager.parkImage!.ActiveSelf);
         RunSeconds(2.6f);
         Assert.False(Body.IsKinematic);
+        Assert.False(Manager.parkImage.ActiveSelf, "\"PARKED!\" stays while the car drives to its next point.");
         Assert.False(root.GetChild(0).GameObject.ActiveSelf);
         var text = Car.Require<Player>().moveToNextTxt!;
         Assert.True(text.GameObject.ActiveSelf);

@@ -132,4 +132,57 @@ public sealed class LifecycleTests : EngineTest
                 "a:OnDestroy"],
             _journal);
     }
+
+    [Fact]
+    public void EachClassGetsTheCallsItOverridesInTheOrderBehavioursAndServicesWereMade()
+    {
+        // An override inherited from a base class counts as the class's own; services run in the order they were made
+        // within each of their hooks, and a failing hook ends only its own call.
+        var first = Runtime.Get<HookJournal>();
+        var second = Runtime.Get<LaterHookJournal>();
+        (first.Journal, second.Journal) = (_journal, _journal);
+        new GameObject("a").AddComponent(new Probe { Journal = _journal });
+        new GameObject("b").AddComponent(new LateOnly { Journal = _journal });
+        new GameObject("c").AddComponent(new InheritedProbe { Journal = _journal });
+        Step();
+        _journal.Clear();
+        second.FailOnAnimate = true;
+        Step();
+        ExpectError("Animate of");
+        Assert.Equal(
+            ["LaterHookJournal:PollInput", "a:FixedUpdate", "c:FixedUpdate", "a:FixedUpdate", "c:FixedUpdate", "HookJournal:BeforeUpdate",
+                "LaterHookJournal:BeforeUpdate", "a:Update", "c:Update", "HookJournal:Animate", "a:LateUpdate", "b:LateUpdate", "c:LateUpdate"],
+            _journal);
+    }
+
+    private sealed class LateOnly : Behaviour
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected override void LateUpdate() => Journal.Add($"{Name}:LateUpdate");
+    }
+
+    private sealed class InheritedProbe : Probe;
+
+    private class HookJournal : RuntimeService
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected internal override void BeforeUpdate() => Journal.Add($"{GetType().Name}:BeforeUpdate");
+
+        protected internal override void Animate() => Journal.Add($"{GetType().Name}:Animate");
+    }
+
+    private sealed class LaterHookJournal : HookJournal
+    {
+        public bool FailOnAnimate { get; set; }
+
+        protected internal override void PollInput() => Journal.Add($"{GetType().Name}:PollInput");
+
+        protected internal override void Animate()
+        {
+            if (FailOnAnimate) throw new InvalidOperationException("hook failure");
+            base.Animate();
+        }
+    }
 }

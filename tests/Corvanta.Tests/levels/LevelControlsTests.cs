@@ -130,7 +130,8 @@ public sealed class LevelControlsTests : LevelTest
         Assert.True(GameObject.Find(ControlSchemeLayout.TiltHintName) is null && !controls.SteeringWheel.GameObject.ActiveSelf);
     }
 
-    // The right-hand side puts the steering on the right and the pedals on the left, at once and at the next start.
+    // The right-hand side puts the steering on the right and the pedals on the left, at once and at the next start. The
+    // arrow pair moves over as a pair: left still steers from the left of the two, so they never read ▶ ◀.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -142,21 +143,25 @@ public sealed class LevelControlsTests : LevelTest
         var controls = DrivingControls.Current!;
         string steer = steeringMode ? "SteeringModeGas" : "Left";
         float X(string name) => ScreenCenterOf(name).X / Corvanta.Platform.Devices.Screen.Width;
-        var (gasBefore, steerBefore) = (X("Gas"), X(steer));
+        var (gasBefore, steerBefore) = (X("Gas"), X(steeringMode ? steer : "Right"));
+        void AssertMirrored()
+        {
+            Assert.Equal(1 - gasBefore, X("Gas"), 0.01);
+            Assert.Equal(1 - steerBefore, X(steer), 0.01);
+            if (!steeringMode) Assert.True(X("Left") < X("Right"), "The arrows read right, left.");
+        }
 
         Manager.Setting();
         ClickOn("RightControls");
         Manager.SettingClose();
         Step();
         Assert.Equal(1, Prefs.GetInt(Keys.ControlSide));
-        Assert.Equal(1 - gasBefore, X("Gas"), 0.01);
-        Assert.Equal(1 - steerBefore, X(steer), 0.01);
+        AssertMirrored();
 
         StartChallenge(1, (Keys.SteeringMode, steeringMode ? 1 : 0));
         WaitForControls();
         Step();
-        Assert.Equal(1 - gasBefore, X("Gas"), 0.01);
-        Assert.Equal(1 - steerBefore, X(steer), 0.01);
+        AssertMirrored();
         Assert.True(controls.IsDestroyed);
     }
 

@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Platform.Devices;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 
@@ -52,6 +53,50 @@ public sealed class LevelPanelLayoutTests : LevelTest
         PressButton("HomeButton");
         FinishLoading();
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveScene.Name);
+    }
+
+    // The first levels' card and steering hint sit in the middle of the screen, under the see-through end panel: once
+    // the level is decided they go, so nothing shows through the panel.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_decided_level_puts_the_first_levels_hints_away(bool steering, bool won)
+    {
+        if (steering) StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        else StartChallenge(1);
+        RunUntil(() => Manager.gameplayTutorial!.ActiveSelf, maxSeconds: 10);
+        GameObject[] hints = steering ? [Manager.gameplayTutorial!, Manager.steeringTutorial!] : [Manager.gameplayTutorial!];
+        Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy, $"\"{hint.Name}\" is not shown."));
+
+        if (won) Manager.Completed();
+        else Manager.Failed();
+        Step();
+        Assert.All(hints, hint => Assert.False(hint.ActiveInHierarchy, $"\"{hint.Name}\" shows under the end panel."));
+    }
+
+    // The advice card belongs to the lost race's panel: inside its card at every window shape, under its buttons.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1440)]
+    [InlineData(2560, 1080)]
+    public void The_advice_of_a_lost_race_lies_inside_its_panel_and_clear_of_its_buttons(int width, int height)
+    {
+        Screen.Resize(width, height);
+        StartStage(2, 4, (Keys.RewardPanelStatus, 1));
+        Manager.Failed();
+        Step();
+
+        var card = Manager.failedPanelDragRace!.Transform.GetChild(0).GameObject.Require<RectTransform>().ScreenRect;
+        var advice = Manager.upgradePanel!.Transform.GetChild(0).GameObject.Require<RectTransform>().ScreenRect;
+        Assert.True(advice.Min.X >= card.Min.X && advice.Max.X <= card.Max.X && advice.Min.Y >= card.Min.Y && advice.Max.Y <= card.Max.Y,
+            $"The advice at {advice} is not inside its panel at {card}.");
+        foreach (var button in Manager.failedPanelDragRace.Transform.GetChild(0).Children.Where(child => child.GameObject.GetComponent<Button>() is not null))
+        {
+            var overlap = advice.Intersect(button.GameObject.Require<RectTransform>().ScreenRect);
+            Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"The advice covers \"{button.GameObject.Name}\".");
+        }
     }
 
     // The driving screen with its hints, its speed mark and (in steering mode) the moved gear button: every control the

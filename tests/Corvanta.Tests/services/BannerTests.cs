@@ -1,5 +1,7 @@
 using Corvanta.Platform.Ads;
 using Corvanta.Platform.Devices;
+using Corvanta.Common;
+using Corvanta.Platform.Ui;
 using Corvanta.Services;
 
 namespace Corvanta.Tests.Services;
@@ -28,6 +30,25 @@ public sealed class BannerTests : ServicesTest
         manager.HideBanner();
         manager.HideBanner_2();
         Assert.Empty(Sdk.VisibleBanners);
+    }
+
+    [Fact]
+    public void AFreshBannerIsNeverOnScreenOrUnderThePointerBeforeItsFirstLoadHidesIt()
+    {
+        Consent.RegionStatus = ConsentStatus.NotRequired;
+        Sdk.Mode = AdsSdkMode.Timed;
+        LoadScene(SceneNames.Start);
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Step();
+            Assert.Empty(Sdk.VisibleBanners);
+            Assert.DoesNotContain(GameObject.FindComponents<Button>(), button => button.Name.StartsWith("Banner ", StringComparison.Ordinal));
+        }
+
+        Assert.Equal((2, 2), (AdsCallerManager.BannerAdCounter, AdsCallerManager.BannerAdCounter_2));
+        Manager.ShowBanner();
+        Step();
+        Assert.Contains(GameObject.FindComponents<Button>(), button => button.Name == "Banner Bottom");
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class BannerView
     /// <summary>False once hidden or destroyed; a visible view shows only with <see cref="HasAd"/>.</summary>
     public bool IsVisible { get; private set; } = true;
 
-    /// <summary>True once an ad has loaded into the view.</summary>
+    /// <summary>True once an ad has loaded into the view and the main thread has had its load handlers' work.</summary>
     public bool HasAd { get; private set; }
 
     /// <summary>True once destroyed; the view then loads and shows nothing.</summary>
@@ -97,8 +97,11 @@ public sealed class BannerView
 
     private void Deliver()
     {
-        HasAd = true;
         _sdk.Raise("Loaded", AdKind.Banner, Loaded);
+
+        // The ad reaches the screen on the main thread, after what the game's load handler handed it there (a game
+        // that hides its fresh banner does so there), so a banner to be hidden never shows for a frame to be clicked.
+        _sdk.RunOnMainThread(() => HasAd |= !IsDestroyed);
         _sdk.Raise("Impression", AdKind.Banner, Impression);
         _sdk.Raise("Paid", AdKind.Banner, () => Paid?.Invoke(new AdValue("USD", 1_500)));
     }

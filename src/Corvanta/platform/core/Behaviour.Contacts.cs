@@ -1,17 +1,9 @@
-using System.Reflection;
 using Corvanta.Platform.Physics;
 
 namespace Corvanta.Platform.Core;
 
 public abstract partial class Behaviour
 {
-    private static readonly Dictionary<Type, bool> ListensByType = [];
-    private static readonly string[] ContactMethods =
-    [
-        nameof(OnTriggerEnter), nameof(OnTriggerStay), nameof(OnTriggerExit),
-        nameof(OnCollisionEnter), nameof(OnCollisionStay), nameof(OnCollisionExit),
-    ];
-
     /// <summary>On the first physics step in which a collider of this object (or of a body on it) overlaps a trigger,
     /// or a trigger of it overlaps another collider. Sent even while this behaviour is disabled, not while its object
     /// is inactive.</summary>
@@ -34,7 +26,7 @@ public abstract partial class Behaviour
     protected virtual void OnCollisionExit(Collision collision) { }
 
     /// <summary>True for a woken behaviour whose class handles any contact message.</summary>
-    internal bool ReceivesContacts => HasWoken && Listens(GetType());
+    internal bool ReceivesContacts => HasWoken && (HandledCalls & Handlers.Contacts) != 0;
 
     internal void SendTrigger(ContactPhase phase, Collider other)
     {
@@ -69,12 +61,4 @@ public abstract partial class Behaviour
             Log.Exception(error, $"OnCollision{phase} of {this}");
         }
     }
-
-    private static bool Listens(Type type) =>
-        ListensByType.TryGetValue(type, out var listens) ? listens : ListensByType[type] = Overrides(type);
-
-    // Kept apart from the lookup, whose every call would otherwise pay for this lambda's captured state.
-    private static bool Overrides(Type type) => type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic).Any(method =>
-        ContactMethods.Contains(method.Name) && method.DeclaringType != typeof(Behaviour) &&
-        method.GetBaseDefinition().DeclaringType == typeof(Behaviour));
 }

@@ -6,9 +6,13 @@ namespace Corvanta.Platform.Core;
 public abstract partial class Behaviour : Component
 {
     private bool _enabled = true;
+    private int _handlers = -1;
 
     internal bool HasWoken { get; private set; }
     internal bool HasStarted { get; set; }
+
+    /// <summary>The calls this behaviour's class overrides (see <see cref="Handlers"/>).</summary>
+    internal int HandledCalls => _handlers >= 0 ? _handlers : _handlers = Handlers.OfBehaviour(GetType());
 
     /// <summary>A disabled behaviour still wakes, but gets no start or per-frame calls.</summary>
     public bool Enabled
@@ -111,6 +115,7 @@ public abstract partial class Behaviour : Component
 
     internal void Send(Message message, bool flag = false)
     {
+        if (!Handlers.Has(HandledCalls, message)) return;
         try
         {
             switch (message)

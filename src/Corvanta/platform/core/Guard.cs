@@ -17,6 +17,20 @@ public static class Guard
         }
     }
 
+    /// <summary>Runs a step of an object every frame without a new delegate each time: pass a static lambda, e.g.
+    /// <c>Guard.Run(this, static self => self.Frame(), "the frame")</c>.</summary>
+    public static void Run<T>(T target, Action<T> action, string context)
+    {
+        try
+        {
+            action(target);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, context);
+        }
+    }
+
     /// <summary>Runs an action with an argument, sparing the caller a closure.</summary>
     public static void Run<T>(Action<T> action, T argument)
     {

@@ -1,13 +1,8 @@
-using System.Reflection;
-
 namespace Corvanta.Platform.Core;
 
 /// <summary>Knows which behaviours are due which calls, and carries out waking after builds and destruction.</summary>
 internal sealed class Lifecycle
 {
-    private static readonly Message[] PerFrame = [Message.FixedUpdate, Message.Update, Message.LateUpdate];
-    private static readonly Dictionary<Type, int[]> ListsByType = [];
-
     private readonly ActiveSet<Behaviour>[] _lists = [new(), new(), new()];
     private readonly Queue<Behaviour> _awaitingStart = new();
     private readonly Queue<EngineObject> _awaitingDestroy = new();
@@ -48,12 +43,21 @@ internal sealed class Lifecycle
     public void Enlist(Behaviour behaviour)
     {
         if (!behaviour.HasStarted) _awaitingStart.Enqueue(behaviour);
-        else foreach (var list in ListsOf(behaviour.GetType())) _lists[list].Add(behaviour);
+        else
+        {
+            for (var message = Message.FixedUpdate; message <= Message.LateUpdate; message++)
+            {
+                if (Handlers.Has(behaviour.HandledCalls, message)) _lists[message - Message.FixedUpdate].Add(behaviour);
+            }
+        }
     }
 
     public void Delist(Behaviour behaviour)
     {
-        foreach (var list in ListsOf(behaviour.GetType())) _lists[list].Remove(behaviour);
+        for (var message = Message.FixedUpdate; message <= Message.LateUpdate; message++)
+        {
+            if (Handlers.Has(behaviour.HandledCalls, message)) _lists[message - Message.FixedUpdate].Remove(behaviour);
+        }
     }
 
     public void RunStarts()
@@ -130,17 +134,4 @@ internal sealed class Lifecycle
             if (behaviour.HasWoken) behaviour.Send(Message.OnDestroy);
         }
     }
-
-    // Most behaviours (colliders, renderers, images) have no per-frame work and should cost nothing per frame.
-    private static int[] ListsOf(Type type)
-    {
-        if (!ListsByType.TryGetValue(type, out var lists)) ListsByType[type] = lists = OverriddenLists(type);
-        return lists;
-    }
-
-    private static int[] OverriddenLists(Type type) =>
-    [
-        .. Enumerable.Range(0, PerFrame.Length).Where(i => typeof(Behaviour) != type.GetMethod(
-            PerFrame[i].ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType),
-    ];
 }

@@ -10,7 +10,9 @@ public sealed class Runtime : IDisposable
     private static int _checkedThread;
 
     private readonly Dictionary<Type, RuntimeService> _servicesByType = [];
-    private readonly List<RuntimeService> _services = [];
+
+    // Per hook, the services that override it, in the order they were made.
+    private readonly List<RuntimeService>[] _servicesByHook = [.. Enum.GetValues<ServiceHook>().Select(_ => new List<RuntimeService>())];
     private bool _busy;
 
     /// <summary>Starts a run on the calling thread, with all class-wide state reset.</summary>
@@ -66,7 +68,12 @@ public sealed class Runtime : IDisposable
         if (_servicesByType.TryGetValue(typeof(T), out var known)) return (T)known;
         var service = new T();
         _servicesByType.Add(typeof(T), service);
-        _services.Add(service);
+        var hooks = Handlers.OfService(typeof(T));
+        for (var hook = 0; hook < _servicesByHook.Length; hook++)
+        {
+            if ((hooks & (1 << hook)) != 0) _servicesByHook[hook].Add(service);
+        }
+
         return service;
     }
 
@@ -76,17 +83,17 @@ public sealed class Runtime : IDisposable
         if (_busy) throw new InvalidOperationException("A frame cannot be stepped from inside another.");
         using var scope = new GameCodeScope(this);
         Clock.BeginFrame(seconds);
-        RunServices(static service => service.PollInput());
+        RunServices(ServiceHook.PollInput);
         Lifecycle.RunStarts();
-        RunServices(static service => service.DispatchInput());
+        RunServices(ServiceHook.DispatchInput);
         while (Clock.TakePhysicsStep()) StepPhysics();
-        RunServices(static service => service.BeforeUpdate());
+        RunServices(ServiceHook.BeforeUpdate);
         Lifecycle.Run(Message.Update);
         DelayedCalls.RunDue();
         Routines.Resume(RoutinePhase.Update);
-        RunServices(static service => service.Animate());
+        RunServices(ServiceHook.Animate);
         Lifecycle.Run(Message.LateUpdate);
-        RunServices(static service => service.BeforeRender());
+        RunServices(ServiceHook.BeforeRender);
         Render?.Invoke();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.RunDestroys();
@@ -122,7 +129,7 @@ public sealed class Runtime : IDisposable
         {
             Lifecycle.Broadcast(Message.OnApplicationQuit);
             Lifecycle.DestroyTrees([.. Scenes.AllRoots()]);
-            RunServices(static service => service.Shutdown());
+            RunServices(ServiceHook.Shutdown);
         }
 
         _current = null;
@@ -148,7 +155,7 @@ public sealed class Runtime : IDisposable
     {
         Clock.InPhysicsStep = true;
         Lifecycle.Run(Message.FixedUpdate);
-        RunServices(static service => service.PhysicsStep());
+        RunServices(ServiceHook.PhysicsStep);
         Routines.Resume(RoutinePhase.PhysicsStep);
         Clock.InPhysicsStep = false;
     }
@@ -159,9 +166,32 @@ public sealed class Runtime : IDisposable
         Lifecycle.Broadcast(message, flag);
     }
 
-    private void RunServices(Action<RuntimeService> hook)
+    private void RunServices(ServiceHook hook)
     {
-        for (var i = 0; i < _services.Count; i++) Guard.Run(hook, _services[i]);
+        // A service made by another's hook joins this pass, as it is appended to the list being walked.
+        var services = _servicesByHook[(int)hook];
+        for (var i = 0; i < services.Count; i++) Call(services[i], hook);
+    }
+
+    private static void Call(RuntimeService service, ServiceHook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case ServiceHook.PollInput: service.PollInput(); break;
+                case ServiceHook.DispatchInput: service.DispatchInput(); break;
+                case ServiceHook.PhysicsStep: service.PhysicsStep(); break;
+                case ServiceHook.BeforeUpdate: service.BeforeUpdate(); break;
+                case ServiceHook.Animate: service.Animate(); break;
+                case ServiceHook.BeforeRender: service.BeforeRender(); break;
+                case ServiceHook.Shutdown: service.Shutdown(); break;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{hook} of {service}");
+        }
     }
 
     /// <summary>While game code runs, scene loads wait and awaits resume through the dispatcher.</summary>

@@ -21,8 +21,8 @@ public sealed class InputAxis(string name, Key[] positive, Key[] negative)
 
     internal void Update(InputSystem input, float seconds)
     {
-        var up = positive.Any(input.IsHeld);
-        var down = negative.Any(input.IsHeld);
+        var up = AnyHeld(positive, input);
+        var down = AnyHeld(negative, input);
         Raw = up == down ? 0 : up ? 1 : -1;
         if (Raw == 0)
         {
@@ -32,5 +32,16 @@ public sealed class InputAxis(string name, Key[] positive, Key[] negative)
 
         if (MathF.Sign(Value) == -Raw) Value = 0;
         Value = MathUtil.MoveTowards(Value, Raw, Sensitivity * seconds);
+    }
+
+    // A loop rather than Any(input.IsHeld), whose method group would be a new delegate for every axis every frame.
+    private static bool AnyHeld(Key[] keys, InputSystem input)
+    {
+        foreach (var key in keys)
+        {
+            if (input.IsHeld(key)) return true;
+        }
+
+        return false;
     }
 }

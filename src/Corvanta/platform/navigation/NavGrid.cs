@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Corvanta.Platform.Physics;
 
 namespace Corvanta.Platform.Navigation;
@@ -27,6 +28,20 @@ internal sealed class NavGrid
     private readonly int _width, _depth;
     private readonly bool[] _blocked;
 
+    // The blocked cells counted over every rectangle from the grid's corner: (w + 1) by (d + 1), the first row and
+    // column nought, so any rectangle's count takes four look-ups.
+    private readonly int[] _blockedBefore;
+
+    // The search's state, kept from one search to the next: the guide asks for a way ten times a second, and clearing
+    // or allocating a score per cell each time cost more than the search itself. A cell's cost and origin count only
+    // when its stamp is the current search's.
+    private float[] _cost = [];
+    private int[] _cameFrom = [], _stamp = [];
+    private int _search;
+    private readonly CellQueue _open = new();
+    private readonly List<int> _way = [];
+    private readonly List<Vector3> _corners = [];
+
     public NavGrid(Aabb box, float floor, IEnumerable<Collider> obstacles)
     {
         var size = Vector3.Min(box.Max - box.Min, new Vector3(MaxSide));
@@ -36,9 +51,12 @@ internal sealed class NavGrid
         _depth = Math.Max(1, (int)MathF.Ceiling(size.Z / Cell));
         _blocked = new bool[_width * _depth];
         foreach (var obstacle in obstacles) Block(obstacle, floor);
+        _blockedBefore = CountBlocked();
     }
 
     public int Width => _width;
+
+    public int Depth => _depth;
 
     public bool IsBlocked(int x, int z) => _blocked[z * _width + x];
 
@@ -62,22 +80,31 @@ internal sealed class NavGrid
         var (start, goal) = (Snap(from), Snap(to));
         if (start < 0 || goal < 0) return [];
         if (start == goal) return [from, to];
-        var cells = Search(start, goal);
+        var cells = Way(start, goal);
         if (cells.Count == 0) return [];
 
-        var corners = new List<Vector3> { from };
+        _corners.Clear();
+        _corners.Add(from);
         var anchor = 0;
         while (anchor < cells.Count - 1)
         {
             // The furthest cell of the way still in a straight line of sight from the anchor.
             var next = anchor + 1;
             while (next + 1 < cells.Count && InSight(cells[anchor], cells[next + 1])) next++;
-            if (next < cells.Count - 1) corners.Add(PointOf(cells[next], from, to));
+            if (next < cells.Count - 1) _corners.Add(PointOf(cells[next], from, to));
             anchor = next;
         }
 
-        corners.Add(to);
-        return [.. corners];
+        _corners.Add(to);
+        return [.. _corners];
+    }
+
+    /// <summary>The cells of the cheapest way between two free cells, both ends included; none when no way joins them.
+    /// The list is the grid's own, good until its next search.</summary>
+    internal IReadOnlyList<int> Way(int start, int goal)
+    {
+        Search(start, goal);
+        return _way;
     }
 
     private void Block(Collider obstacle, float floor)
@@ -104,19 +131,28 @@ internal sealed class NavGrid
         }
     }
 
-    private List<int> Search(int start, int goal)
+    // Compiled optimised from its first call: a search runs a few hundred steps ten times a second, too few calls for
+    // the runtime to promote it soon, so most of each search would otherwise run in the unoptimised first tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Search(int start, int goal)
     {
-        var cost = new float[_blocked.Length];
-        Array.Fill(cost, float.PositiveInfinity);
-        var cameFrom = new int[_blocked.Length];
-        var open = new PriorityQueue<int, float>();
+        BeginSearch();
+        _way.Clear();
+        var (cost, cameFrom, stamp, search, open) = (_cost, _cameFrom, _stamp, _search, _open);
+        var (goalX, goalZ) = (goal % _width, goal / _width);
         cost[start] = 0;
-        open.Enqueue(start, Estimate(start, goal));
+        stamp[start] = search;
+        open.Enqueue(start, Estimate(start % _width, start / _width, goalX, goalZ));
         while (open.TryDequeue(out var cell, out var priority))
         {
-            if (cell == goal) return Trace(cameFrom, start, goal);
-            if (priority > cost[cell] + Estimate(cell, goal) + 1e-3f) continue;
+            if (cell == goal)
+            {
+                Trace(start, goal);
+                return;
+            }
+
             var (x, z) = (cell % _width, cell / _width);
+            if (priority > cost[cell] + Estimate(x, z, goalX, goalZ) + 1e-3f) continue;
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
@@ -128,36 +164,53 @@ internal sealed class NavGrid
                     if (dx != 0 && dz != 0 && (IsBlocked(x + dx, z) || IsBlocked(x, z + dz))) continue;
                     var next = nz * _width + nx;
                     var step = cost[cell] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
-                    if (step >= cost[next]) continue;
+                    if (stamp[next] == search && step >= cost[next]) continue;
                     cost[next] = step;
                     cameFrom[next] = cell;
-                    open.Enqueue(next, step + Estimate(next, goal));
+                    stamp[next] = search;
+                    open.Enqueue(next, step + Estimate(nx, nz, goalX, goalZ));
                 }
             }
         }
-
-        return [];
     }
 
-    private static List<int> Trace(int[] cameFrom, int start, int goal)
+    // A new stamp for the cells this search reaches; the buffers are made at the first search and wiped only when the
+    // stamps run out.
+    private void BeginSearch()
     {
-        var cells = new List<int> { goal };
-        for (var cell = goal; cell != start;) cells.Add(cell = cameFrom[cell]);
-        cells.Reverse();
-        return cells;
+        if (_stamp.Length == 0) (_cost, _cameFrom, _stamp) = (new float[_blocked.Length], new int[_blocked.Length], new int[_blocked.Length]);
+        if (_search == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _search = 0;
+        }
+
+        _search++;
+        _open.Clear();
+    }
+
+    private void Trace(int start, int goal)
+    {
+        _way.Add(goal);
+        for (var cell = goal; cell != start;) _way.Add(cell = _cameFrom[cell]);
+        _way.Reverse();
     }
 
     // The octile distance, in cells: exact on an open grid, so the search stays short.
-    private float Estimate(int cell, int goal)
+    private static float Estimate(int x, int z, int goalX, int goalZ)
     {
-        var (dx, dz) = (Math.Abs(cell % _width - goal % _width), Math.Abs(cell / _width - goal / _width));
+        var (dx, dz) = (Math.Abs(x - goalX), Math.Abs(z - goalZ));
         return Math.Max(dx, dz) + (MathF.Sqrt(2) - 1) * Math.Min(dx, dz);
     }
 
-    // Whether the straight line between two cells' centres stays on free cells, looked at every quarter cell.
+    // Whether the straight line between two cells' centres stays on free cells, looked at every quarter cell. The line
+    // never leaves the rectangle of cells with the two at its corners, so a rectangle with nothing blocked answers
+    // at once; only a line near an obstacle is walked.
     private bool InSight(int a, int b)
     {
-        var (ax, az, bx, bz) = (a % _width + 0.5f, a / _width + 0.5f, b % _width + 0.5f, b / _width + 0.5f);
+        var (cellAx, cellAz, cellBx, cellBz) = (a % _width, a / _width, b % _width, b / _width);
+        if (BlockedIn(Math.Min(cellAx, cellBx), Math.Min(cellAz, cellBz), Math.Max(cellAx, cellBx), Math.Max(cellAz, cellBz)) == 0) return true;
+        var (ax, az, bx, bz) = (cellAx + 0.5f, cellAz + 0.5f, cellBx + 0.5f, cellBz + 0.5f);
         var steps = (int)MathF.Ceiling(MathF.Max(MathF.Abs(bx - ax), MathF.Abs(bz - az)) * 4);
         for (var i = 1; i < steps; i++)
         {
@@ -167,6 +220,30 @@ internal sealed class NavGrid
         }
 
         return true;
+    }
+
+    private int[] CountBlocked()
+    {
+        var stride = _width + 1;
+        var before = new int[stride * (_depth + 1)];
+        for (var z = 0; z < _depth; z++)
+        {
+            var row = 0;
+            for (var x = 0; x < _width; x++)
+            {
+                if (_blocked[z * _width + x]) row++;
+                before[(z + 1) * stride + x + 1] = before[z * stride + x + 1] + row;
+            }
+        }
+
+        return before;
+    }
+
+    // The blocked cells in the rectangle of cells from (x0, z0) to (x1, z1), both corners included.
+    private int BlockedIn(int x0, int z0, int x1, int z1)
+    {
+        var stride = _width + 1;
+        return _blockedBefore[(z1 + 1) * stride + x1 + 1] - _blockedBefore[z0 * stride + x1 + 1] - _blockedBefore[(z1 + 1) * stride + x0] + _blockedBefore[z0 * stride + x0];
     }
 
     // A free cell at or near the point's own, nearest ring first.

@@ -37,7 +37,13 @@ internal sealed class NavMeshService : RuntimeService
 
     // A car meets still solid scenery: walls, kerbs, parked cars, cones. Ramps and decks are road; bodies (cars,
     // drums) move, so they are not part of the ground's shape.
-    private static IEnumerable<Collider> Obstacles(PhysicsWorld world) => world.Colliders.Where(IsObstacle);
+    internal static IEnumerable<Collider> Obstacles(PhysicsWorld world)
+    {
+        foreach (var collider in world.Colliders)
+        {
+            if (IsObstacle(collider)) yield return collider;
+        }
+    }
 
     private static bool IsObstacle(Collider collider) =>
         !collider.IsTrigger && collider.IsActiveAndEnabled && collider.AttachedRigidbody is null && collider.Tag != Tags.Ramp;
@@ -45,8 +51,10 @@ internal sealed class NavMeshService : RuntimeService
     private static int Signature(PhysicsWorld world)
     {
         var hash = new HashCode();
-        foreach (var collider in world.Colliders)
+        var colliders = world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (!IsObstacle(collider)) continue;
             hash.Add(collider.Id);
             hash.Add(collider.Bounds.Center);

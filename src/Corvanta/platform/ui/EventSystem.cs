@@ -8,7 +8,10 @@ public sealed class EventSystem : RuntimeService
 {
     private readonly List<Canvas> _canvases = [];
     private readonly PointerEventData _data = new();
-    private readonly List<GameObject> _hoverChain = [];
+    private readonly List<UiDrawItem> _screenItems = [];
+    private readonly List<UiDrawItem> _canvasItems = [];
+    private List<GameObject> _hoverChain = [];
+    private List<GameObject> _nextHoverChain = [];
     private GameObject? _selected;
     private GameObject? _press;
     private GameObject? _click;
@@ -53,7 +56,7 @@ public sealed class EventSystem : RuntimeService
     }
 
     /// <summary>The topmost object whose graphic a screen point (pixels, y up) hits, or null.</summary>
-    public GameObject? Raycast(Vector2 screen) => RectTransform.WithLayoutsHeld(() => TopmostHit(screen));
+    public GameObject? Raycast(Vector2 screen) => RectTransform.WithLayoutsHeld((events: this, screen), static at => at.events.TopmostHit(at.screen));
 
     private GameObject? TopmostHit(Vector2 screen)
     {
@@ -68,46 +71,49 @@ public sealed class EventSystem : RuntimeService
     }
 
     /// <summary>What the window draws over the 3D view, back to front: the screen canvases by sort order, each in
-    /// hierarchy order.</summary>
+    /// hierarchy order. The list is this event system's own and is refilled by the next call: read it before asking
+    /// again.</summary>
     public List<UiDrawItem> DrawList()
     {
-        var items = new List<UiDrawItem>();
-        foreach (var canvas in Canvases)
+        _screenItems.Clear();
+        return RectTransform.WithLayoutsHeld(this, static events =>
         {
-            if (canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay || !canvas.IsRoot) continue;
-            AddItems(canvas, items);
-        }
+            var canvases = events.Canvases;
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                if (canvases[i] is { RenderMode: CanvasRenderMode.ScreenSpaceOverlay, IsRoot: true } canvas) AddItems(canvas, events._screenItems);
+            }
 
-        return items;
+            return events._screenItems;
+        });
     }
 
     /// <summary>The enabled world-space canvases; draw each with <see cref="DrawList(Canvas)"/>.</summary>
     public IEnumerable<Canvas> WorldCanvases => Canvases.Where(canvas => canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.IsRoot);
 
     /// <summary>One canvas's graphics back to front; rectangles of a world-space canvas are in its canvas units (see
-    /// <see cref="Canvas.CanvasToWorld"/>).</summary>
+    /// <see cref="Canvas.CanvasToWorld"/>). Like <see cref="DrawList()"/>, the list is refilled by the next call.</summary>
     public static List<UiDrawItem> DrawList(Canvas canvas)
     {
-        var items = new List<UiDrawItem>();
-        AddItems(canvas, items);
-        return items;
+        var items = Current._canvasItems;
+        items.Clear();
+        return RectTransform.WithLayoutsHeld((canvas, items), static args =>
+        {
+            AddItems(args.canvas, args.items);
+            return args.items;
+        });
     }
 
     private static void AddItems(Canvas canvas, List<UiDrawItem> items)
     {
-        foreach (var graphic in GraphicsOf(canvas)) items.Add(new UiDrawItem(graphic, RectMask.ClipOf(graphic.GameObject)));
+        var clip = (Of: (GameObject?)null, Area: (UiRect?)null);
+        Collect(canvas.GameObject, canvas.GameObject, items, ref clip);
     }
 
-    /// <summary>The enabled graphics of a canvas in drawing order (parents before children, siblings in order).</summary>
-    public static List<Graphic> GraphicsOf(Canvas canvas)
-    {
-        var graphics = new List<Graphic>();
-        Collect(canvas.GameObject, graphics);
-        return graphics;
-    }
-
-    /// <summary>Depth first; a disabled canvas inside another hides its branch.</summary>
-    private static void Collect(GameObject each, List<Graphic> graphics)
+    /// <summary>Depth first (parents before children, siblings in order); a disabled canvas inside another hides its
+    /// branch. A graphic's clip is that of the nearest object above it (or itself) with a mask, else the canvas's: the
+    /// walk up from the graphic would find nothing else. It is worked out once per run of graphics sharing it.</summary>
+    private static void Collect(GameObject each, GameObject clipFrom, List<UiDrawItem> items, ref (GameObject? Of, UiRect? Area) clip)
     {
         var components = each.Components;
         for (var i = 0; i < components.Count; i++)
@@ -117,13 +123,17 @@ public sealed class EventSystem : RuntimeService
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphics.Add(graphic);
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+            if (clip.Of != clipFrom) clip = (clipFrom, RectMask.ClipOf(clipFrom));
+            items.Add(new UiDrawItem(graphic, clip.Area));
         }
 
         var children = each.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].GameObject.ActiveSelf) Collect(children[i].GameObject, graphics);
+            var child = children[i].GameObject;
+            if (!child.ActiveSelf) continue;
+            Collect(child, child.GetComponent<RectMask>() is { IsActiveAndEnabled: true } ? child : clipFrom, items, ref clip);
         }
     }
 
@@ -160,14 +170,14 @@ public sealed class EventSystem : RuntimeService
         {
             _press = null;
             _data.EligibleForClick = false;
-            if (!press.IsDestroyed) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data), includeInactive: true);
+            if (!press.IsDestroyed) Send<IPointerUpHandler>(press, static (h, data) => h.OnPointerUp(data), includeInactive: true);
         }
 
         if (_drag is { } drag && _data.Dragging && (drag.IsDestroyed || drag.Transform.IsChildOf(hidden.Transform)))
         {
             _drag = null;
             _data.Dragging = false;
-            if (!drag.IsDestroyed) Send<IEndDragHandler>(drag, h => h.OnEndDrag(_data), includeInactive: true);
+            if (!drag.IsDestroyed) Send<IEndDragHandler>(drag, static (h, data) => h.OnEndDrag(data), includeInactive: true);
         }
     }
 
@@ -193,8 +203,8 @@ public sealed class EventSystem : RuntimeService
         if (input.PointerPressed) Press(hit);
         if (_pointerDown && _data.Delta != Vector2.Zero) Drag();
         if (input.PointerReleased) Release(hit);
-        if (input.Wheel != 0 && FindHandler<IScrollHandler>(hit) is { } scrolled) Send<IScrollHandler>(scrolled, h => h.OnScroll(_data));
-        if (CurrentSelectedGameObject is { ActiveInHierarchy: true } selected) Send<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected(_data));
+        if (input.Wheel != 0 && FindHandler<IScrollHandler>(hit) is { } scrolled) Send<IScrollHandler>(scrolled, static (h, data) => h.OnScroll(data));
+        if (CurrentSelectedGameObject is { ActiveInHierarchy: true } selected) Send<IUpdateSelectedHandler>(selected, static (h, data) => h.OnUpdateSelected(data));
     }
 
     /// <summary><see cref="Raycast"/> for the pointer of this frame, kept from the last frame while neither the
@@ -231,7 +241,7 @@ public sealed class EventSystem : RuntimeService
         _press = FindHandler<IPointerDownHandler>(hit) ?? _click;
         _drag = FindHandler<IDragHandler>(hit);
         (_data.PointerPress, _data.PointerDrag) = (_press, _drag);
-        if (_press is { } pressed) Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(_data));
+        if (_press is { } pressed) Send<IPointerDownHandler>(pressed, static (h, data) => h.OnPointerDown(data));
     }
 
     private void Drag()
@@ -246,45 +256,56 @@ public sealed class EventSystem : RuntimeService
                 // Dragging a scroll view through one of its buttons must not click the button.
                 _press = null;
                 _data.EligibleForClick = false;
-                Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+                Send<IPointerUpHandler>(press, static (h, data) => h.OnPointerUp(data));
             }
 
-            Send<IBeginDragHandler>(drag, h => h.OnBeginDrag(_data));
+            Send<IBeginDragHandler>(drag, static (h, data) => h.OnBeginDrag(data));
         }
 
-        Send<IDragHandler>(drag, h => h.OnDrag(_data));
+        Send<IDragHandler>(drag, static (h, data) => h.OnDrag(data));
     }
 
     private void Release(GameObject? hit)
     {
         if (!_pointerDown) return;
         _pointerDown = false;
-        if (_press is { IsDestroyed: false } press) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+        if (_press is { IsDestroyed: false } press) Send<IPointerUpHandler>(press, static (h, data) => h.OnPointerUp(data));
         if (_data.EligibleForClick && _click is { IsDestroyed: false } click && FindHandler<IPointerClickHandler>(hit) == click)
         {
-            Send<IPointerClickHandler>(click, h => h.OnPointerClick(_data));
+            Send<IPointerClickHandler>(click, static (h, data) => h.OnPointerClick(data));
         }
 
-        if (_data.Dragging && _drag is { IsDestroyed: false } drag) Send<IEndDragHandler>(drag, h => h.OnEndDrag(_data));
+        if (_data.Dragging && _drag is { IsDestroyed: false } drag) Send<IEndDragHandler>(drag, static (h, data) => h.OnEndDrag(data));
         (_press, _click, _drag, _data.Dragging, _data.PointerPress, _data.PointerDrag) = (null, null, null, false, null, null);
     }
 
     private void Hover(GameObject? hit)
     {
-        var chain = new List<GameObject>();
+        var chain = _nextHoverChain;
+        chain.Clear();
         for (var at = hit?.Transform; at is not null; at = at.Parent) chain.Add(at.GameObject);
         foreach (var left in _hoverChain)
         {
-            if (!chain.Contains(left) && !left.IsDestroyed) Send<IPointerExitHandler>(left, h => h.OnPointerExit(_data), includeInactive: true);
+            if (!chain.Contains(left) && !left.IsDestroyed) Send<IPointerExitHandler>(left, static (h, data) => h.OnPointerExit(data), includeInactive: true);
         }
 
         foreach (var entered in chain)
         {
-            if (!_hoverChain.Contains(entered)) Send<IPointerEnterHandler>(entered, h => h.OnPointerEnter(_data));
+            if (!_hoverChain.Contains(entered)) Send<IPointerEnterHandler>(entered, static (h, data) => h.OnPointerEnter(data));
         }
 
-        _hoverChain.Clear();
-        _hoverChain.AddRange(chain);
+        (_hoverChain, _nextHoverChain) = (chain, _hoverChain);
+    }
+
+    private static bool HasComponent<T>(GameObject target) where T : class
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T) return true;
+        }
+
+        return false;
     }
 
     /// <summary>The object hit or its nearest parent with a working handler of that kind.</summary>
@@ -292,24 +313,27 @@ public sealed class EventSystem : RuntimeService
     {
         for (var at = start?.Transform; at is not null; at = at.Parent)
         {
-            foreach (var component in at.GameObject.Components)
+            var components = at.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && component is not Behaviour { IsActiveAndEnabled: false }) return at.GameObject;
+                if (components[i] is T && components[i] is not Behaviour { IsActiveAndEnabled: false }) return at.GameObject;
             }
         }
 
         return null;
     }
 
-    private static void Send<T>(GameObject target, Action<T> call, bool includeInactive = false) where T : class
+    private void Send<T>(GameObject target, Action<T, PointerEventData> call, bool includeInactive = false) where T : class
     {
+        // The selected control hears of every frame; most have no handler for it, and they pay nothing.
+        if (!HasComponent<T>(target)) return;
         foreach (var component in target.Components.ToArray())
         {
             if (component is not T handler || (!includeInactive && component is Behaviour { IsActiveAndEnabled: false })) continue;
             if (component.IsDestroyed) continue;
             try
             {
-                call(handler);
+                call(handler, _data);
             }
             catch (Exception error)
             {

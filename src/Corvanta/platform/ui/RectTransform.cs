@@ -92,7 +92,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var corners = ScreenCorners();
+            Span<Vector2> corners = stackalloc Vector2[4];
+            FillScreenCorners(corners);
             var (min, max) = (corners[0], corners[0]);
             foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
             return UiRect.FromMinMax(min, max);
@@ -139,12 +140,20 @@ public sealed class RectTransform : Component
     /// upper-left, upper-right, lower-right of the unturned rectangle.</summary>
     public Vector2[] ScreenCorners()
     {
+        var corners = new Vector2[4];
+        FillScreenCorners(corners);
+        return corners;
+    }
+
+    // Masks ask for their bounds for every graphic they clip, so this fills the caller's room instead of an array.
+    private void FillScreenCorners(Span<Vector2> corners)
+    {
         var frame = Layout();
         var factor = ScaleFactor;
         var pivot = frame.Origin * factor;
         var local = frame.Local;
-        Vector2[] corners = [local.Min, new(local.X, local.Max.Y), local.Max, new(local.Max.X, local.Y)];
-        return [.. corners.Select(corner => pivot + Turn(frame.Scale * corner * factor, frame.Roll))];
+        (corners[0], corners[1], corners[2], corners[3]) = (local.Min, new(local.X, local.Max.Y), local.Max, new(local.Max.X, local.Y));
+        for (var i = 0; i < corners.Length; i++) corners[i] = pivot + Turn(frame.Scale * corners[i] * factor, frame.Roll);
     }
 
     /// <summary>The root canvas this element is drawn on, or null outside any enabled or disabled canvas.</summary>
@@ -254,13 +263,13 @@ public sealed class RectTransform : Component
 
     /// <summary>Runs a search that only reads the interface (the pointer's hit test) with every element's layout worked
     /// out once, instead of once per element below it.</summary>
-    internal static T WithLayoutsHeld<T>(Func<T> search)
+    internal static T WithLayoutsHeld<TState, T>(TState state, Func<TState, T> search)
     {
         var outer = _pass;
         _pass = ++_lastPass;
         try
         {
-            return search();
+            return search(state);
         }
         finally
         {
