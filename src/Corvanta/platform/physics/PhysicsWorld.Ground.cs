@@ -40,11 +40,12 @@ public sealed partial class PhysicsWorld
         };
         _groundCandidates.Clear();
         _queries.Visit(near.Min.X, near.Max.X, ref near);
+        // One ray straight down, aimed afresh at each probe: the candidates passed the layer and body test already.
+        var ray = Ray.Down(this, layerMask, ignore);
         for (var i = 0; i < points.Length; i++)
         {
-            var start = points[i] + Vector3.UnitY * lift;
-            if (!Ray.TryMake(this, start, -Vector3.UnitY, maxDistances[i] + lift, layerMask, false, ignore, null, out var ray)) continue;
-            foreach (var collider in _groundCandidates) ray.Visit(collider);
+            if (!ray.Aim(points[i] + Vector3.UnitY * lift, maxDistances[i] + lift)) continue;
+            foreach (var collider in _groundCandidates) ray.VisitAccepted(collider);
             if (ray.Nearest is not { } nearest) continue;
             hits[i] = new GroundHit(nearest.Point, nearest.Normal, nearest.Distance - lift, nearest.Collider,
                 nearest.Collider.SurfaceVelocity(nearest.Point));

@@ -66,13 +66,39 @@ public sealed partial class PhysicsWorld
             return true;
         }
 
-        public bool Visit(Collider collider)
+        /// <summary>A ray straight down, as <see cref="TryMake"/> makes it, for <see cref="Aim"/> to place.</summary>
+        public static Ray Down(PhysicsWorld world, int layerMask, Rigidbody? ignore)
+        {
+            var direction = -Vector3.UnitY;
+            direction /= direction.Length();
+            return new Ray
+            {
+                World = world, Direction = direction, Inverse = Vector3.One / direction, LayerMask = layerMask, Ignore = ignore,
+            };
+        }
+
+        /// <summary>Starts the ray afresh at an origin with a reach; false for a reach that is not a distance, which
+        /// <see cref="TryMake"/> refuses too. The x range is left alone: the caller offers the colliders itself.</summary>
+        public bool Aim(Vector3 origin, float maxDistance)
+        {
+            Nearest = null;
+            if (!(maxDistance >= 0)) return false;
+            (Origin, MaxDistance) = (origin, maxDistance);
+            return true;
+        }
+
+        public bool Visit(Collider collider) => Test(collider, accepted: false);
+
+        /// <summary><see cref="Visit"/> for a collider already known to pass the layer, trigger and body test.</summary>
+        public void VisitAccepted(Collider collider) => Test(collider, accepted: true);
+
+        private bool Test(Collider collider, bool accepted)
         {
             // The box test first: it turns most colliders away for the least work.
             ref readonly var shape = ref collider.Shape;
             var reach = All is null && Nearest is { } best ? best.Distance : MaxDistance;
             if (!RayTests.Crosses(shape.Bounds, Origin, Inverse, reach)) return true;
-            if (!World.Accepts(collider, LayerMask, HitTriggers, Ignore)) return true;
+            if (!accepted && !World.Accepts(collider, LayerMask, HitTriggers, Ignore)) return true;
             if (!RayTests.Cast(shape, Origin, Direction, reach, out var distance, out var normal)) return true;
             var hit = new RaycastHit(Origin + Direction * distance, normal, distance, collider);
             if (All is not null) All.Add(hit);

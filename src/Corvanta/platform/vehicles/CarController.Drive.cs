@@ -5,6 +5,7 @@ namespace Corvanta.Platform.Vehicles;
 public sealed partial class CarController
 {
     private Rigidbody? _body;
+    private WheelSet? _set;
     private float _speed;
 
     /// <summary>The car's rigid body (on its own object).</summary>
@@ -110,7 +111,13 @@ public sealed partial class CarController
         }
     }
 
-    private WheelSet? WheelSetOf() => Body is { } body ? WheelWorld.Current.Find(body) : null;
+    // Kept between steps: a body's set stays the same until its last wheel leaves it.
+    private WheelSet? WheelSetOf()
+    {
+        if (Body is not { } body) return null;
+        if (_set is { Dropped: false } known && known.Body == body) return known;
+        return _set = WheelWorld.Current.Find(body);
+    }
 
     /// <summary>The crank follows the wheels through the gear; below the gear's band, or while the clutch is out, it
     /// runs free towards what the throttle asks for.</summary>

@@ -59,11 +59,16 @@ public sealed class CarSounds : Behaviour
         var share = _car.Engine.BandShare(_car.EngineRpm);
         _engine.Pitch = IdlePitch + (MaxPitch - IdlePitch) * share;
         _engine.Volume = running ? Finite.Clamp(_car.EngineSoundMaxVolume, 0, 1, 1) * (0.45f + 0.55f * _car.ThrottleInput) : 0;
-        if (running && !_engine.IsPlaying && _engine.Clip is not null) _engine.Play();
-        if (!running && _engine.IsPlaying) _engine.Stop();
+        Keep(_engine, running);
+        Keep(_nitrous, _car.NitrousRunning);
+    }
 
-        if (_car.NitrousRunning && !_nitrous.IsPlaying && _nitrous.Clip is not null) _nitrous.Play();
-        if (!_car.NitrousRunning && _nitrous.IsPlaying) _nitrous.Stop();
+    // Asks the mixer once whether the loop plays: it is a look-up there, run for every car every frame.
+    private static void Keep(AudioSource loop, bool wanted)
+    {
+        var playing = loop.IsPlaying;
+        if (wanted && !playing && loop.Clip is not null) loop.Play();
+        else if (!wanted && playing) loop.Stop();
     }
 
     private void PlayShift(CarController car) => _effects?.PlayOneShot(ShiftClip, 0.8f);

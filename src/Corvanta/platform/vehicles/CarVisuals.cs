@@ -21,18 +21,18 @@ public sealed class CarVisuals : Behaviour
         for (var i = 0; i < count; i++)
         {
             if (WheelColliders[i].OrNull() is not { } collider) continue;
-            collider.GetWorldPose(out var position, out _);
-            Model.WheelMounts[i].Position = position;
+            Model.WheelMounts[i].Position = collider.WorldCentre;
             Model.Wheels[i].LocalRotation = Rotations.Euler(collider.SpinAngle, collider.SteerAngle, 0);
         }
 
         // The model tilts wheel tops inwards for positive angles; a camber angle tilts them in when negative.
-        var camber = (Front: -(WheelColliders.ElementAtOrDefault(0)?.Camber ?? 0),
-            Rear: -(WheelColliders.ElementAtOrDefault(2)?.Camber ?? 0));
+        var camber = (Front: -(At(0)?.Camber ?? 0), Rear: -(At(2)?.Camber ?? 0));
         if (camber != _camber)
         {
             _camber = camber;
             Model.SetCamber(camber.Front, camber.Rear);
         }
     }
+
+    private WheelCollider? At(int index) => index < WheelColliders.Length ? WheelColliders[index] : null;
 }

@@ -8,6 +8,9 @@ public sealed class DrivingControls : Behaviour
 {
     private static readonly DriveKey[] AllKeys = Enum.GetValues<DriveKey>();
 
+    // Read for every action every frame: made once rather than built anew at each look.
+    private static readonly Key[][] BoundKeys = [.. AllKeys.Select(action => KeysFor(action).ToArray())];
+
     private readonly bool[] _keyHeld = new bool[AllKeys.Length];
     private readonly ButtonAxis[] _keyOnly = [.. AllKeys.Select(_ => new ButtonAxis())];
 
@@ -178,8 +181,8 @@ public sealed class DrivingControls : Behaviour
         foreach (var key in AllKeys)
         {
             var held = false;
-            foreach (var physical in KeysFor(key)) held |= Platform.Input.Input.GetKey(physical);
             var index = (int)key;
+            foreach (var physical in BoundKeys[index]) held |= Platform.Input.Input.GetKey(physical);
             if (held == _keyHeld[index]) continue;
             _keyHeld[index] = held;
             var button = ButtonFor(key) is { } b && b.IsAlive() ? b : null;

@@ -71,13 +71,22 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>Where the wheel's centre is and how it is turned: steer, camber and spin.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
-        var mount = Transform.Position;
         var bodyRotation = Transform.Rotation;
-        var down = -Transform.Up;
-        var travel = SuspensionDistance * (1 - Compression);
-        position = mount + down * travel;
+        position = WorldCentre;
         var roll = IsLeft ? Camber : -Camber;
         rotation = Quaternion.Normalize(bodyRotation * Rotations.Euler(0, SteerAngle, 0) * Rotations.Euler(_spin, 0, roll));
+    }
+
+    /// <summary>Where the wheel's centre is: below its mount by the spring's travel left.</summary>
+    internal Vector3 WorldCentre
+    {
+        get
+        {
+            var mount = Transform.Position;
+            var down = -Transform.Up;
+            var travel = SuspensionDistance * (1 - Compression);
+            return mount + down * travel;
+        }
     }
 
     /// <summary>How far the wheel has turned about its axle, degrees (for its look).</summary>

@@ -20,6 +20,9 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
     private long _lastStep = -1;
     private Vector3 _groundVelocity;
 
+    // The run's physics, looked up once: a set lives and dies in one run.
+    private PhysicsWorld? _physics;
+
     public Rigidbody Body { get; } = body;
 
     /// <summary>Set by a car controller: its resistances, grip and speed limits (m/s) for the next step.</summary>
@@ -41,10 +44,16 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         if (!_wheels.Contains(wheel)) _wheels.Add(wheel);
     }
 
+    /// <summary>Set once the last wheel has left: the world no longer knows this set, and a wheel that joins the
+    /// body again starts a new one.</summary>
+    public bool Dropped { get; private set; }
+
     public void Leave(WheelCollider wheel)
     {
         _wheels.Remove(wheel);
-        if (_wheels.Count == 0) world.Drop(this);
+        if (_wheels.Count > 0) return;
+        Dropped = true;
+        world.Drop(this);
     }
 
     public void StepOnce()
@@ -155,7 +164,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
         }
 
         // One search of the scenery for all the wheels: they stand close together, so they look at the same colliders.
-        World.World.Ground(mounts, _probes.Distances, World.AllLayers, Body, hits, founds);
+        (_physics ??= World.World).Ground(mounts, _probes.Distances, World.AllLayers, Body, hits, founds);
         var grounded = 0;
         for (var i = 0; i < count; i++)
         {
@@ -198,17 +207,20 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
     }
 
     /// <summary>Average steering of the front and of the rear wheels, and the distance between the axles.</summary>
+    /// <remarks>Reads the mounts the probes took this step: nothing moves the wheels in between.</remarks>
     private (float Front, float Rear, float Wheelbase) Axles()
     {
         var bodyTransform = Body.Transform;
+        var (mounts, along) = (_probes.Mounts, _probes.Along);
+        var count = _wheels.Count;
         float middle = 0;
-        foreach (var wheel in _wheels) middle += bodyTransform.InverseTransformPoint(wheel.Transform.Position).Z;
-        middle /= _wheels.Count;
+        for (var i = 0; i < count; i++) middle += along[i] = bodyTransform.InverseTransformPoint(mounts[i]).Z;
+        middle /= count;
         float frontZ = 0, rearZ = 0, frontSteer = 0, rearSteer = 0;
         int fronts = 0, rears = 0;
-        foreach (var wheel in _wheels)
+        for (var i = 0; i < count; i++)
         {
-            var z = bodyTransform.InverseTransformPoint(wheel.Transform.Position).Z;
+            var (wheel, z) = (_wheels[i], along[i]);
             var steer = Finite.Clamp(wheel.SteerAngle, -BicycleModel.MaxSteer, BicycleModel.MaxSteer, 0);
             if (z >= middle)
             {
@@ -262,6 +274,7 @@ internal sealed class WheelSet(Rigidbody body, WheelWorld world)
 
         public readonly Vector3[] Mounts = new Vector3[count];
         public readonly float[] Reaches = new float[count];
+        public readonly float[] Along = new float[count];
         public readonly float[] Distances = new float[count];
         public readonly GroundHit[] Hits = new GroundHit[count];
         public readonly bool[] Found = new bool[count];
