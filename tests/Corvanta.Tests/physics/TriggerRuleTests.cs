@@ -95,6 +95,24 @@ public sealed class TriggerRuleTests : PhysicsTest
     }
 
     [Fact]
+    public void ABoxTurnedBetweenStepsIsMetAlongItsNewAxes()
+    {
+        // The bar lies along one diagonal, the marker near the other, inside the bar's world box but clear of the bar
+        // itself, so the two are tested every step; a quarter turn lays the bar through the marker.
+        Box("Marker", new Vector3(2.5f, 0, -2.5f), trigger: true);
+        var bar = Box("Bar", Vector3.Zero, new Vector3(8, 0.2f, 0.2f), trigger: true);
+        Body(bar, kinematic: true);
+        Listen(bar);
+        bar.Transform.Rotation = Rotations.Yaw(-45);
+        StepPhysics(3);
+        Assert.Empty(Messages);
+
+        bar.Transform.Rotation = Rotations.Yaw(45);
+        StepPhysics();
+        Assert.Equal(["Bar: TriggerEnter Marker"], Messages);
+    }
+
+    [Fact]
     public void ABodysOwnCollidersNeverMeetEachOther()
     {
         var car = Box("Car", new Vector3(0, 2, 0), new Vector3(2, 1, 4));

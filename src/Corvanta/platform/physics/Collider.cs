@@ -75,21 +75,16 @@ public abstract class Collider : Behaviour
     internal Rigidbody? Body => _body;
 
     /// <summary>The world shape, rebuilt when the transform or the collider's values have changed.</summary>
-    internal ref readonly WorldShape Shape
+    internal ref readonly WorldShape Shape => ref FreshShape();
+
+    /// <summary>The world shape for the step's pair tests, which keeps its box axes for the collider's other pairs.</summary>
+    internal ref readonly WorldShape PairShape
     {
         get
         {
-            // Queries read every collider's shape, so the transform is kept at hand rather than looked up each time.
-            var transform = _transform ??= Transform;
-            var version = transform.Version;
-            if (_shapeDirty || version != _shapeVersion)
-            {
-                _shape = BuildShape(transform);
-                _shapeVersion = version;
-                _shapeDirty = false;
-            }
-
-            return ref _shape;
+            ref var shape = ref FreshShape();
+            shape.KeepAxes();
+            return ref shape;
         }
     }
 
@@ -162,6 +157,21 @@ public abstract class Collider : Behaviour
         : StepVelocity + Vector3.Cross(StepSpin, point - LastStepCenter);
 
     internal abstract WorldShape BuildShape(Transform transform);
+
+    private ref WorldShape FreshShape()
+    {
+        // Queries read every collider's shape, so the transform is kept at hand rather than looked up each time.
+        var transform = _transform ??= Transform;
+        var version = transform.Version;
+        if (_shapeDirty || version != _shapeVersion)
+        {
+            _shape = BuildShape(transform);
+            _shapeVersion = version;
+            _shapeDirty = false;
+        }
+
+        return ref _shape;
+    }
 
     private protected void Reshape() => _shapeDirty = true;
 

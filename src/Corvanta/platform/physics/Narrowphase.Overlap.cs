@@ -59,7 +59,7 @@ internal static partial class Narrowphase
         Span<Vector3> axesB = [b.AxisX, b.AxisY, b.AxisZ];
         var d = b.Center - a.Center;
         if (!SeparatingAxes(a, b, axesA, axesB, d, 0, out var found)) return false;
-        var (faceA, faceAIndex, faceB, faceBIndex, edge, _, _, _) = found;
+        var (faceA, faceAIndex, faceB, faceBIndex, edge) = (found.FaceA, found.FaceAIndex, found.FaceB, found.FaceBIndex, found.Edge);
 
         // The edge contact is one point at the edge axis's gap; the face contact keeps every clipped corner below the
         // surface, the deepest always.

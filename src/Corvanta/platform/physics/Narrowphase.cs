@@ -202,21 +202,33 @@ internal static partial class Narrowphase
     private static bool SeparatingAxes(in WorldShape a, in WorldShape b, ReadOnlySpan<Vector3> axesA,
         ReadOnlySpan<Vector3> axesB, Vector3 d, float margin, out BoxAxes found)
     {
+        found = default;
         var halfA = a.HalfExtents;
         var halfB = b.HalfExtents;
-        found = new BoxAxes(float.MinValue, 0, float.MinValue, 0, float.MinValue, 0, 0, Vector3.Zero);
+
+        // The faces of A project B's axes onto A's; the faces of B take the same nine products (a product's factors
+        // swapped give the same float), so they are worked out once.
+        Span<float> between = stackalloc float[9];
+        float faceA = float.MinValue, faceB = float.MinValue, edge = float.MinValue;
+        int faceAIndex = 0, faceBIndex = 0, edgeA = 0, edgeB = 0;
+        var edgeNormal = Vector3.Zero;
         for (var i = 0; i < 3; i++)
         {
-            var separation = MathF.Abs(Vector3.Dot(d, axesA[i])) - Component(halfA, i) - Project(axesB, halfB, axesA[i]);
+            var axis = axesA[i];
+            var (x, y, z) = (Vector3.Dot(axesB[0], axis), Vector3.Dot(axesB[1], axis), Vector3.Dot(axesB[2], axis));
+            (between[i * 3], between[i * 3 + 1], between[i * 3 + 2]) = (x, y, z);
+            var reach = halfB.X * MathF.Abs(x) + halfB.Y * MathF.Abs(y) + halfB.Z * MathF.Abs(z);
+            var separation = MathF.Abs(Vector3.Dot(d, axis)) - Component(halfA, i) - reach;
             if (separation > margin) return false;
-            if (separation > found.FaceA) (found.FaceA, found.FaceAIndex) = (separation, i);
+            if (separation > faceA) (faceA, faceAIndex) = (separation, i);
         }
 
         for (var j = 0; j < 3; j++)
         {
-            var separation = MathF.Abs(Vector3.Dot(d, axesB[j])) - Component(halfB, j) - Project(axesA, halfA, axesB[j]);
+            var reach = halfA.X * MathF.Abs(between[j]) + halfA.Y * MathF.Abs(between[3 + j]) + halfA.Z * MathF.Abs(between[6 + j]);
+            var separation = MathF.Abs(Vector3.Dot(d, axesB[j])) - Component(halfB, j) - reach;
             if (separation > margin) return false;
-            if (separation > found.FaceB) (found.FaceB, found.FaceBIndex) = (separation, j);
+            if (separation > faceB) (faceB, faceBIndex) = (separation, j);
         }
 
         for (var i = 0; i < 3; i++)
@@ -229,10 +241,11 @@ internal static partial class Narrowphase
                 axis /= length;
                 var separation = MathF.Abs(Vector3.Dot(d, axis)) - Project(axesA, halfA, axis) - Project(axesB, halfB, axis);
                 if (separation > margin) return false;
-                if (separation > found.Edge) (found.Edge, found.EdgeA, found.EdgeB, found.EdgeNormal) = (separation, i, j, axis);
+                if (separation > edge) (edge, edgeA, edgeB, edgeNormal) = (separation, i, j, axis);
             }
         }
 
+        found = new BoxAxes(faceA, faceAIndex, faceB, faceBIndex, edge, edgeA, edgeB, edgeNormal);
         return true;
     }
 
@@ -248,7 +261,8 @@ internal static partial class Narrowphase
         var d = b.Center - a.Center;
 
         if (!SeparatingAxes(a, b, axesA, axesB, d, margin, out var found)) return false;
-        var (faceA, faceAIndex, faceB, faceBIndex, edge, edgeA, edgeB, edgeNormal) = found;
+        var (faceA, faceAIndex, faceB, faceBIndex) = (found.FaceA, found.FaceAIndex, found.FaceB, found.FaceBIndex);
+        var (edge, edgeA, edgeB, edgeNormal) = (found.Edge, found.EdgeA, found.EdgeB, found.EdgeNormal);
 
         // Faces give steadier contacts than edges, so an edge wins only when it is clearly the shallower way out.
         var face = MathF.Max(faceA, faceB);

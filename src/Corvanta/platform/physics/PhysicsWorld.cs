@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld : RuntimeService
         // Triggers are tested where the bodies end the step, which is where the player sees them.
         foreach (var (a, b) in _triggerCandidates)
         {
-            if (Narrowphase.Overlap(a.Shape, b.Shape)) _triggers.Touch(ContactPair.KeyOf(a.Id, b.Id), a, b, out _);
+            if (Narrowphase.Overlap(a.PairShape, b.PairShape)) _triggers.Touch(ContactPair.KeyOf(a.Id, b.Id), a, b, out _);
         }
 
         _triggerCandidates.Clear();
@@ -158,8 +158,8 @@ public sealed partial class PhysicsWorld : RuntimeService
         if ((_ignoredLayers[a.Layer] & (1u << b.Layer)) != 0) return;
         if (a.Id > b.Id) (a, b, bodyA, bodyB) = (b, a, bodyB, bodyA);
 
-        ref readonly var shapeA = ref a.Shape;
-        ref readonly var shapeB = ref b.Shape;
+        ref readonly var shapeA = ref a.PairShape;
+        ref readonly var shapeB = ref b.PairShape;
         if (!shapeA.HasVolume || !shapeB.HasVolume) return;
 
         if (a.IsTrigger || b.IsTrigger)

@@ -18,9 +18,21 @@ internal struct WorldShape
 
     public Aabb Bounds;
 
-    public readonly Vector3 AxisX => Vector3.Transform(Vector3.UnitX, Rotation);
-    public readonly Vector3 AxisY => Vector3.Transform(Vector3.UnitY, Rotation);
-    public readonly Vector3 AxisZ => Vector3.Transform(Vector3.UnitZ, Rotation);
+    // A collider's box keeps its axes once a pair test has asked for them, so its other pairs of the step reuse them.
+    private Vector3 _axisX, _axisY, _axisZ;
+    private bool _hasAxes;
+
+    public readonly Vector3 AxisX => _hasAxes ? _axisX : Vector3.Transform(Vector3.UnitX, Rotation);
+    public readonly Vector3 AxisY => _hasAxes ? _axisY : Vector3.Transform(Vector3.UnitY, Rotation);
+    public readonly Vector3 AxisZ => _hasAxes ? _axisZ : Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    /// <summary>Works out the box's axes now and keeps them for every later read of this shape.</summary>
+    public void KeepAxes()
+    {
+        if (_hasAxes || Kind != ShapeKind.Box) return;
+        (_axisX, _axisY, _axisZ) = (AxisX, AxisY, AxisZ);
+        _hasAxes = true;
+    }
 
     /// <summary>False for a shape with no volume (a collider on an object scaled to zero), which meets nothing.</summary>
     public readonly bool HasVolume => Kind == ShapeKind.Box
