@@ -152,6 +152,13 @@ public sealed partial class GameManager
         }
 
         IsDecided = true;
+
+        // The first levels' card and steering hint stand mid-screen, where they would show through the end panel.
+        foreach (var hint in (ReadOnlySpan<GameObject?>)[gameplayTutorial, steeringTutorial])
+        {
+            if (hint.IsAlive()) hint.SetActive(false);
+        }
+
         return true;
     }
 }

@@ -55,6 +55,27 @@ public sealed class LevelPanelLayoutTests : LevelTest
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveScene.Name);
     }
 
+    // The first levels' card and steering hint sit in the middle of the screen, under the see-through end panel: once
+    // the level is decided they go, so nothing shows through the panel.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_decided_level_puts_the_first_levels_hints_away(bool steering, bool won)
+    {
+        if (steering) StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1);
+        else StartChallenge(1);
+        RunUntil(() => Manager.gameplayTutorial!.ActiveSelf, maxSeconds: 10);
+        GameObject[] hints = steering ? [Manager.gameplayTutorial!, Manager.steeringTutorial!] : [Manager.gameplayTutorial!];
+        Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy, $"\"{hint.Name}\" is not shown."));
+
+        if (won) Manager.Completed();
+        else Manager.Failed();
+        Step();
+        Assert.All(hints, hint => Assert.False(hint.ActiveInHierarchy, $"\"{hint.Name}\" shows under the end panel."));
+    }
+
     // The advice card belongs to the lost race's panel: inside its card at every window shape, under its buttons.
     [Theory]
     [InlineData(1280, 720)]

@@ -41,23 +41,58 @@ public sealed class NavGridTests : LevelTest
         Assert.True(found > Pairs / 2 && lengths > found * 20, $"Most pairs are joined by long ways ({found} found, {lengths} cells).");
     }
 
-    // The corners too, from points on and off the free ground, against a grid built for each search alone.
+    // The corners too, from points on and off the free ground: as a grid built for each search alone finds them, and
+    // from free cells at the corners a plain pull of the plain search's way picks.
     [Fact]
-    public void Its_corners_are_those_of_a_grid_searched_once()
+    public void Its_corners_are_those_of_a_grid_searched_once_and_of_a_plain_pull()
     {
         var (grid, box, floor) = LevelGrid();
         var random = new Random(47);
         Vector3 Anywhere() => new(box.Min.X + random.NextSingle() * (box.Max.X - box.Min.X), floor, box.Min.Z + random.NextSingle() * (box.Max.Z - box.Min.Z));
-        var ways = 0;
+        bool Free(int cell) => !grid.IsBlocked(cell % grid.Width, cell / grid.Width);
+        var (ways, pulled) = (0, 0);
         for (var i = 0; i < Pairs; i++)
         {
             var (from, to) = (Anywhere(), Anywhere());
-            var expected = new NavGrid(box, floor, NavMeshService.Obstacles(Physics.World)).FindPath(from, to);
-            Assert.Equal(expected, grid.FindPath(from, to));
-            if (expected.Length > 2) ways++;
+            var corners = grid.FindPath(from, to);
+            Assert.Equal(new NavGrid(box, floor, NavMeshService.Obstacles(Physics.World)).FindPath(from, to), corners);
+            if (corners.Length > 2) ways++;
+            var (start, goal) = (grid.CellOf(from), grid.CellOf(to));
+            if (!Free(start) || !Free(goal) || start == goal) continue;
+            Assert.Equal(PlainPull(grid, PlainSearch(grid, start, goal)), corners.Skip(1).SkipLast(1).Select(grid.CellOf));
+            pulled++;
         }
 
-        Assert.True(ways > Pairs / 4, $"Many of the ways turn corners ({ways}).");
+        Assert.True(ways > Pairs / 4 && pulled > Pairs / 4, $"Many of the ways turn corners ({ways}, {pulled} from free cells).");
+    }
+
+    // The furthest cell still in sight from each corner, the line looked at every quarter cell.
+    private static List<int> PlainPull(NavGrid grid, List<int> way)
+    {
+        var w = grid.Width;
+        bool InSight(int a, int b)
+        {
+            var (ax, az, bx, bz) = (a % w + 0.5f, a / w + 0.5f, b % w + 0.5f, b / w + 0.5f);
+            var steps = (int)MathF.Ceiling(MathF.Max(MathF.Abs(bx - ax), MathF.Abs(bz - az)) * 4);
+            for (var i = 1; i < steps; i++)
+            {
+                var t = (float)i / steps;
+                if (grid.IsBlocked((int)(ax + (bx - ax) * t), (int)(az + (bz - az) * t))) return false;
+            }
+
+            return true;
+        }
+
+        var corners = new List<int>();
+        for (var anchor = 0; anchor < way.Count - 1;)
+        {
+            var next = anchor + 1;
+            while (next + 1 < way.Count && InSight(way[anchor], way[next + 1])) next++;
+            if (next < way.Count - 1) corners.Add(way[next]);
+            anchor = next;
+        }
+
+        return corners;
     }
 
     // A* over the eight neighbours with fresh scores, the way the grid's search is meant to go, ties included.

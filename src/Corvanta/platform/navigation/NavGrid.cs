@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Corvanta.Platform.Physics;
 
 namespace Corvanta.Platform.Navigation;
@@ -27,13 +28,17 @@ internal sealed class NavGrid
     private readonly int _width, _depth;
     private readonly bool[] _blocked;
 
+    // The blocked cells counted over every rectangle from the grid's corner: (w + 1) by (d + 1), the first row and
+    // column nought, so any rectangle's count takes four look-ups.
+    private readonly int[] _blockedBefore;
+
     // The search's state, kept from one search to the next: the guide asks for a way ten times a second, and clearing
     // or allocating a score per cell each time cost more than the search itself. A cell's cost and origin count only
     // when its stamp is the current search's.
     private float[] _cost = [];
     private int[] _cameFrom = [], _stamp = [];
     private int _search;
-    private readonly PriorityQueue<int, float> _open = new();
+    private readonly CellQueue _open = new();
     private readonly List<int> _way = [];
     private readonly List<Vector3> _corners = [];
 
@@ -46,6 +51,7 @@ internal sealed class NavGrid
         _depth = Math.Max(1, (int)MathF.Ceiling(size.Z / Cell));
         _blocked = new bool[_width * _depth];
         foreach (var obstacle in obstacles) Block(obstacle, floor);
+        _blockedBefore = CountBlocked();
     }
 
     public int Width => _width;
@@ -125,6 +131,9 @@ internal sealed class NavGrid
         }
     }
 
+    // Compiled optimised from its first call: a search runs a few hundred steps ten times a second, too few calls for
+    // the runtime to promote it soon, so most of each search would otherwise run in the unoptimised first tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Search(int start, int goal)
     {
         BeginSearch();
@@ -194,10 +203,14 @@ internal sealed class NavGrid
         return Math.Max(dx, dz) + (MathF.Sqrt(2) - 1) * Math.Min(dx, dz);
     }
 
-    // Whether the straight line between two cells' centres stays on free cells, looked at every quarter cell.
+    // Whether the straight line between two cells' centres stays on free cells, looked at every quarter cell. The line
+    // never leaves the rectangle of cells with the two at its corners, so a rectangle with nothing blocked answers
+    // at once; only a line near an obstacle is walked.
     private bool InSight(int a, int b)
     {
-        var (ax, az, bx, bz) = (a % _width + 0.5f, a / _width + 0.5f, b % _width + 0.5f, b / _width + 0.5f);
+        var (cellAx, cellAz, cellBx, cellBz) = (a % _width, a / _width, b % _width, b / _width);
+        if (BlockedIn(Math.Min(cellAx, cellBx), Math.Min(cellAz, cellBz), Math.Max(cellAx, cellBx), Math.Max(cellAz, cellBz)) == 0) return true;
+        var (ax, az, bx, bz) = (cellAx + 0.5f, cellAz + 0.5f, cellBx + 0.5f, cellBz + 0.5f);
         var steps = (int)MathF.Ceiling(MathF.Max(MathF.Abs(bx - ax), MathF.Abs(bz - az)) * 4);
         for (var i = 1; i < steps; i++)
         {
@@ -207,6 +220,30 @@ internal sealed class NavGrid
         }
 
         return true;
+    }
+
+    private int[] CountBlocked()
+    {
+        var stride = _width + 1;
+        var before = new int[stride * (_depth + 1)];
+        for (var z = 0; z < _depth; z++)
+        {
+            var row = 0;
+            for (var x = 0; x < _width; x++)
+            {
+                if (_blocked[z * _width + x]) row++;
+                before[(z + 1) * stride + x + 1] = before[z * stride + x + 1] + row;
+            }
+        }
+
+        return before;
+    }
+
+    // The blocked cells in the rectangle of cells from (x0, z0) to (x1, z1), both corners included.
+    private int BlockedIn(int x0, int z0, int x1, int z1)
+    {
+        var stride = _width + 1;
+        return _blockedBefore[(z1 + 1) * stride + x1 + 1] - _blockedBefore[z0 * stride + x1 + 1] - _blockedBefore[(z1 + 1) * stride + x0] + _blockedBefore[z0 * stride + x0];
     }
 
     // A free cell at or near the point's own, nearest ring first.

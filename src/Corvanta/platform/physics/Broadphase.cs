@@ -60,7 +60,7 @@ internal sealed class Broadphase
             var collider = entry.Collider;
             var box = collider.Shape.Bounds;
             var body = collider.Body;
-            entry.HasBody = body is not null;
+            entry.Body = body;
             if (body is { IsKinematic: false }) box = box.Grown(Margin + body.Velocity.Length() * dt);
             entry.Box = box;
             var center = box.Center;
@@ -75,7 +75,7 @@ internal sealed class Broadphase
         // Scenery that has stood still long enough joins the static half, in the order it came into play.
         for (var i = 0; i < _movingCount; i++)
         {
-            if (_moving[i].HasBody || !Settled(_moving[i].Collider)) continue;
+            if (_moving[i].Body is not null || !Settled(_moving[i].Collider)) continue;
             Append(ref _static, ref _staticCount, _moving[i]);
             Array.Copy(_moving, i + 1, _moving, i, _movingCount - i - 1);
             _moving[--_movingCount] = default;
@@ -100,12 +100,12 @@ internal sealed class Broadphase
                 ref readonly var second = ref _moving[j];
                 if (second.Low > high) break;
 
-                // Scenery never meets scenery.
-                if (!first.HasBody && !second.HasBody) continue;
+                // Scenery never meets scenery, nor a body's colliders each other.
+                if (first.Body == second.Body) continue;
                 if (first.Box.Overlaps(second.Box)) AddPair(first, second);
             }
 
-            if (!first.HasBody) continue;
+            if (first.Body is null) continue;
             var reach = first.Low - _staticWidest;
             for (var k = UpperBound(high) - 1; k >= 0 && _static[k].Low >= reach; k--) MeetStatic(first, _static[k]);
             for (var k = _sortedCount; k < _staticCount; k++) MeetStatic(first, _static[k]);
@@ -123,7 +123,7 @@ internal sealed class Broadphase
         {
             var item = _pairs[i];
             var j = i - 1;
-            while (j >= 0 && PairOrder.Instance.Compare(_pairs[j], item) > 0)
+            while (j >= 0 && After(_pairs[j], item))
             {
                 _pairs[j + 1] = _pairs[j];
                 j--;
@@ -153,7 +153,7 @@ internal sealed class Broadphase
         {
             ref var entry = ref _static[i];
             SetSpan(ref entry);
-            entry.HasBody = false;
+            entry.Body = null;
             var center = entry.Box.Center;
             (_staticLow, _staticHigh) = (Vector3.Min(_staticLow, center), Vector3.Max(_staticHigh, center));
         }
@@ -213,6 +213,14 @@ internal sealed class Broadphase
         }
     }
 
+    /// <summary>Whether one sweep over all colliders would meet pair a after pair b.</summary>
+    private static bool After(in Pair a, in Pair b)
+    {
+        if (a.FirstLow != b.FirstLow) return a.FirstLow.CompareTo(b.FirstLow) > 0;
+        if (a.First != b.First) return a.First.Id > b.First.Id;
+        return a.SecondLow != b.SecondLow ? a.SecondLow.CompareTo(b.SecondLow) > 0 : a.Second.Id > b.Second.Id;
+    }
+
     private static void Append(ref Entry[] entries, ref int count, in Entry entry)
     {
         if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
@@ -237,7 +245,7 @@ internal sealed class Broadphase
         public Collider Collider;
         public Aabb Box;
         public float Low, High;
-        public bool HasBody;
+        public Rigidbody? Body;
     }
 
     /// <summary>A pair to consider, with the low ends that order it as one sweep over all colliders would.</summary>
@@ -250,15 +258,4 @@ internal sealed class Broadphase
         public int Compare(Entry a, Entry b) => a.Low != b.Low ? a.Low.CompareTo(b.Low) : a.Collider.Id.CompareTo(b.Collider.Id);
     }
 
-    private sealed class PairOrder : IComparer<Pair>
-    {
-        public static readonly PairOrder Instance = new();
-
-        public int Compare(Pair a, Pair b)
-        {
-            if (a.FirstLow != b.FirstLow) return a.FirstLow.CompareTo(b.FirstLow);
-            if (a.First != b.First) return a.First.Id.CompareTo(b.First.Id);
-            return a.SecondLow != b.SecondLow ? a.SecondLow.CompareTo(b.SecondLow) : a.Second.Id.CompareTo(b.Second.Id);
-        }
-    }
 }
