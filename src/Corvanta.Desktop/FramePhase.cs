@@ -12,7 +12,7 @@ public enum FramePhase
     /// <summary>The cameras' views: sky, meshes, lines, texts, particles.</summary>
     Cameras,
 
-    /// <summary>The screen canvases.</summary>
+    /// <summary>The screen canvases, the driver's work on their triangles included.</summary>
     Interface,
 
     /// <summary>Handing the frame to the window system (with software GL, the wait for the rasteriser and the copy).</summary>

@@ -175,6 +175,10 @@ internal sealed class WindowHost : IDisposable
         {
             _scene.Draw(width, height);
             _ui.Draw(height);
+
+            // Handed over here rather than inside the swap, so that the frame report counts the driver's work on the
+            // interface's triangles to the interface.
+            Rlgl.DrawRenderBatchActive();
         }
         catch (Exception error)
         {

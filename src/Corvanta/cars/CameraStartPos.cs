@@ -25,7 +25,7 @@ public sealed class CameraStartPos : Behaviour
         arrow.SetActive(true);
     }
 
-    protected override void Update() => Guard.Run(Aim, "the arrow's aim");
+    protected override void Update() => Guard.Run(this, static arrow => arrow.Aim(), "the arrow's aim");
 
     private void Aim()
     {

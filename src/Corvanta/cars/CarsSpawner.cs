@@ -20,7 +20,7 @@ public sealed class CarsSpawner : Behaviour
 
     protected override void Start() => Guard.Run(Place, nameof(CarsSpawner));
 
-    protected override void Update() => Guard.Run(Watch, nameof(CarsSpawner));
+    protected override void Update() => Guard.Run(this, static spawner => spawner.Watch(), nameof(CarsSpawner));
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -66,7 +66,7 @@ public abstract partial class ParkingCar : Behaviour
 
     protected override void Start() => Guard.Run(StartSequence, _start);
 
-    protected override void Update() => Guard.Run(Frame, _frame);
+    protected override void Update() => Guard.Run(this, static car => car.Frame(), _frame);
 
     protected override void OnTriggerEnter(Collider other) => Guard.Run(() => TriggerEntry(other), _entry);
 

@@ -19,7 +19,7 @@ public sealed partial class Player : ParkingCar
 
     protected override CarController? Engine => playerCar;
 
-    protected override void FixedUpdate() => Guard.Run(() => HandlingPhysicsStep(), "the car's physics step");
+    protected override void FixedUpdate() => Guard.Run(this, static player => player.HandlingPhysicsStep(), "the car's physics step");
 
     // The handling values and special triggers plug in here.
     partial void ApplyCarValues();

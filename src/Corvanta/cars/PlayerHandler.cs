@@ -78,7 +78,7 @@ public sealed class PlayerHandler : Behaviour
         if (animatedCamera.IsAlive()) animatedCamera.SetActive(false);
     }, "the race start");
 
-    protected override void Update() => Guard.Run(MoveBars, "the race bars");
+    protected override void Update() => Guard.Run(this, static handler => handler.MoveBars(), "the race bars");
 
     private void MoveBars()
     {

@@ -74,7 +74,7 @@ public sealed class StartCamera : Behaviour
         TrafficAIRealistic.stop = false;
     }
 
-    protected override void Update() => Guard.Run(Frame, "the start camera's frame");
+    protected override void Update() => Guard.Run(this, static camera => camera.Frame(), "the start camera's frame");
 
     private void Frame()
     {

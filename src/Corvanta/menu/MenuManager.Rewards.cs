@@ -40,7 +40,7 @@ public sealed partial class MenuManager
     // Cars 0 and 1 have no lending code.
     private static int? LentCarCode(int slot) => slot + 10 is var code and >= FirstLentCarReward and <= LastLentCarReward ? code : null;
 
-    protected override void Update() => Guard.Run(PollReward, "the menu's reward poll");
+    protected override void Update() => Guard.Run(this, static menu => menu.PollReward(), "the menu's reward poll");
 
     /// <summary>Grants at most one reward a frame; a report for a code the menu does not know stays for whoever asked.</summary>
     private void PollReward()

@@ -113,6 +113,24 @@ public abstract partial class Behaviour : Component
         Send(running ? Message.OnEnable : Message.OnDisable);
     }
 
+    /// <summary>A per-frame call, for the lists that hold only the behaviours whose class overrides it.</summary>
+    internal void SendFrame(Message message)
+    {
+        try
+        {
+            switch (message)
+            {
+                case Message.FixedUpdate: FixedUpdate(); break;
+                case Message.Update: Update(); break;
+                case Message.LateUpdate: LateUpdate(); break;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{message} of {this}");
+        }
+    }
+
     internal void Send(Message message, bool flag = false)
     {
         if (!Handlers.Has(HandledCalls, message)) return;

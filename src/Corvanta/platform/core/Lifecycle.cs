@@ -75,7 +75,7 @@ internal sealed class Lifecycle
     public void Run(Message message)
     {
         RunStarts();
-        foreach (var behaviour in _lists[message - Message.FixedUpdate]) behaviour.Send(message);
+        foreach (var behaviour in _lists[message - Message.FixedUpdate]) behaviour.SendFrame(message);
     }
 
     public static void Broadcast(Message message, bool flag = false)

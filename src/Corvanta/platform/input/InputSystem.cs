@@ -92,11 +92,24 @@ public sealed class InputSystem : RuntimeService
         _repeated.Clear();
         _typed.Clear();
         (PointerPressed, PointerReleased, Wheel) = (false, false, 0);
-        if (Device is { } device) Guard.Run(device.Poll, _events);
+        if (Device is { } device) Poll(device);
         Script.Poll(_events, Time.UnscaledNow);
         Typed = _typed.ToString();
         PointerDelta = PointerPosition - before;
         foreach (var axis in _axes.Values) axis.Update(this, Time.UnscaledDeltaTime);
+    }
+
+    // Guarded here rather than through Guard.Run(device.Poll, ...), whose method group is a new delegate every frame.
+    private void Poll(IInputSource device)
+    {
+        try
+        {
+            device.Poll(_events);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{nameof(device.Poll)}({_events})");
+        }
     }
 
     internal void MovePointer(Vector2 position) => PointerPosition = position;
