@@ -67,12 +67,18 @@ public sealed class ControlSchemeLayout : DragRaceLayout
             rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
         }
 
-        // The arrows move over as a pair: mirrored one by one they would read right, left. Swapping them back undoes
-        // itself, so it runs on the way out as on the way in.
+        // The arrows move over as a pair: mirrored one by one they would read right, left. The gear button stands on
+        // the left arrow and goes with it, clear of the hand that points at the right arrow (steering mode hides the
+        // arrows and has the gear elsewhere). Both steps undo themselves, so they run on the way out as on the way in.
         if (controls.Left.IsAlive() && controls.Right.IsAlive()
             && controls.Left.GetComponent<RectTransform>() is { } left && controls.Right.GetComponent<RectTransform>() is { } rightArrow)
         {
+            var step = rightArrow.AnchoredPosition.X - left.AnchoredPosition.X;
             (left.AnchoredPosition, rightArrow.AnchoredPosition) = (rightArrow.AnchoredPosition, left.AnchoredPosition);
+            if (!Prefs.IsOn(Keys.SteeringMode) && controls.Gear.IsAlive() && controls.Gear.GetComponent<RectTransform>() is { } gear)
+            {
+                gear.AnchoredPosition = gear.AnchoredPosition with { X = gear.AnchoredPosition.X + step };
+            }
         }
     }
 }

@@ -209,6 +209,14 @@ public sealed class LevelPanelLayoutTests : LevelTest
             var control = FindAny(controlName).Require<RectTransform>().ScreenRect;
             Assert.True(hand.Center.X >= control.Min.X && hand.Center.X <= control.Max.X,
                 $"\"{hint.Name}\" at {hand} is not over \"{controlName}\" at {control} (controls on side {side}).");
+
+            // Nor may another control hide it.
+            foreach (var other in GameObject.FindComponents<DrivingButton>().Where(button => button.GameObject.ActiveInHierarchy))
+            {
+                var overlap = hand.Intersect(other.Require<RectTransform>().ScreenRect);
+                Assert.True(overlap.Width <= 0 || overlap.Height <= 0 || other.Transform.LocalScale == Vector3.Zero,
+                    $"\"{hint.Name}\" lies under \"{other.Name}\" (controls on side {side}).");
+            }
         }
     }
 
