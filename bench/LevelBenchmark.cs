@@ -13,9 +13,11 @@ internal sealed class LevelBenchmark : IBenchmark
     private const float GameSeconds = 60;
     private const int Rounds = 7;
 
-    // As long as the other benchmarks warm up: fewer plays than this leave the timed rounds running partly in the
-    // JIT's first, unoptimised tiers, which measures the compiler rather than the game.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    // Long enough for the JIT to bring the level's code to its final tier: a play touches thousands of methods, and
+    // on a busy machine their promotion takes about 5 s of plays (a play takes 300 ms at first, under 30 ms once
+    // settled). A shorter warm-up leaves the timed rounds partly in the first tiers, which measures the compiler
+    // rather than the game.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(10);
 
     public void Run()
     {

@@ -253,6 +253,23 @@ public class CarDrivingTests : DrivingTest
         Assert.Equal(stopped, Car.Transform.Position.Z, 3);
     }
 
+    [Fact]
+    public void WheelsSwitchedOffAndOnAgainDriveTheCarAgain()
+    {
+        LoadYard();
+        Drive(1, throttle: 1);
+        foreach (var wheel in Car.Wheels) wheel.Enabled = false;
+        Drive(1, throttle: 1);
+        foreach (var wheel in Car.Wheels) wheel.Enabled = true;
+        var from = Travelled;
+        Drive(2, throttle: 1);
+
+        Assert.True(Car.IsGrounded);
+        Assert.True(Car.RearLeft!.IsGrounded && Car.RearLeft.Rpm > 0);
+        Assert.True(Travelled > from + 5, $"from {from} to {Travelled}");
+        Assert.Equal(Car.Body!.Velocity.Z, Car.SignedSpeed, 2);
+    }
+
     private static Vector3 Circumcentre(Vector3 a, Vector3 b, Vector3 c)
     {
         var (ax, az, bx, bz, cx, cz) = (a.X, a.Z, b.X, b.Z, c.X, c.Z);

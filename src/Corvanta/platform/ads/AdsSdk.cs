@@ -203,7 +203,21 @@ public sealed partial class AdsSdk : RuntimeService
             RunCardTimers(Time.UnscaledNow);
         }
 
-        if (AdOverlay.Current is null && (Showing is not null || VisibleBanners.Count > 0)) AdOverlay.Ensure();
+        if (AdOverlay.Current is null && (Showing is not null || AnyBannerVisible())) AdOverlay.Ensure();
+    }
+
+    // Asked every frame, so it builds no list as VisibleBanners does.
+    private bool AnyBannerVisible()
+    {
+        lock (_gate)
+        {
+            foreach (var banner in _banners)
+            {
+                if (banner is { IsVisible: true, HasAd: true }) return true;
+            }
+        }
+
+        return false;
     }
 
     protected internal override void Shutdown()

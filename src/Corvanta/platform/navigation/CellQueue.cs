@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvanta.Platform.Navigation;
 
 /// <summary>The grid search's open cells, cheapest first: a four-way min-heap that moves its nodes exactly as the
 /// framework's <see cref="PriorityQueue{TElement, TPriority}"/> does, so cells of equal priority come out in the same
-/// order (and the search finds the same way), without the comparer's call on every step.</summary>
+/// order (and the search finds the same way), without the comparer's call on every step. Like the search, it is
+/// compiled optimised from its first call.</summary>
 internal sealed class CellQueue
 {
     private (int Cell, float Priority)[] _nodes = new (int, float)[64];
@@ -12,6 +15,7 @@ internal sealed class CellQueue
 
     public void Clear() => _size = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Enqueue(int cell, float priority)
     {
         if (_size == _nodes.Length) Array.Resize(ref _nodes, _nodes.Length * 2);
@@ -44,6 +48,7 @@ internal sealed class CellQueue
 
     // The last node sinks from the root past every child group whose least is cheaper; among equal children the
     // first wins, and the node stops above a child of its own priority.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveDown((int Cell, float Priority) node)
     {
         var (nodes, size, index) = (_nodes, _size, 0);

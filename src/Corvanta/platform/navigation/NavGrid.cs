@@ -34,9 +34,8 @@ internal sealed class NavGrid
 
     // The search's state, kept from one search to the next: the guide asks for a way ten times a second, and clearing
     // or allocating a score per cell each time cost more than the search itself. A cell's cost and origin count only
-    // when its stamp is the current search's.
-    private float[] _cost = [];
-    private int[] _cameFrom = [], _stamp = [];
+    // when its stamp is the current search's; the three lie side by side, so a look at a cell touches one cache line.
+    private Reach[] _reached = [];
     private int _search;
     private readonly CellQueue _open = new();
     private readonly List<int> _way = [];
@@ -138,10 +137,9 @@ internal sealed class NavGrid
     {
         BeginSearch();
         _way.Clear();
-        var (cost, cameFrom, stamp, search, open) = (_cost, _cameFrom, _stamp, _search, _open);
+        var (reached, search, open) = (_reached, _search, _open);
         var (goalX, goalZ) = (goal % _width, goal / _width);
-        cost[start] = 0;
-        stamp[start] = search;
+        reached[start] = new Reach { Cost = 0, From = 0, Stamp = search };
         open.Enqueue(start, Estimate(start % _width, start / _width, goalX, goalZ));
         while (open.TryDequeue(out var cell, out var priority))
         {
@@ -152,7 +150,8 @@ internal sealed class NavGrid
             }
 
             var (x, z) = (cell % _width, cell / _width);
-            if (priority > cost[cell] + Estimate(x, z, goalX, goalZ) + 1e-3f) continue;
+            var cost = reached[cell].Cost;
+            if (priority > cost + Estimate(x, z, goalX, goalZ) + 1e-3f) continue;
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
@@ -163,11 +162,10 @@ internal sealed class NavGrid
                     // No cutting a blocked corner.
                     if (dx != 0 && dz != 0 && (IsBlocked(x + dx, z) || IsBlocked(x, z + dz))) continue;
                     var next = nz * _width + nx;
-                    var step = cost[cell] + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
-                    if (stamp[next] == search && step >= cost[next]) continue;
-                    cost[next] = step;
-                    cameFrom[next] = cell;
-                    stamp[next] = search;
+                    var step = cost + (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                    ref var reach = ref reached[next];
+                    if (reach.Stamp == search && step >= reach.Cost) continue;
+                    reach = new Reach { Cost = step, From = cell, Stamp = search };
                     open.Enqueue(next, step + Estimate(nx, nz, goalX, goalZ));
                 }
             }
@@ -178,10 +176,10 @@ internal sealed class NavGrid
     // stamps run out.
     private void BeginSearch()
     {
-        if (_stamp.Length == 0) (_cost, _cameFrom, _stamp) = (new float[_blocked.Length], new int[_blocked.Length], new int[_blocked.Length]);
+        if (_reached.Length == 0) _reached = new Reach[_blocked.Length];
         if (_search == int.MaxValue)
         {
-            Array.Clear(_stamp);
+            Array.Clear(_reached);
             _search = 0;
         }
 
@@ -192,7 +190,7 @@ internal sealed class NavGrid
     private void Trace(int start, int goal)
     {
         _way.Add(goal);
-        for (var cell = goal; cell != start;) _way.Add(cell = _cameFrom[cell]);
+        for (var cell = goal; cell != start;) _way.Add(cell = _reached[cell].From);
         _way.Reverse();
     }
 
@@ -281,4 +279,10 @@ internal sealed class NavGrid
 
     private (int X, int Z) Coordinates(Vector3 point) =>
         ((int)MathF.Floor((point.X - _min.X) / Cell), (int)MathF.Floor((point.Z - _min.Y) / Cell));
+
+    private struct Reach
+    {
+        public float Cost;
+        public int From, Stamp;
+    }
 }
