@@ -13,6 +13,9 @@ public sealed class ControlSchemeLayout : DragRaceLayout
     /// <summary>The name of the parking set's hint that tells how to steer by tilting.</summary>
     public const string TiltHintName = "TiltHint";
 
+    /// <summary>The name of the parking set's hand over the right arrow (over the wheel in steering mode).</summary>
+    public const string SteeringHintName = "FingerHint2";
+
     private readonly HashSet<DrivingControls> _mirrored = [];
 
     public override void Enabled(DrivingControls controls)
@@ -68,17 +71,23 @@ public sealed class ControlSchemeLayout : DragRaceLayout
         }
 
         // The arrows move over as a pair: mirrored one by one they would read right, left. The gear button stands on
-        // the left arrow and goes with it, clear of the hand that points at the right arrow (steering mode hides the
-        // arrows and has the gear elsewhere). Both steps undo themselves, so they run on the way out as on the way in.
+        // the left arrow and the hand on the right one, and each goes with its arrow (steering mode hides the arrows,
+        // has the gear elsewhere and the hand over its wheel). Every step undoes itself, so it runs on the way out as on
+        // the way in.
         if (controls.Left.IsAlive() && controls.Right.IsAlive()
             && controls.Left.GetComponent<RectTransform>() is { } left && controls.Right.GetComponent<RectTransform>() is { } rightArrow)
         {
             var step = rightArrow.AnchoredPosition.X - left.AnchoredPosition.X;
             (left.AnchoredPosition, rightArrow.AnchoredPosition) = (rightArrow.AnchoredPosition, left.AnchoredPosition);
-            if (!Prefs.IsOn(Keys.SteeringMode) && controls.Gear.IsAlive() && controls.Gear.GetComponent<RectTransform>() is { } gear)
-            {
-                gear.AnchoredPosition = gear.AnchoredPosition with { X = gear.AnchoredPosition.X + step };
-            }
+            if (Prefs.IsOn(Keys.SteeringMode)) return;
+            Shift(controls.Gear.OrNull()?.GetComponent<RectTransform>(), step);
+            Shift(controls.Transform.Children.FirstOrDefault(child => child.GameObject.Name == SteeringHintName)?.GameObject
+                .GetComponent<RectTransform>(), -step);
         }
+    }
+
+    private static void Shift(RectTransform? rect, float x)
+    {
+        if (rect is not null) rect.AnchoredPosition = rect.AnchoredPosition with { X = rect.AnchoredPosition.X + x };
     }
 }

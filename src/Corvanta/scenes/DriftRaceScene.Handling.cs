@@ -73,6 +73,13 @@ public static partial class DriftRaceScene
         UiFactory.Text(tilt.Transform, "Text", "TILT\nsteer with the mouse:\nleft or right of the middle", Middle, Vector2.Zero,
             new(230, 100), 17).Bold = true;
 
+        // The hands are drawn over every control of the set: the steering mode's wheel and the wheel pad came after
+        // them and covered the hand that points at the steering.
+        foreach (var hand in (ReadOnlySpan<GameObject?>)[manager.f1, manager.f2])
+        {
+            if (hand.IsAlive()) hand.Transform.SiblingIndex = controls.Transform.ChildCount - 1;
+        }
+
         var hud = manager.parkingEssentials!.Transform;
         SpeedBar(manager, hud);
         var respawn = IconButton(hud, "RespawnButton", "restart", TopRight, new(-20, -136), new(56, 56));

@@ -74,9 +74,7 @@ public static partial class DriftRaceScene
         // The hands point at the gas pedal and the steering; they sit in the controls' set, so they change sides with it.
         var controlSet = manager.PlayerController!.Transform;
         manager.f1 = FingerHint(controlSet, "FingerHint1", BottomRight, new(-55, 198));
-        // The steering hand rides on the right arrow, so it points at it wherever the side setting puts the arrows.
-        var rightArrow = controlSet.Children.First(child => child.GameObject.Name == "Right");
-        manager.f2 = FingerHint(rightArrow, "FingerHint2", BottomLeft, new(25, 118));
+        manager.f2 = FingerHint(controlSet, ControlSchemeLayout.SteeringHintName, BottomLeft, new(185, 148));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
         manager.gameplayTutorial = GameplayTutorial(hud);
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));

@@ -186,22 +186,27 @@ public sealed class LevelPanelLayoutTests : LevelTest
         }
     }
 
-    // A hand points at its control from above, on whichever side the player put the controls.
+    // A hand points at its control from above, on whichever side the player put the controls (in steering mode the
+    // steering hand points at the wheel).
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    [InlineData(true, 1)]
-    public void Every_finger_hint_stands_over_the_control_it_points_at(bool dragRace, int side)
+    [InlineData("challenge", 0)]
+    [InlineData("challenge", 1)]
+    [InlineData("steering", 0)]
+    [InlineData("steering", 1)]
+    [InlineData("drag", 0)]
+    [InlineData("drag", 1)]
+    public void Every_finger_hint_stands_over_the_control_it_points_at(string mode, int side)
     {
+        var dragRace = mode == "drag";
         if (dragRace) StartStage(1, 1, (Keys.ControlSide, side));
+        else if (mode == "steering") StartMode(Keys.SteeringMode, Keys.SteeringLevels, 1, (Keys.ControlSide, side));
         else StartChallenge(1, (Keys.ControlSide, side));
         RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
         Step();
 
         (GameObject Hint, string Control)[] pairs = dragRace
             ? [(Manager.raceFinger!, "DragGas")]
-            : [(Manager.f1!, "Gas"), (Manager.f2!, "Right")];
+            : [(Manager.f1!, "Gas"), (Manager.f2!, mode == "steering" ? "SteeringModeGas" : "Right")];
         foreach (var (hint, controlName) in pairs)
         {
             Assert.True(hint.ActiveInHierarchy, $"\"{hint.Name}\" is not shown.");
@@ -210,8 +215,10 @@ public sealed class LevelPanelLayoutTests : LevelTest
             Assert.True(hand.Center.X >= control.Min.X && hand.Center.X <= control.Max.X,
                 $"\"{hint.Name}\" at {hand} is not over \"{controlName}\" at {control} (controls on side {side}).");
 
-            // Nor may another control hide it.
-            foreach (var other in GameObject.FindComponents<DrivingButton>().Where(button => button.GameObject.ActiveInHierarchy))
+            // Drawn over its control, and no other control may hide it.
+            var target = FindAny(controlName).Transform;
+            if (target.Parent == hint.Transform.Parent) Assert.True(hint.Transform.SiblingIndex > target.SiblingIndex, $"\"{controlName}\" covers \"{hint.Name}\".");
+            foreach (var other in GameObject.FindComponents<DrivingButton>().Where(button => button.GameObject.ActiveInHierarchy && button.Name != controlName))
             {
                 var overlap = hand.Intersect(other.Require<RectTransform>().ScreenRect);
                 Assert.True(overlap.Width <= 0 || overlap.Height <= 0 || other.Transform.LocalScale == Vector3.Zero,
