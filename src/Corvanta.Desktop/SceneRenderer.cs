@@ -96,7 +96,6 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
-        DrawBatches(camera, viewProjection);
         foreach (var renderer in _batcher.Loose)
         {
             if (!camera.Sees(renderer.GameObject.Layer) || !Camera.BoxInView(viewProjection, renderer.Bounds)) continue;
@@ -124,6 +123,9 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
             renderer.DrawnFrame = Time.FrameCount;
         }
 
+        // The merged scenery after the loose renderers: those are mostly the cars, nearest the camera, so less of the
+        // ground and the walls behind them is shaded only to be covered (software GL shades every fragment it keeps).
+        DrawBatches(camera, viewProjection);
         Rlgl.DrawRenderBatchActive();
         foreach (var text in RenderWorld.Current.Texts) DrawText3D(text, camera);
 

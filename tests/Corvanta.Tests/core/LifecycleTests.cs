@@ -155,6 +155,35 @@ public sealed class LifecycleTests : EngineTest
             _journal);
     }
 
+    [Fact]
+    public void AFrameOfUpdatesPhysicsStepsWaitingRoutinesAndPendingDelayedCallsAllocatesNothing()
+    {
+        var spinner = new GameObject("spinner").AddComponent<Spinner>();
+        spinner.GameObject.AddChild("arm", Vector3.UnitX);
+        spinner.Invoke(nameof(Spinner.Stop), 100);
+        spinner.StartCoroutine(Waiting());
+        Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(Vector3.UnitX, spinner.Transform.GetChild(0).Position);
+
+        static IEnumerator<object?> Waiting()
+        {
+            yield return Wait.Seconds(100);
+        }
+    }
+
+    private sealed class Spinner : Behaviour
+    {
+        public void Stop() => Enabled = false;
+
+        protected override void FixedUpdate() => Transform.Rotate(new Vector3(0, 1, 0));
+
+        protected override void Update() => _ = Transform.GetChild(0).Position;
+    }
+
     private sealed class LateOnly : Behaviour
     {
         public List<string> Journal { get; set; } = [];
