@@ -29,7 +29,17 @@ public sealed class ControlSchemeLayout : DragRaceLayout
     {
         Mirror(controls, false);
         base.Started(controls);
+        if (Prefs.IsOn(Keys.SteeringMode)) HandOverTheWheel(controls);
         Lay(controls);
+    }
+
+    // The steering hand stands just over the wheel, where it shows: on the white wheel it was all but lost.
+    private static void HandOverTheWheel(DrivingControls controls)
+    {
+        if (controls.SteeringModeGas.OrNull()?.GetComponent<RectTransform>() is not { } wheel
+            || controls.Transform.Children.FirstOrDefault(child => child.GameObject.Name == SteeringHintName)?.GameObject
+                .GetComponent<RectTransform>() is not { } hand) return;
+        hand.AnchoredPosition = wheel.AnchoredPosition + new Vector2((wheel.SizeDelta.X - hand.SizeDelta.X) / 2, wheel.SizeDelta.Y + 8);
     }
 
     /// <summary>Lays a set out for the current scheme and the stored side.</summary>

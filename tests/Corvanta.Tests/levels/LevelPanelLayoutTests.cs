@@ -212,7 +212,7 @@ public sealed class LevelPanelLayoutTests : LevelTest
             Assert.True(hint.ActiveInHierarchy, $"\"{hint.Name}\" is not shown.");
             var hand = hint.Require<RectTransform>().ScreenRect;
             var control = FindAny(controlName).Require<RectTransform>().ScreenRect;
-            Assert.True(hand.Center.X >= control.Min.X && hand.Center.X <= control.Max.X,
+            Assert.True(hand.Center.X >= control.Min.X && hand.Center.X <= control.Max.X && hand.Min.Y >= control.Max.Y,
                 $"\"{hint.Name}\" at {hand} is not over \"{controlName}\" at {control} (controls on side {side}).");
 
             // Drawn over its control, and no other control may hide it.
