@@ -80,14 +80,17 @@ public sealed class CommandLine
         string Value() => HasValue() ? rest.Dequeue() : throw new UsageException($"{option} needs a value");
     }
 
+    // No group separators: "1,5" must not pass for 15.
     private static T Amount<T>(string option, string text) where T : INumber<T> =>
-        T.TryParse(text, CultureInfo.InvariantCulture, out var amount) && T.IsFinite(amount) && amount >= T.Zero
+        T.TryParse(text, typeof(T) == typeof(int) ? NumberStyles.Integer : NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
+            && T.IsFinite(amount) && amount >= T.Zero
             ? amount
             : throw new UsageException($"{option} needs a number of 0 or more, not \"{text}\"");
 
     private static (string, object) Setting(string text)
     {
         if (text.Split('=', 2) is not [{ Length: > 0 } key, var value]) throw new UsageException($"--set needs KEY=VALUE, not \"{text}\"");
+        if (key.Any(char.IsControl)) throw new UsageException("--set: a key cannot hold control characters such as a line break");
         if (value is ['"', .. var quoted, '"']) return (key, quoted);
         if (int.TryParse(value, CultureInfo.InvariantCulture, out var whole)) return (key, whole);
         if (value.Contains('.') && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)

@@ -14,7 +14,7 @@ internal sealed class InstanceLock : IDisposable
         var path = Path.Combine(folder, "corvanta.lock");
         try
         {
-            return new InstanceLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new InstanceLock(Open(path));
         }
         catch (IOException error) when (error is not FileNotFoundException and not DirectoryNotFoundException)
         {
@@ -23,4 +23,31 @@ internal sealed class InstanceLock : IDisposable
     }
 
     public void Dispose() => _file.Dispose();
+
+    // A lock file left by a run as another user may not be ours to write. The lock is the exclusive hold on the open
+    // file, not its content, so such a file is replaced by one of ours, or, when the folder does not let us, held
+    // open for reading, which keeps a second instance out just the same.
+    private static FileStream Open(string path)
+    {
+        try
+        {
+            return Hold(path, FileAccess.ReadWrite);
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        try
+        {
+            File.Delete(path);
+            return Hold(path, FileAccess.ReadWrite);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return Hold(path, FileAccess.Read);
+        }
+    }
+
+    private static FileStream Hold(string path, FileAccess access) =>
+        new(path, access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate, access, FileShare.None);
 }

@@ -31,7 +31,9 @@ internal static class Launcher
         // A script that cannot be read must stop the run before a --set value is stored.
         if (line.InputFile is { } script) HeadlessHost.ReadScript(script);
 
-        var folder = Directory.CreateDirectory(line.DataDirectory ?? DefaultDataDirectory()).FullName;
+        var folder = DataFolder(line.DataDirectory);
+        InstallCheck.Run();
+        if (!line.Headless) DisplayProbe.Check();
 
         // Taken before the log is opened: a second instance must not even truncate the first one's log.
         using var instance = InstanceLock.Take(folder);
@@ -87,12 +89,35 @@ internal static class Launcher
         return (SceneManager.ActiveScene.Name, InputSystem.Current.Script.Failure);
     }
 
+    // The folder is made here, after every check of the command line, so a refused run leaves nothing behind.
+    private static string DataFolder(string? given)
+    {
+        var path = given ?? DefaultDataDirectory();
+        var option = given is null ? "the data directory" : "--data-dir";
+        if (File.Exists(path))
+        {
+            throw new UsageException($"{option} {path} is not a directory");
+        }
+
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"{option} {path} cannot be made: {error.Message.ReplaceLineEndings(" ")}");
+        }
+    }
+
     private static string DefaultDataDirectory()
     {
         var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!Path.IsPathRooted(dataHome))
         {
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            // Without a home the data would land in whatever folder the game was started from.
+            var home = Environment.GetEnvironmentVariable("HOME");
+            if (!Path.IsPathRooted(home)) throw new UsageException("neither HOME nor XDG_DATA_HOME is set; give --data-dir DIR");
+            dataHome = Path.Combine(home, ".local", "share");
         }
 
         return Path.Combine(dataHome, "corvanta");

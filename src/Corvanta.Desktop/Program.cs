@@ -8,6 +8,10 @@ catch (UsageException error)
 {
     return Fail(error, exitCode: 2);
 }
+catch (BrokenInstallException error)
+{
+    return Fail(error, exitCode: 2);
+}
 catch (AlreadyRunningException error)
 {
     return Fail(error, exitCode: 3);

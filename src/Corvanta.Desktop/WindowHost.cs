@@ -47,7 +47,6 @@ internal sealed class WindowHost : IDisposable
 
     public static void Run(Runtime runtime, CommandLine line, string scene)
     {
-        if (!HasDisplay()) throw new UsageException("there is no display to open a window on; use --headless");
         if (line.InputFile is { } script) InputSystem.Current.Script.Load(HeadlessHost.ReadScript(script));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -90,10 +89,6 @@ internal sealed class WindowHost : IDisposable
     private static bool HasGraphicsCard() =>
         Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "" or "0"
         && Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "renderD*").Any();
-
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private void Loop()
     {

@@ -40,7 +40,7 @@ public sealed partial class GameManager
         if (result == 1 && rewardValue == CoinsReward)
         {
             Prefs.SetInt(Keys.RewardWacthed, 0);
-            Prefs.SetInt(Keys.TotalCoins, Prefs.GetInt(Keys.TotalCoins) + CoinsRewardAmount);
+            Prefs.SetInt(Keys.TotalCoins, Coins.Plus(Prefs.GetInt(Keys.TotalCoins), CoinsRewardAmount));
             CoinAmountCalculator();
         }
         else if (result == 2)

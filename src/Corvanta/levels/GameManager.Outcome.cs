@@ -80,7 +80,7 @@ public sealed partial class GameManager
         (dragRace ? PlayerControllerDragRace : PlayerController)!.SetActive(false);
 
         coinsAmount = LevelCoins;
-        Prefs.SetInt(Keys.TotalCoins, Prefs.GetInt(Keys.TotalCoins) + LevelCoins);
+        Prefs.SetInt(Keys.TotalCoins, Coins.Plus(Prefs.GetInt(Keys.TotalCoins), LevelCoins));
         CoinAmountCalculator();
 
         if (Prefs.IsOn(Keys.SimpleMode))

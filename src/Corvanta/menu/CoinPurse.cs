@@ -23,6 +23,6 @@ public static class CoinPurse
     /// <summary>Adds coins earned outside a level (a rewarded video); a negative amount adds nothing.</summary>
     public static void Earn(int amount)
     {
-        if (amount > 0) Prefs.SetInt(Keys.TotalCoins, Balance + amount);
+        if (amount > 0) Prefs.SetInt(Keys.TotalCoins, Coins.Plus(Balance, amount));
     }
 }

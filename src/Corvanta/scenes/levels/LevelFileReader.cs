@@ -20,6 +20,9 @@ public sealed class LevelFileReader
 
     private const int MaxViewerLevel = 1000;
 
+    /// <summary>The most problems reported for one file; the rest are counted on one more line.</summary>
+    public const int MaxProblems = 50;
+
     private static readonly string[] Flags = ["hidden", "solid", "trigger", "nocollider"];
 
     private readonly LevelDocument _document;
@@ -27,6 +30,7 @@ public sealed class LevelFileReader
     private readonly List<LevelNode> _open = [];
     private int _line;
     private int _objects;
+    private int _problemsLeftOut;
 
     private LevelFileReader(string file) => _document = new LevelDocument(file);
 
@@ -41,6 +45,11 @@ public sealed class LevelFileReader
         }
 
         if (reader._document.SceneName.Length == 0) reader.Problem("scene", "the file must start with \"scene NAME\"", line: 1);
+        if (reader._problemsLeftOut > 0)
+        {
+            reader._problems.Add(new LevelProblem(file, reader._line, "file", $"{reader._problemsLeftOut} more problems are left out"));
+        }
+
         return (reader._document, reader._problems);
     }
 
@@ -223,8 +232,12 @@ public sealed class LevelFileReader
         return null;
     }
 
-    private void Problem(string field, string message, int? line = null) =>
-        _problems.Add(new LevelProblem(_document.File, line ?? _line, field, message));
+    // A damaged file can hold a problem every few bytes; the first ones say enough, and the log stays readable.
+    private void Problem(string field, string message, int? line = null)
+    {
+        if (_problems.Count < MaxProblems) _problems.Add(new LevelProblem(_document.File, line ?? _line, field, message));
+        else _problemsLeftOut++;
+    }
 
     // Words split at spaces; a double-quoted word may hold spaces; a word that starts with '#' starts a comment.
     private List<string> Tokens(string line)
