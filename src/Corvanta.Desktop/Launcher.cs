@@ -51,6 +51,8 @@ internal static class Launcher
             RandomSeed = line.Headless || line.InputFile is not null ? 1 : Random.Shared.Next(),
         });
 
+        // What a busy store held back gets a last try before the run is judged.
+        preferences.Flush();
         if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
         if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
 
@@ -59,21 +61,35 @@ internal static class Launcher
         return preferences.SaveProblem is null && scriptFailure is null ? 0 : 1;
     }
 
-    // A store the game may not open (another user's file, a folder in its place) leaves the file alone: the game plays
-    // from memory and tells the player their progress will not be saved.
+    // A store the game may not write (another user's file, a read-only folder, a full disk) is left alone: the game
+    // plays what it can read of it from memory and tells the player their progress will not be saved.
     private static PreferenceStore OpenPreferences(string path)
     {
         try
         {
-            return new PreferenceStore(SqlitePreferenceBackend.Open(path));
+            var backend = SqlitePreferenceBackend.Open(path);
+            return new PreferenceStore(backend) { StartNotice = MovedAsideNotice(backend.MovedAside) };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             var problem = error.Message.ReplaceLineEndings(" ");
-            Log.Warning($"The preference store cannot be opened ({problem}); progress will not be saved in this run.");
-            return PreferenceStore.Unsaved(problem);
+            try
+            {
+                var saved = SqlitePreferenceBackend.ReadOnly(path);
+                Log.Warning($"The preference store cannot be written ({problem}); the saved progress is played, but progress will not be saved in this run.");
+                return PreferenceStore.Unsaved($"{problem} (the store is read-only)", saved);
+            }
+            catch (Exception readError) when (readError is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The preference store cannot be opened ({problem}); progress will not be saved in this run.");
+                return PreferenceStore.Unsaved(problem);
+            }
         }
     }
+
+    private static string? MovedAsideNotice(string? aside) => aside is null
+        ? null
+        : $"Your saved progress could not be read and a new game was started; the old save was kept as {Path.GetFileName(aside)}.";
 
     private static (string Scene, string? ScriptFailure) Play(CommandLine line, string scene, RuntimeOptions options)
     {

@@ -27,4 +27,11 @@ public sealed class PreferenceChanges
         _keys.Clear();
         ClearsAll = true;
     }
+
+    /// <summary>Adds later changes to these, as if they had been made here.</summary>
+    public void Append(PreferenceChanges later)
+    {
+        if (later.ClearsAll) Clear();
+        foreach (var (key, value) in later._keys) _keys[key] = value;
+    }
 }

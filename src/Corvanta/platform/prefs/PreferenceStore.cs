@@ -2,8 +2,9 @@ namespace Corvanta.Platform.Preferences;
 
 /// <summary>Case-sensitive keys with int, float or string values; safe from any thread. Reads come from memory; a write
 /// goes through to the backend at once, or, inside a <see cref="Transaction"/> of its thread, with the transaction's
-/// other writes when it ends. Once the backend fails, play goes on from memory: the failure is logged once and kept in
-/// <see cref="SaveProblem"/> for the player to be told.</summary>
+/// other writes when it ends. When the backend fails, play goes on from memory: the failure is logged once and kept in
+/// <see cref="SaveProblem"/> for the player to be told, and what was not saved is tried again, with later writes, at
+/// growing intervals until it lands; a backend that fails <see cref="MaxFailures"/> times in a row is given up on.</summary>
 public sealed class PreferenceStore : IDisposable
 {
     private readonly Lock _gate = new();
@@ -14,6 +15,20 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<int, (int Depth, PreferenceChanges Changes)> _open = [];
     private bool _saving;
 
+    // What failed to save, with every write since, kept for the next try; the time of that try.
+    private PreferenceChanges? _unsaved;
+    private int _failures;
+    private long _retryAt;
+
+    /// <summary>The failed saves in a row after which the backend is no longer tried in this run.</summary>
+    public const int MaxFailures = 10;
+
+    /// <summary>The wait before the first retry; it doubles with each failure up to <see cref="LongestWait"/>.</summary>
+    public static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>The longest wait between two tries.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+
     /// <summary>A store kept in the backend, or in memory only when there is none.</summary>
     public PreferenceStore(IPreferenceBackend? backend = null)
     {
@@ -22,13 +37,40 @@ public sealed class PreferenceStore : IDisposable
         _values = backend is null ? [] : new(backend.Initial);
     }
 
-    private PreferenceStore(string problem) : this() => SaveProblem = problem;
+    private PreferenceStore(string problem, IReadOnlyDictionary<string, object>? values) : this()
+    {
+        SaveProblem = problem;
+        foreach (var (key, value) in values ?? new Dictionary<string, object>()) _values[key] = value;
+    }
 
-    /// <summary>Why the values are no longer being saved, or null while they are (and for a store that never saves).</summary>
+    /// <summary>Why the values are not being saved now, or null while they are (and for a store that never saves).</summary>
     public string? SaveProblem { get; private set; }
 
-    /// <summary>A store in memory for a run whose file could not be opened, with the reason kept for the player.</summary>
-    public static PreferenceStore Unsaved(string problem) => new(problem);
+    /// <summary>Something the player is told once at start about their saved progress (a save moved aside), or null.</summary>
+    public string? StartNotice { get; init; }
+
+    /// <summary>A store in memory for a run whose file could not be opened for writing, holding what could still be
+    /// read from it, with the reason kept for the player.</summary>
+    public static PreferenceStore Unsaved(string problem, IReadOnlyDictionary<string, object>? values = null) => new(problem, values);
+
+    /// <summary>Tries again to save what an earlier save could not, once its wait is over; called every frame.</summary>
+    public void Retry()
+    {
+        lock (_gate)
+        {
+            if (_unsaved is not null && Environment.TickCount64 >= _retryAt) Save(new PreferenceChanges());
+        }
+    }
+
+    /// <summary>Tries at once to save what an earlier save could not, as at the end of a run.</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            _retryAt = 0;
+            if (_unsaved is not null) Save(new PreferenceChanges());
+        }
+    }
 
     /// <summary>Starts a transaction: every write of this thread until it is disposed is saved together, so a crash
     /// keeps all of them or none. A transaction begun inside another joins it.</summary>
@@ -94,7 +136,11 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Closes the backend; values already written stay stored.</summary>
     public void Dispose()
     {
-        lock (_gate) _backend?.Dispose();
+        lock (_gate)
+        {
+            Flush();
+            _backend?.Dispose();
+        }
     }
 
     // Called under the gate: joins this thread's transaction, or saves at once.
@@ -140,19 +186,46 @@ public sealed class PreferenceStore : IDisposable
 
     private void Save(PreferenceChanges changes)
     {
-        if (!_saving || changes.IsEmpty) return;
+        if (!_saving) return;
+        if (_unsaved is not null)
+        {
+            // Saved with what failed before, so that transaction still lands whole or not at all.
+            _unsaved.Append(changes);
+            changes = _unsaved;
+            if (Environment.TickCount64 < _retryAt) return;
+        }
+
+        if (changes.IsEmpty) return;
         try
         {
             _backend!.Save(changes);
         }
         catch (IOException error)
         {
-            // A full disk or a locked file should not cut a purchase or a level's ending in half: play goes on from
-            // memory, and later writes are not tried, so the failure shows once and no write waits on a lock again.
-            _saving = false;
-            SaveProblem = error.Message.ReplaceLineEndings(" ");
-            Log.Error($"Progress cannot be saved: {SaveProblem}");
+            Failed(changes, error.Message.ReplaceLineEndings(" "));
+            return;
         }
+
+        if (_unsaved is not null) Log.Warning("Progress is saved again.");
+        (_unsaved, _failures, SaveProblem) = (null, 0, null);
+    }
+
+    // A full disk or a locked file should not cut a purchase or a level's ending in half: play goes on from memory, and
+    // the next tries wait longer and longer, so a lock held for a while costs few stalls. The failure shows once.
+    private void Failed(PreferenceChanges changes, string problem)
+    {
+        _unsaved = changes;
+        if (SaveProblem is null) Log.Error($"Progress cannot be saved: {problem}");
+        SaveProblem = problem;
+        if (++_failures >= MaxFailures)
+        {
+            _saving = false;
+            Log.Warning($"The preference store failed {_failures} times in a row; no more saves are tried in this run.");
+            return;
+        }
+
+        var wait = Math.Min(LongestWait.TotalMilliseconds, FirstWait.TotalMilliseconds * Math.Pow(2, _failures - 1));
+        _retryAt = Environment.TickCount64 + (long)wait;
     }
 
     /// <summary>An open transaction; disposing it saves its writes when it is the outermost one of its thread.</summary>

@@ -3,7 +3,7 @@ using Corvanta.Platform.Ui;
 namespace Corvanta.Platform.Preferences;
 
 /// <summary>A bar across the top of the window, above every scene and kept across loads, that tells the player their
-/// progress is not being saved and why. OK closes it; it shows once per run.</summary>
+/// progress is not being saved and why, or what became of a save that could not be read. OK closes it.</summary>
 public sealed class SaveNotice : Behaviour
 {
     /// <summary>Above the ad overlay: the player must be able to read it whatever shows.</summary>
@@ -15,12 +15,15 @@ public sealed class SaveNotice : Behaviour
     public string Message => _message.Content;
 
     /// <summary>Shows the bar with the reason.</summary>
-    public static SaveNotice Show(string problem)
+    public static SaveNotice Show(string problem) => ShowText($"Progress cannot be saved: {problem}");
+
+    /// <summary>Shows the bar with a message of its own.</summary>
+    public static SaveNotice ShowText(string message)
     {
         var root = new GameObject("SaveNotice");
         root.KeepAcrossScenes();
         var notice = root.AddComponent<SaveNotice>();
-        notice._message.Content = $"Progress cannot be saved: {problem}";
+        notice._message.Content = message;
         return notice;
     }
 

@@ -1,14 +1,34 @@
 namespace Corvanta.Platform.Preferences;
 
-/// <summary>Puts up the <see cref="SaveNotice"/> the first frame the run's store has stopped saving.</summary>
+/// <summary>Tries again, every frame, to save what the run's store could not; puts up the <see cref="SaveNotice"/> the
+/// first frame the store stops saving and takes it down once it saves again. A start notice is shown once.</summary>
 public sealed class SaveWatch : RuntimeService
 {
+    private bool _toldStart;
     private bool _told;
+    private SaveNotice? _notice;
 
     protected internal override void BeforeUpdate()
     {
-        if (_told || Runtime.Current.Options.Preferences.SaveProblem is not { } problem) return;
-        _told = true;
-        SaveNotice.Show(problem);
+        var store = Runtime.Current.Options.Preferences;
+        store.Retry();
+        if (!_toldStart && store.StartNotice is { } start)
+        {
+            _toldStart = true;
+            SaveNotice.ShowText(start);
+        }
+
+        if (store.SaveProblem is { } problem)
+        {
+            if (_told) return;
+            _told = true;
+            _notice = SaveNotice.Show(problem);
+            return;
+        }
+
+        // Saving again: the bar is no longer true, and a later failure is told afresh.
+        _told = false;
+        if (_notice.IsAlive()) _notice!.GameObject.Destroy();
+        _notice = null;
     }
 }

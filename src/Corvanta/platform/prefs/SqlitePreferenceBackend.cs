@@ -17,18 +17,25 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
 
-    private SqlitePreferenceBackend(string path)
+    private SqlitePreferenceBackend(string source, bool readOnly = false)
     {
         // A file locked by another program is given a second before a save counts as failed.
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = source, Pooling = false, DefaultTimeout = 1, Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        };
         _connection = new SqliteConnection(settings.ToString());
         try
         {
             _connection.Open();
-            CheckShape();
-            using (var setUp = Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;")) setUp.ExecuteNonQuery();
-            using (var create = Command(TableSql.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"))) create.ExecuteNonQuery();
-            Initial = ReadAll();
+            var hasTable = CheckShape();
+            if (!readOnly)
+            {
+                using (var setUp = Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;")) setUp.ExecuteNonQuery();
+                using (var create = Command(TableSql.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"))) create.ExecuteNonQuery();
+            }
+
+            Initial = hasTable || !readOnly ? ReadAll() : new Dictionary<string, object>();
             _upsert = Command("INSERT OR REPLACE INTO prefs VALUES ($key, $kind, $value)");
             foreach (var name in new[] { "$key", "$kind", "$value" }) _upsert.Parameters.Add(name, SqliteType.Text);
             _delete = Command("DELETE FROM prefs WHERE key = $key");
@@ -45,9 +52,37 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     /// <summary>What the file held when it was opened; rows that cannot be read are left out.</summary>
     public IReadOnlyDictionary<string, object> Initial { get; }
 
+    /// <summary>Where a store that could not be read was moved this start, or null.</summary>
+    public string? MovedAside { get; private set; }
+
+    /// <summary>What a file this process may read but not write holds, read without changing it (a store in a folder
+    /// that is read-only too is read as it stands on disk). Throws an <see cref="IOException"/> when it cannot be read.</summary>
+    public static IReadOnlyDictionary<string, object> ReadOnly(string path)
+    {
+        SqliteException? failure = null;
+        foreach (var source in new[] { path, $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1" })
+        {
+            try
+            {
+                using var backend = new SqlitePreferenceBackend(source, readOnly: true);
+                return backend.Initial;
+            }
+            catch (SqliteException error)
+            {
+                failure = error;
+            }
+            catch (ForeignStoreException error)
+            {
+                throw new IOException($"{path}: {error.Message}", error);
+            }
+        }
+
+        throw new IOException($"{path}: {failure!.Message}", failure);
+    }
+
     /// <summary>Opens or creates the file. One this process may not read and write is refused with an
-    /// <see cref="UnauthorizedAccessException"/>. A corrupt one, one that is no database and one that is not our store (another
-    /// table shape, other tables, values that are no text) are moved aside and a fresh one started; any other failure
+    /// <see cref="UnauthorizedAccessException"/>. A corrupt one, one that is no database and one that is not our store (no
+    /// preference table beside other tables, or one of another shape) are moved aside and a fresh one started; any other failure
     /// (a file in use, a full disk, one that cannot be opened) leaves it alone and is reported as an
     /// <see cref="IOException"/>.</summary>
     public static SqlitePreferenceBackend Open(string path)
@@ -62,8 +97,9 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             }
             catch (Exception error) when (File.Exists(path) && IsUnreadable(error))
             {
-                Log.Warning($"The preference store cannot be read ({error.Message}); it was moved to {MoveAside(path)}.");
-                return new SqlitePreferenceBackend(path);
+                var aside = MoveAside(path);
+                Log.Warning($"The preference store cannot be read ({error.Message}); it was moved to {aside}.");
+                return new SqlitePreferenceBackend(path) { MovedAside = aside };
             }
         }
         catch (SqliteException error)
@@ -122,18 +158,30 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     private static bool IsUnreadable(Exception error) =>
         error is ForeignStoreException || error is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
 
-    // An empty file becomes our store; a database with anything but our one table is someone else's.
-    private void CheckShape()
+    // An empty file becomes our store, and so does one that holds our table as we made it, whatever else a database
+    // tool has put beside it (statistics, an index, a table of its own). Without our table it is someone else's file.
+    private bool CheckShape()
     {
-        using var schema = Command("SELECT type, name, sql FROM sqlite_schema");
+        using var schema = Command("SELECT type, name, sql FROM sqlite_schema WHERE type = 'table'");
         using var rows = schema.ExecuteReader();
+        string? other = null;
         while (rows.Read())
         {
-            var isOurs = rows.GetString(0) == "table" && rows.GetString(1) == "prefs" && !rows.IsDBNull(2) && rows.GetString(2) == TableSql;
-            if (!isOurs) throw new ForeignStoreException($"it holds {rows.GetString(0)} \"{rows.GetString(1)}\", which is not the preference table");
+            if (rows.GetString(1) != "prefs")
+            {
+                other ??= rows.GetString(1);
+                continue;
+            }
+
+            if (rows.IsDBNull(2) || rows.GetString(2) != TableSql) throw new ForeignStoreException("its preference table has another shape");
+            return true;
         }
+
+        if (other is not null) throw new ForeignStoreException($"it holds table \"{other}\" and no preference table");
+        return false;
     }
 
+    // A row a tool has changed into something we never write is one lost preference, not a lost save.
     private Dictionary<string, object> ReadAll()
     {
         var values = new Dictionary<string, object>();
@@ -141,9 +189,8 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         using var rows = select.ExecuteReader();
         while (rows.Read())
         {
-            if (rows.GetInt32(3) != 1) throw new ForeignStoreException("a row holds a value that is not text");
-            var key = rows.GetString(0);
-            if (Parse(rows.GetString(1), rows.GetString(2)) is { } value) values[key] = value;
+            var key = rows.IsDBNull(0) ? "" : Convert.ToString(rows.GetValue(0), CultureInfo.InvariantCulture);
+            if (rows.GetInt32(3) == 1 && Parse(rows.GetString(1), rows.GetString(2)) is { } value) values[key!] = value;
             else Log.Warning($"The preference \"{key}\" cannot be read and is ignored.");
         }
 
