@@ -1,6 +1,7 @@
 using Corvanta.Cars;
 using Corvanta.Common;
 using Corvanta.Platform.Vehicles;
+using Corvanta.Services;
 
 namespace Corvanta.Levels;
 
@@ -11,6 +12,13 @@ public sealed partial class GameManager
     private const int CoinsReward = 1, CoinsRewardAmount = 400, FirstLentCarCode = 12, LastLentCarCode = 37;
 
     protected override void Update() => Guard.Run(this, static manager => manager.Frame(), "the level's frame");
+
+    // A reward is also paid the moment it is earned, inside the save that marks it earned.
+    protected override void OnEnable() => AdsCallerManager.RewardEarned += PayEarnedReward;
+
+    protected override void OnDisable() => AdsCallerManager.RewardEarned -= PayEarnedReward;
+
+    private void PayEarnedReward() => Guard.Run(this, static manager => manager.PollReward(), "the level's reward");
 
     private void Frame()
     {

@@ -1,4 +1,5 @@
 using Corvanta.Common;
+using Corvanta.Services;
 
 namespace Corvanta.Menu;
 
@@ -41,6 +42,11 @@ public sealed partial class MenuManager
     private static int? LentCarCode(int slot) => slot + 10 is var code and >= FirstLentCarReward and <= LastLentCarReward ? code : null;
 
     protected override void Update() => Guard.Run(this, static menu => menu.PollReward(), "the menu's reward poll");
+
+    // A reward is also paid the moment it is earned, inside the save that marks it earned.
+    protected override void OnEnable() => AdsCallerManager.RewardEarned += Update;
+
+    protected override void OnDisable() => AdsCallerManager.RewardEarned -= Update;
 
     /// <summary>Grants at most one reward a frame; a report for a code the menu does not know stays for whoever asked.</summary>
     private void PollReward()

@@ -6,6 +6,10 @@ namespace Corvanta.Services;
 
 public sealed partial class AdsCallerManager
 {
+    /// <summary>Raised inside the transaction that marks a reward earned, so the asking scene pays it in that same
+    /// save: a crash between the mark and the payout would lose a reward whose code only the scene knows.</summary>
+    public static event Action? RewardEarned;
+
     /// <summary>The held rewarded ad; a shown one is dropped, so it is never offered twice.</summary>
     internal RewardedInterstitialAd? rewardedInterstitialAd;
 
@@ -29,6 +33,7 @@ public sealed partial class AdsCallerManager
                 using var reward = Prefs.Transaction();
                 Prefs.SetInt(Keys.RewardWacthed, 1);
                 if (InMenu) Prefs.SetInt(AdKeys.CashDB, Prefs.GetInt(AdKeys.CashDB) + 500);
+                RewardEarned?.Invoke();
                 RequestAndLoadRewardedInterstitialAd();
             }));
             return;
@@ -63,6 +68,7 @@ public sealed partial class AdsCallerManager
                     using var reward = Prefs.Transaction();
                     Prefs.SetInt(AdKeys.CashDB, Prefs.GetInt(AdKeys.CashDB) + (level == 0 ? 500 : 1000));
                     Prefs.SetInt(Keys.RewardWacthed, 1);
+                    RewardEarned?.Invoke();
                 }
 
                 // A repeated report of the same reward grants nothing.

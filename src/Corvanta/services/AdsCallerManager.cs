@@ -166,6 +166,7 @@ public sealed partial class AdsCallerManager : Behaviour
     private static void Reset()
     {
         _stored = null;
+        RewardEarned = null;
         BannerAdCounter = BannerAdCounter_2 = SmallBannerAdCounter_3 = 0;
     }
 

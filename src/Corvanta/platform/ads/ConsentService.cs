@@ -99,9 +99,7 @@ public sealed class ConsentService : RuntimeService
         if (_path is null) return;
         try
         {
-            // Written beside and then moved into place, so a crash leaves the old answer or the new one, never half.
-            File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(new SavedConsent(Status, Personalised)));
-            File.Move(_path + ".tmp", _path, overwrite: true);
+            SafeFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(new SavedConsent(Status, Personalised)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -49,18 +49,7 @@ public static class StoreSaveFile
         data.unlockedProductsIds = Bounded(data.unlockedProductsIds);
         var bytes = JsonSerializer.SerializeToUtf8Bytes(data, StoreSaveJson.Default.StoreSaveData);
         if (bytes.Length > MaxBytes) throw new IOException($"the record needs {bytes.Length} bytes, more than {MaxBytes}");
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-
-        // Whatever lies at the temporary name (a FIFO would block the open) is replaced, never written through.
-        File.Delete(temporary);
-        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        SafeFile.Write(path, bytes);
     }
 
     private static List<int> Bounded(List<int> ids) => ids.Distinct().Take(MaxIds).ToList();
