@@ -16,6 +16,10 @@ public static class LevelDatabaseFile
         MaxDepth = 16,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+
+        // A list or field left out, or null, is a damaged file, refused by name rather than failing later on a null.
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
     };
 
     /// <summary>The largest levels file read.</summary>

@@ -25,6 +25,10 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--seconds", "1", "--frame-stats")]
     [InlineData("--fly")]
     [InlineData("--headless", "--set", "Levels=3")]
+    [InlineData("--seconds", "1,5")]
+    [InlineData("--frames", "1,000")]
+    [InlineData("--set", "Lev\nels=3")]
+    [InlineData("--set", "Levels\t=3")]
     public void BadArgumentsAreUsageErrors(params string[] arguments) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(arguments));
 }

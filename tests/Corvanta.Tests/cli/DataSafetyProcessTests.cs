@@ -80,4 +80,56 @@ public sealed class DataSafetyProcessTests : IDisposable
         using var reopened = new PreferenceStore(SqlitePreferenceBackend.Open(path));
         Assert.Equal(1500, reopened.Get("TotalCoins", 0));
     }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_store_left_read_only_by_another_user_is_played_from_its_saved_progress(string readOnly)
+    {
+        var path = _data.PathOf("prefs.db");
+        using (var store = new PreferenceStore(SqlitePreferenceBackend.Open(path))) store.Set("TotalCoins", 1500);
+        File.WriteAllText(_data.PathOf("corvanta.log"), "another user's log\n");
+        File.WriteAllText(_data.PathOf("corvanta.lock"), "");
+        var other = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        foreach (var file in new[] { "prefs.db", "corvanta.log", "corvanta.lock" }) File.SetUnixFileMode(_data.PathOf(file), other);
+        File.SetUnixFileMode(_data.Root, readOnly == "folder" ? (UnixFileMode)0x16D : (UnixFileMode)0x1FF);
+        var before = File.ReadAllBytes(path);
+
+        var (exitCode, output, errors) = ChildProcess.RunGameUnprivileged(_data.Root, "--headless", "--seconds", "2",
+            "--data-dir", _data.Root, "--scene", "Menu", "--dump-prefs");
+
+        File.SetUnixFileMode(_data.Root, (UnixFileMode)0x1FF);
+        Assert.Equal(1, exitCode);
+        Assert.Contains("TotalCoins=1500", output);
+        var line = Assert.Single(errors.Split('\n'), text => text.Contains("prefs.db"));
+        Assert.Contains("cannot be written", line);
+        Assert.Contains("progress will not be saved", line);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.DoesNotContain(errors.Split('\n'), text => text.StartsWith("corvanta: "));
+    }
+
+    [Fact]
+    public void A_start_that_moves_a_store_aside_keeps_its_log_past_the_next_start_and_standard_error_holds_only_warnings()
+    {
+        using (var foreign = new SqliteConnection($"Data Source={_data.PathOf("prefs.db")};Pooling=False"))
+        {
+            foreign.Open();
+            using var command = foreign.CreateCommand();
+            command.CommandText = "CREATE TABLE scores (name TEXT)";
+            command.ExecuteNonQuery();
+        }
+
+        var first = ChildProcess.RunGame("--headless", "--seconds", "1", "--data-dir", _data.Root, "--scene", "Menu");
+        var second = ChildProcess.RunGame("--headless", "--seconds", "3", "--data-dir", _data.Root, "--scene", "Menu");
+
+        Assert.Equal((0, 0), (first.ExitCode, second.ExitCode));
+        Assert.All(first.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.StartsWith("Warning: ", line));
+        Assert.Contains("moved to", first.Errors);
+        Assert.Equal("", second.Errors);
+        Assert.Contains("moved to", File.ReadAllText(_data.PathOf("corvanta.log.1")));
+        var log = File.ReadAllLines(_data.PathOf("corvanta.log"));
+        Assert.NotEmpty(log);
+        Assert.DoesNotContain(log, line => line.Contains("moved to"));
+    }
 }

@@ -28,6 +28,17 @@ public sealed class LevelFileTests
     }
 
     [Fact]
+    public void A_line_of_thousands_of_faults_reports_the_first_ones_and_a_count_of_the_rest()
+    {
+        var faults = string.Join(' ', Enumerable.Repeat("nosuchflag", 2_000));
+        var (_, problems) = LevelFileReader.Read("Level1.level", $"scene Level1\nground {faults}\n");
+
+        Assert.Equal(LevelFileReader.MaxProblems + 1, problems.Count);
+        Assert.All(problems.Take(LevelFileReader.MaxProblems), problem => Assert.Contains("nosuchflag", problem.Message));
+        Assert.Matches(@"^Level1\.level:3: file: 19\d\d more problems are left out$", problems[^1].ToString());
+    }
+
+    [Fact]
     public void Every_shipped_level_file_passes()
     {
         var files = LevelScenes.ShippedFiles();

@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Menu;
+using Corvanta.Services;
 using Corvanta.Tests.Services;
 
 namespace Corvanta.Tests.Menu;
@@ -174,5 +175,25 @@ public sealed class MenuRewardTests : ServicesTest
         Step();
         Assert.True(Menu.dragModeUnlockedBtn!.ActiveSelf);
         Assert.False(Menu.dragModeLock!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_watched_coins_video_is_paid_in_the_same_save_that_marks_it_watched()
+    {
+        var backend = new RecordingBackend();
+        RelaunchWithStore(new Corvanta.Platform.Preferences.PreferenceStore(backend));
+        StartWithAds();
+        OpenMenu((Keys.TotalCoins, 120));
+        Menu.MainMenuReward(MenuManager.CoinsReward);
+        var before = backend.Saves.Count;
+
+        Sdk.CompleteRewardedView();
+        Deliver();
+
+        Assert.Equal(120 + MenuManager.CoinsRewardAmount, CoinPurse.Balance);
+        var watched = Assert.Single(backend.Saves.Skip(before), keys => keys.Contains(AdKeys.CashDB));
+        Assert.Contains(Keys.TotalCoins, watched);
+        Assert.Contains(Keys.RewardWacthed, watched);
+        Assert.Equal((0, 500), (backend.Values[Keys.RewardWacthed], backend.Values[AdKeys.CashDB]));
     }
 }

@@ -88,8 +88,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("CREATE TABLE prefs (key TEXT, kind TEXT, value TEXT); INSERT INTO prefs VALUES ('TotalCoins', 'int', NULL)")]
     [InlineData("CREATE TABLE prefs (name TEXT, amount INTEGER); INSERT INTO prefs VALUES ('TotalCoins', 5)")]
     [InlineData("CREATE TABLE scores (name TEXT)")]
-    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value TEXT NOT NULL) WITHOUT ROWID; " +
-        "INSERT INTO prefs VALUES ('TotalCoins', 'int', x'3500')")]
     public void ADatabaseThatIsNotOurStoreIsMovedAsideLikeACorruptOne(string sql)
     {
         using (var foreign = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))

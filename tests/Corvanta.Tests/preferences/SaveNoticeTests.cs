@@ -26,4 +26,44 @@ public sealed class SaveNoticeTests : EngineTest
         Step(2);
         Assert.Null(GameObject.Find("SaveNotice"));
     }
+
+    [Fact]
+    public void The_bar_goes_away_once_a_busy_store_saves_again_and_comes_back_if_it_fails_anew()
+    {
+        var backend = new RecordingBackend(failure: "database is locked");
+        var store = new PreferenceStore(backend);
+        RelaunchWithStore(store);
+        Prefs.SetInt(Keys.TotalCoins, 900);
+        ExpectError("Progress cannot be saved: database is locked");
+        LoadScene(SceneNames.Menu);
+        Step(2);
+        Assert.NotNull(GameObject.Find("SaveNotice"));
+
+        backend.Failure = null;
+        Thread.Sleep(PreferenceStore.FirstWait + TimeSpan.FromMilliseconds(50));
+        Step(2);
+        Assert.Null(GameObject.Find("SaveNotice"));
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(900, backend.Values[Keys.TotalCoins]);
+
+        backend.Failure = "disk I/O error";
+        Prefs.SetInt(Keys.TotalCoins, 5);
+        Step(2);
+        Assert.Equal("Progress cannot be saved: disk I/O error", GameObject.Find("SaveNotice")!.Require<SaveNotice>().Message);
+        ExpectError("Progress cannot be saved: disk I/O error");
+    }
+
+    [Fact]
+    public void A_save_moved_aside_at_start_is_told_on_screen_once()
+    {
+        RelaunchWithStore(new PreferenceStore { StartNotice = "Your saved progress could not be read" });
+        LoadScene(SceneNames.Menu);
+        Step(2);
+        Assert.Equal("Your saved progress could not be read", GameObject.Find("SaveNotice")!.Require<SaveNotice>().Message);
+
+        GameObject.Find("SaveNoticeOK")!.Require<Button>().Press();
+        LoadScene(SceneNames.Menu);
+        Step(3);
+        Assert.Null(GameObject.Find("SaveNotice"));
+    }
 }

@@ -25,6 +25,31 @@ public static class ChildProcess
         throw new TimeoutException("The game did not exit.");
     }
 
+    /// <summary>Runs the executable to its end with some environment variables set to the values given.</summary>
+    public static (int ExitCode, string Output, string Errors) RunGameWith(Dictionary<string, string> variables, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, "corvanta.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in variables) start.Environment[name] = value;
+        using var process = Process.Start(start)!;
+        return Finish(process);
+    }
+
+    /// <summary>Runs the executable of another install folder to its end.</summary>
+    public static (int ExitCode, string Output, string Errors) RunInstalled(string folder, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(folder, "corvanta.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        return Finish(process);
+    }
+
     /// <summary>Starts the executable and leaves it running.</summary>
     public static Process StartGame(params string[] arguments) => Start("corvanta.dll", arguments);
 

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Corvanta.Tests.Core;
+
+public sealed class SafeFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("file")]
+    [InlineData("none")]
+    public async Task Whatever_lies_at_the_temporary_name_is_replaced_and_the_file_gets_the_new_content(string atTemporary)
+    {
+        var path = _folder.PathOf("consent.json");
+        File.WriteAllText(path, "old");
+        if (atTemporary == "fifo") Process.Start("mkfifo", [path + ".tmp"]).WaitForExit();
+        if (atTemporary == "file") File.WriteAllText(path + ".tmp", "half a write from a crash");
+
+        await Task.Run(() => SafeFile.Write(path, "new"u8)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+}
