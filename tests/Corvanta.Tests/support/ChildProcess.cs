@@ -28,25 +28,14 @@ public static class ChildProcess
     /// <summary>Runs the executable to its end with some environment variables set to the values given.</summary>
     public static (int ExitCode, string Output, string Errors) RunGameWith(Dictionary<string, string> variables, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, "corvanta.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var (name, value) in variables) start.Environment[name] = value;
-        using var process = Process.Start(start)!;
+        using var process = Start("corvanta.dll", arguments, set: variables);
         return Finish(process);
     }
 
     /// <summary>Runs the executable of another install folder to its end.</summary>
     public static (int ExitCode, string Output, string Errors) RunInstalled(string folder, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(folder, "corvanta.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
+        using var process = Start(Path.Combine(folder, "corvanta.dll"), arguments);
         return Finish(process);
     }
 
@@ -102,7 +91,8 @@ public static class ChildProcess
         }
     }
 
-    private static Process Start(string assembly, string[] arguments, string[]? without = null)
+    // The assembly is found beside this one unless given with its folder.
+    private static Process Start(string assembly, string[] arguments, string[]? without = null, Dictionary<string, string>? set = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
         {
@@ -110,6 +100,7 @@ public static class ChildProcess
             RedirectStandardError = true,
         };
         foreach (var variable in without ?? []) start.Environment.Remove(variable);
+        foreach (var (name, value) in set ?? []) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 }
