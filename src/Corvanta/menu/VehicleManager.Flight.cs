@@ -159,6 +159,10 @@ public sealed partial class VehicleManager
             _ => (Vector2?)null,
         };
         if (barPosition is { } position) Widgets.SetAnchoredPosition(carSelectionBar, position);
+
+        // Those offsets suit the middle cars on a full-width bar; past them, or in a narrower window, the chosen card
+        // would sit partly off screen.
+        carSelectionBar.OrNull()?.GetComponentInParent<CarBar>()?.Reveal(carNo);
         nextClick = true;
         previousClick = false;
         counter = carNo;

@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Menu;
 using Corvanta.Platform.Devices;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Tests.Menu;
 
@@ -287,6 +288,32 @@ public sealed class GarageRigTests : MenuTest
         PressButton("GarageBack");
         RunSeconds(2);
         AssertAtShowcaseView(0, "the main menu");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(2560, 1440)]
+    public void The_chosen_car_card_is_wholly_on_screen_at_every_window_width(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenMenu();
+        Menu.Play();
+        Step();
+        var bar = GameObject.Find("CarBar")!.Require<RectTransform>().ScreenRect;
+        int[] order = [.. Enumerable.Range(1, VehicleManager.Slots - 1), .. Enumerable.Range(0, VehicleManager.Slots - 1).Reverse()];
+        foreach (var car in order)
+        {
+            Menu.TouchedPlayer(car);
+            Rig.Car_Click(car);
+            Step();
+            var card = GameObject.Find($"CarCard{car}")!.Require<RectTransform>().ScreenRect;
+            Assert.True(card.Min.X >= Math.Max(0, bar.Min.X) && card.Max.X <= Math.Min(width, bar.Max.X),
+                $"Car {car}'s card spans {card.Min.X:0} .. {card.Max.X:0} of a {width}-pixel screen.");
+        }
     }
 
     private static Vector2 BarPosition => Anchored(Rig.carSelectionBar);
