@@ -20,7 +20,8 @@ public sealed partial class MenuManager
     public List<Material> noPlates = [];
     public List<ParticleEmitter?> paintSmoke = [];
 
-    /// <summary>The ground glow under each showroom car, shown only while the neon panel is open.</summary>
+    /// <summary>The glow under each showroom car. It is the car's neon itself, not a projection beside it, so no tab
+    /// hides it: its colour alone, clear for the neon switched off, says what the car has.</summary>
     public List<GameObject?> projectors = [];
 
     public GameObject? customizationPanel, colorPanel, rimPanel, rimColorPanel, skinPanel, camberPanel, suspensionPanel,
@@ -116,7 +117,6 @@ public sealed partial class MenuManager
         Widgets.Show(PreBtn, true);
         foreach (var panel in SubPanels) Widgets.Show(panel, false);
         Widgets.Show(exitCustomization, false);
-        ShowProjector(false);
     });
 
     /// <summary>Opens the customisation panel from the garage's PAINT button, on the paint sub-panel.</summary>
@@ -191,13 +191,7 @@ public sealed partial class MenuManager
         Widgets.Show(NextBtn, false);
         Widgets.Show(PreBtn, false);
         Widgets.Show(exitCustomization, true);
-        ShowProjector(shown == neonLightsColorPanel && shown is not null);
     });
-
-    private void ShowProjector(bool shown)
-    {
-        if (i >= 0 && i < projectors.Count) Widgets.Show(projectors[i], shown);
-    }
 
     private void SetGround(Material? material)
     {

@@ -153,18 +153,25 @@ public sealed class CustomisationTests : MenuTest
     }
 
     [Fact]
-    public void Neon_item_0_switches_the_glow_off_and_the_neon_tab_alone_shows_it_on_the_ground()
+    public void The_neon_stays_under_the_car_whatever_tab_was_visited_and_item_0_switches_it_off()
     {
-        OpenPanel(0);
+        OpenPanel(0, (MenuKeys.NeonLightsColor(Slot), 1));
+        var owned = Menu.neonLights[Slot].Color;
+        Assert.NotEqual(Menu.Colors[MenuManager.NeonOff], owned);
+        foreach (var tab in new[] { "RIMSTab", "PAINTTab", "NEONTab", "PLATETab" })
+        {
+            PressButton(tab);
+            Assert.True(Shown(Menu.projectors[Slot]), tab);
+            Assert.Equal(owned, Menu.neonLights[Slot].Color);
+        }
+
         PressButton("NEONTab");
-        Assert.True(Shown(Menu.projectors[Slot]));
         Assert.False(Shown(Menu.NextBtn));
         PressButton("Item0");
         Assert.Equal(Menu.Colors[MenuManager.NeonOff], Menu.neonLights[Slot].Color);
-
-        PressButton("PAINTTab");
-        Assert.False(Shown(Menu.projectors[Slot]));
         PressButton("CustomisationBack");
+        Assert.True(Shown(Menu.projectors[Slot]));
+        Assert.Equal(Menu.Colors[MenuManager.NeonOff], Menu.neonLights[Slot].Color);
         Assert.True(Shown(Menu.NextBtn));
         Assert.True(Shown(Menu.PreBtn));
     }
