@@ -155,14 +155,21 @@ public sealed partial class MenuManager
         }
     });
 
-    /// <summary>Stores the typed plate text and puts it on every plate.</summary>
+    /// <summary>Stores the typed plate text and puts it on every plate; an edit that typed nothing keeps the plate.</summary>
     public void NoPlateString()
     {
         var source = Prefs.GetInt(MenuKeys.FirstTime) != 0 ? NoPlateBtn : tutNoPlateTxt;
         var text = CleanPlateText(Widgets.GetText(source));
         if (source == tutNoPlateTxt) Log.Info(text);
+        if (text.Length == 0)
+        {
+            ShowPlateField(Prefs.GetString(MenuKeys.NumberPlateText, DefaultPlateText));
+            return;
+        }
+
         Prefs.SetString(MenuKeys.NumberPlateText, text);
         foreach (var mesh in noPlatesTxt) Widgets.SetText(mesh, text);
+        ShowPlateField(text);
     }
 
     /// <summary>The plate text as stored: no control characters or line breaks, at most <see cref="PlateTextLimit"/>.</summary>
