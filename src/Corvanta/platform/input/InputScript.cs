@@ -81,7 +81,11 @@ public static class InputScript
             "press" => rest.Length > 0
                 ? new InputStep(seconds, InputStepKind.Press, Text: rest)
                 : throw new FormatException("press needs the name of an object"),
-            _ => throw new FormatException($"unknown action \"{parts[1]}\" (down, up, click or press)"),
+            // Text as a keyboard types it, into the field that has the focus; the rest of the line, as written.
+            "type" => rest.Length > 0
+                ? new InputStep(seconds, InputStepKind.Type, Text: rest)
+                : throw new FormatException("type needs the text to type"),
+            _ => throw new FormatException($"unknown action \"{parts[1]}\" (down, up, click, press or type)"),
         };
     }
 
