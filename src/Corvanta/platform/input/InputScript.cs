@@ -85,7 +85,10 @@ public static class InputScript
             "type" => rest.Length > 0
                 ? new InputStep(seconds, InputStepKind.Type, Text: rest)
                 : throw new FormatException("type needs the text to type"),
-            _ => throw new FormatException($"unknown action \"{parts[1]}\" (down, up, click, press or type)"),
+            "wheel" => float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) && float.IsFinite(notches)
+                ? new InputStep(seconds, InputStepKind.Wheel, Amount: notches)
+                : throw new FormatException($"wheel needs a number of notches, not \"{rest}\""),
+            _ => throw new FormatException($"unknown action \"{parts[1]}\" (down, up, click, press, type or wheel)"),
         };
     }
 

@@ -44,7 +44,7 @@ internal sealed class SettingsPanelBuilder(MenuManager menu)
         menu.rightControlToggle = Choice(side, "RightControlToggle", "Right", new(100, 0), sides, () => menu.ControlSide(1));
 
         // The ad consent answer given at the first start can be changed or withdrawn here at any time.
-        UiKit.Button(card, "ConsentButton", "AD CONSENT", Bottom, new(0, 28), new(300, 52), Card, menu.ChangeConsent);
+        UiKit.Button(card, "ConsentButton", "AD CONSENT", Bottom, new(0, 28), new(300, 52), Back, menu.ChangeConsent);
 
         menu.settingPanel = panel;
         return panel;
