@@ -7,13 +7,6 @@ namespace Corvanta.Tests.Menu;
 
 public sealed class NetworkReachabilityTests : ServicesTest
 {
-    private sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     private readonly ManualClock _clock = new();
     private bool _online = true;
     private int _probes;
