@@ -8,6 +8,7 @@ public sealed class CommandLine
     public const string Usage = """
         usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
                         [--input FILE] [--screenshot FILE] [--top-view] [--frame-stats] [--dump-prefs] [--print-scene]
+                        [--offline]
                corvanta --check-levels [FILE ...]
         """;
 
@@ -24,6 +25,9 @@ public sealed class CommandLine
 
     /// <summary>At exit, print what the window's frames cost (time, draw calls, triangles).</summary>
     public bool FrameStats { get; private set; }
+
+    /// <summary>Plays as if the network could not be reached, whatever the machine's state.</summary>
+    public bool Offline { get; private set; }
 
     public bool DumpPrefs { get; private set; }
     public bool PrintScene { get; private set; }
@@ -68,6 +72,7 @@ public sealed class CommandLine
             case "--frame-stats": FrameStats = true; break;
             case "--dump-prefs": DumpPrefs = true; break;
             case "--print-scene": PrintScene = true; break;
+            case "--offline": Offline = true; break;
             case "--help" or "-h": Help = true; break;
             case "--check-levels":
                 LevelsToCheck = [];

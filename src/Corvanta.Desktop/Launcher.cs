@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Platform.Ads;
+using Corvanta.Platform.Devices;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Preferences;
 using Corvanta.Scenes;
@@ -99,6 +100,8 @@ internal static class Launcher
         // Ads arrive by the game's own clock; a run nobody watches closes them itself.
         AdsSdk.Current.Mode = AdsSdkMode.Timed;
         AdsSdk.Current.AutoClose = line.Headless;
+        if (line.Offline) Device.Current.InternetReachable = false;
+        else Device.Current.Network = new NetworkReachability(SystemNetwork.HasRouteOut);
         StartServices.BuildWithFirstScene();
         if (line.Headless) HeadlessHost.Run(runtime, line, scene);
         else WindowHost.Run(runtime, line, scene);

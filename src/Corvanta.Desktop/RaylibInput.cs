@@ -42,7 +42,7 @@ internal sealed class RaylibInput : IInputSource
         Sample();
         var focused = Raylib.IsWindowFocused();
         if (focused != _focused) events.Focus(_focused = focused);
-        var minimised = Raylib.IsWindowMinimized();
+        var minimised = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
         if (minimised != _minimised) events.Minimised(_minimised = minimised);
 
         // Only a real move counts, so a scripted click is not pulled back to where the idle mouse rests.

@@ -20,7 +20,8 @@ public sealed partial class MenuManager
     public List<Material> noPlates = [];
     public List<ParticleEmitter?> paintSmoke = [];
 
-    /// <summary>The ground glow under each showroom car, shown only while the neon panel is open.</summary>
+    /// <summary>The glow under each showroom car. It is the car's neon itself, not a projection beside it, so no tab
+    /// hides it: its colour alone, clear for the neon switched off, says what the car has.</summary>
     public List<GameObject?> projectors = [];
 
     public GameObject? customizationPanel, colorPanel, rimPanel, rimColorPanel, skinPanel, camberPanel, suspensionPanel,
@@ -116,7 +117,6 @@ public sealed partial class MenuManager
         Widgets.Show(PreBtn, true);
         foreach (var panel in SubPanels) Widgets.Show(panel, false);
         Widgets.Show(exitCustomization, false);
-        ShowProjector(false);
     });
 
     /// <summary>Opens the customisation panel from the garage's PAINT button, on the paint sub-panel.</summary>
@@ -155,14 +155,21 @@ public sealed partial class MenuManager
         }
     });
 
-    /// <summary>Stores the typed plate text and puts it on every plate.</summary>
+    /// <summary>Stores the typed plate text and puts it on every plate; an edit that typed nothing keeps the plate.</summary>
     public void NoPlateString()
     {
         var source = Prefs.GetInt(MenuKeys.FirstTime) != 0 ? NoPlateBtn : tutNoPlateTxt;
         var text = CleanPlateText(Widgets.GetText(source));
         if (source == tutNoPlateTxt) Log.Info(text);
+        if (text.Length == 0)
+        {
+            ShowPlateField(Prefs.GetString(MenuKeys.NumberPlateText, DefaultPlateText));
+            return;
+        }
+
         Prefs.SetString(MenuKeys.NumberPlateText, text);
         foreach (var mesh in noPlatesTxt) Widgets.SetText(mesh, text);
+        ShowPlateField(text);
     }
 
     /// <summary>The plate text as stored: no control characters or line breaks, at most <see cref="PlateTextLimit"/>.</summary>
@@ -191,13 +198,7 @@ public sealed partial class MenuManager
         Widgets.Show(NextBtn, false);
         Widgets.Show(PreBtn, false);
         Widgets.Show(exitCustomization, true);
-        ShowProjector(shown == neonLightsColorPanel && shown is not null);
     });
-
-    private void ShowProjector(bool shown)
-    {
-        if (i >= 0 && i < projectors.Count) Widgets.Show(projectors[i], shown);
-    }
 
     private void SetGround(Material? material)
     {

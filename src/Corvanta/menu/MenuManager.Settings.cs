@@ -2,6 +2,7 @@ using Corvanta.Common;
 using Corvanta.Platform.Audio;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
+using Corvanta.Services;
 
 namespace Corvanta.Menu;
 
@@ -39,6 +40,16 @@ public sealed partial class MenuManager
     public void SoundOff() => Store(Keys.Sound, 0, SoundManage);
 
     public void VibrationOn(int value) => Store(Keys.Vibration, value, SoundVibration);
+
+    /// <summary>The consent flow the settings' consent button runs again.</summary>
+    public UmpManagerz? consentManager;
+
+    /// <summary>The settings' consent button: the consent dialog again, to change or withdraw the answer.</summary>
+    public void ChangeConsent() => Guard.Run(() =>
+    {
+        Click();
+        consentManager.OrNull()?.ResetConsentCaller();
+    });
 
     public void Setting() => Guard.Run(() =>
     {

@@ -74,8 +74,16 @@ public sealed partial class MenuManager
     private void ShowPlateText()
     {
         var plate = Prefs.GetString(MenuKeys.NumberPlateText, DefaultPlateText);
-        Widgets.SetText(NoPlateBtn, plate);
         foreach (var mesh in noPlatesTxt) Widgets.SetText(mesh, plate);
-        Widgets.SetInputText(NoPlateBtn?.Transform.Parent?.GameObject, Widgets.GetText(NoPlateBtn));
+        ShowPlateField(plate);
+    }
+
+    // The field starts empty with the plate as its hint, so what the player types is the whole new plate rather than
+    // letters added to the old one.
+    private void ShowPlateField(string plate)
+    {
+        var field = NoPlateBtn?.Transform.Parent?.GameObject;
+        Widgets.SetInputText(field, "");
+        Widgets.SetInputHint(field, plate);
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class VehicleManager
 
     private const float TurnRate = 9;
 
+    // How near the showcase view a flight must come before it may end: a centimetre and half a degree.
+    private const float ArrivalDistance = 0.01f, ArrivalAngle = 0.5f;
+
     /// <summary>The close-up in effect: its list, or null when none.</summary>
     public List<VehicleLookAt>? ActiveCloseUp =>
         wheelLerpStartBool ? vehiclePartLookAt
@@ -87,14 +90,15 @@ public sealed partial class VehicleManager
     }
 
     /// <summary>The showcase timer step: clears the close-ups, advances the flight timer and ends a flight that has
-    /// lasted its time with a car body in view.</summary>
+    /// lasted its time with a car body in view and has reached the showcase view. The time alone is not enough: the
+    /// slow opening speed, or a timer left running by an earlier flight, would stop the camera short of the car.</summary>
     public void ResetTimer() => Guard.Run(() =>
     {
         ClearCloseUps();
         Widgets.SetFieldOfView(_me, FieldOfView);
         if (seconds < 1) lerpStopBool = true;
         Timer();
-        if (!playerDetected || carTimer >= seconds) return;
+        if (!playerDetected || carTimer >= seconds || !AtShowcaseView()) return;
 
         lerpStopBool = false;
         timer = 0;
@@ -113,6 +117,16 @@ public sealed partial class VehicleManager
         Widgets.Show(menu?.whiteCanvas, true);
         Invoke(nameof(Environment), 1);
     }, "garage flight timer");
+
+    /// <summary>The camera stands at the slot's showcase spot and looks at its look target.</summary>
+    public bool AtShowcaseView()
+    {
+        if (counter is < 0 or >= Slots || Target(counter) is not { } spot || LookTarget(counter) is not { } lookAt) return false;
+        if (Vector3.Distance(Transform.Position, spot.Transform.Position) > ArrivalDistance) return false;
+        var me = (_me ?? GameObject).Transform;
+        var direction = lookAt.Transform.Position - me.Position;
+        return direction.LengthSquared() < 1e-6f || Rotations.Angle(me.Rotation, Rotations.Look(direction)) <= ArrivalAngle;
+    }
 
     public void Timer()
     {
@@ -145,6 +159,10 @@ public sealed partial class VehicleManager
             _ => (Vector2?)null,
         };
         if (barPosition is { } position) Widgets.SetAnchoredPosition(carSelectionBar, position);
+
+        // Those offsets suit the middle cars on a full-width bar; past them, or in a narrower window, the chosen card
+        // would sit partly off screen.
+        carSelectionBar.OrNull()?.GetComponentInParent<CarBar>()?.Reveal(carNo);
         nextClick = true;
         previousClick = false;
         counter = carNo;
@@ -229,9 +247,11 @@ public sealed partial class VehicleManager
         Log.Info($"Car {counter}: {price}");
     }
 
+    // A close-up starts its own timing: a flight it interrupts must not leave a timer that ends the flight back at once.
     private void StartCloseUp(Action raiseFlag) => Guard.Run(() =>
     {
         ClearCloseUps();
+        ZeroTime();
         raiseFlag();
         if (MenuManager.Instance.OrNull()?.orbit is { } orbit) orbit.Enabled = false;
         lerpStopBool = false;

@@ -40,6 +40,12 @@ internal static class Widgets
         field?.GetComponent<InputField>()?.SetTextWithoutNotify(value);
     }
 
+    /// <summary>The grey hint an input field shows while it is empty; nothing for an object without one.</summary>
+    public static void SetInputHint(GameObject? field, string hint)
+    {
+        if (field?.GetComponent<InputField>()?.Placeholder is Text label) label.Content = hint;
+    }
+
     public static void SetFill(GameObject? image, float fill)
     {
         if (image?.GetComponent<Image>() is { } bar) bar.FillAmount = fill;

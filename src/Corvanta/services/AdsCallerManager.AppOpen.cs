@@ -21,8 +21,15 @@ public sealed partial class AdsCallerManager
     public void ShowAppOpenAd()
     {
         if (isShowingAppOpenAd) return;
-        if (IsAppOpenAdAvailable) appOpenAd!.Show();
-        else RequestAndLoadAppOpenAd();
+        if (IsAppOpenAdAvailable)
+        {
+            fullScreenAdUp = true;
+            appOpenAd!.Show();
+        }
+        else
+        {
+            RequestAndLoadAppOpenAd();
+        }
     }
 
     public void DestroyAppOpenAd()
@@ -56,11 +63,15 @@ public sealed partial class AdsCallerManager
         ad.Closed += () => OnMain(() =>
         {
             PrintStatus("App open ad closed.");
-            isShowingAppOpenAd = false;
+            isShowingAppOpenAd = fullScreenAdUp = false;
         });
         ad.Impression += () => OnMain(() => PrintStatus("App open ad recorded an impression."));
         ad.Clicked += () => OnMain(() => PrintStatus("App open ad recorded a click."));
-        ad.FailedToShow += failure => OnMain(() => PrintStatus("App open ad failed to show with error: " + failure.Message));
+        ad.FailedToShow += failure => OnMain(() =>
+        {
+            PrintStatus("App open ad failed to show with error: " + failure.Message);
+            fullScreenAdUp = false;
+        });
         ad.Paid += value => OnMain(() => PrintPaid("App open ad received a paid event.", value));
     }
 }

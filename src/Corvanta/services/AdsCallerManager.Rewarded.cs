@@ -27,7 +27,7 @@ public sealed partial class AdsCallerManager
 
         if (TakeShowableRewarded() is { } ad)
         {
-            otherAdsShowingBool = true;
+            otherAdsShowingBool = fullScreenAdUp = true;
             ad.Show(_ => OnMain(() =>
             {
                 using var reward = Prefs.Transaction();
@@ -60,6 +60,7 @@ public sealed partial class AdsCallerManager
         if (online && TakeShowableRewarded() is { } ad)
         {
             var level = Adcounter;
+            fullScreenAdUp = true;
             ad.Show(reward => OnMain(() =>
             {
                 PrintStatus("Rewarded interstitial granded a reward: " + reward.Amount);
@@ -131,7 +132,7 @@ public sealed partial class AdsCallerManager
         ad.Closed += () => OnMain(() =>
         {
             PrintStatus("Rewarded interstitial ad closed.");
-            otherAdsShowingBool = false;
+            otherAdsShowingBool = fullScreenAdUp = false;
             RequestAndLoadRewardedInterstitialAd();
         });
         ad.Impression += () => OnMain(() => PrintStatus("Rewarded interstitial ad recorded an impression."));
@@ -142,7 +143,7 @@ public sealed partial class AdsCallerManager
         {
             PrintStatus("Rewarded interstitial ad failed to show with error: " + failure.Message);
             NotAvailable();
-            otherAdsShowingBool = false;
+            otherAdsShowingBool = fullScreenAdUp = false;
             RequestAndLoadRewardedInterstitialAd();
         });
         ad.Paid += value => OnMain(() => PrintPaid("Rewarded interstitial ad received a paid event.", value));

@@ -39,6 +39,12 @@ public sealed partial class AdsCallerManager : Behaviour
     internal InterstitialAd? interstitialAd;
     internal int npaValue;
 
+    /// <summary>One of the manager's own full-screen ads is on screen: from its show to its close or failed show.</summary>
+    internal bool fullScreenAdUp;
+
+    // The pause in effect began while an own ad was up, so the return that ends it is that ad's close, not the player's.
+    private bool _pausedByOwnAd;
+
     private AdUnitIds _units = AdUnitIds.For("android");
     private AdsSdk _sdk = null!;
 
@@ -71,6 +77,7 @@ public sealed partial class AdsCallerManager : Behaviour
         }
 
         otherAdsShowingBool = true;
+        fullScreenAdUp = true;
         ad.Show();
         return true;
     }
@@ -152,10 +159,16 @@ public sealed partial class AdsCallerManager : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || !IsKept) return;
-        if (otherAdsShowingBool)
+        if (paused)
         {
-            otherAdsShowingBool = false;
+            _pausedByOwnAd = fullScreenAdUp;
+            return;
+        }
+
+        if (!IsKept) return;
+        if (otherAdsShowingBool || _pausedByOwnAd || fullScreenAdUp)
+        {
+            otherAdsShowingBool = _pausedByOwnAd = false;
             return;
         }
 
@@ -209,6 +222,7 @@ public sealed partial class AdsCallerManager : Behaviour
         ad.Closed += () => OnMain(() =>
         {
             otherAdsShowingBool = true;
+            fullScreenAdUp = false;
             PrintStatus("Interstitial ad closed.");
             RequestInterstitial();
         });
@@ -217,6 +231,7 @@ public sealed partial class AdsCallerManager : Behaviour
         ad.FailedToShow += failure => OnMain(() =>
         {
             PrintStatus("Interstitial ad failed to show with error: " + failure.Message);
+            fullScreenAdUp = false;
             RequestInterstitial();
         });
         ad.Paid += value => OnMain(() => PrintPaid("Interstitial ad received a paid event.", value));

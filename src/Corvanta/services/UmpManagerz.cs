@@ -58,6 +58,11 @@ public sealed class UmpManagerz : Behaviour
         LoadConsentForm();
     }
 
-    /// <summary>Forgets the player's answer; the next flow asks again.</summary>
-    public void ResetConsentCaller() => ConsentInformation.Reset();
+    /// <summary>Forgets the player's answer and asks again at once: the way a player changes or withdraws it.</summary>
+    public void ResetConsentCaller()
+    {
+        if (ConsentFlow.IsRunning) return;
+        ConsentInformation.Reset();
+        ConsentCall();
+    }
 }

@@ -14,6 +14,8 @@ public sealed class InputScriptTests
             1   click 0.25 0.75
             3 press Garage Button
             2.5 down Space
+            4 type GT 86
+            5 wheel -2.5
 
             """);
 
@@ -24,6 +26,8 @@ public sealed class InputScriptTests
             new InputStep(2.5, InputStepKind.KeyUp, Key.W),
             new InputStep(2.5, InputStepKind.KeyDown, Key.Space),
             new InputStep(3, InputStepKind.Press, Text: "Garage Button"),
+            new InputStep(4, InputStepKind.Type, Text: "GT 86"),
+            new InputStep(5, InputStepKind.Wheel, Amount: -2.5f),
         ], steps);
     }
 
@@ -35,6 +39,8 @@ public sealed class InputScriptTests
     [InlineData("1 click 0.5", "line 2: click needs X Y")]
     [InlineData("1 click 0.5 1.5", "line 2: click positions are 0..1")]
     [InlineData("1 press", "line 2: press needs the name")]
+    [InlineData("1 type", "line 2: type needs the text")]
+    [InlineData("1 wheel up", "line 2: wheel needs a number")]
     [InlineData("1 down", "line 2: a key name is missing")]
     [InlineData("1 down 7", null)]
     [InlineData("1 down Return", null)]

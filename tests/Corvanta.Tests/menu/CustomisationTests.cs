@@ -1,7 +1,9 @@
 using Corvanta.Common;
 using Corvanta.Levels;
 using Corvanta.Menu;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Menu;
@@ -153,18 +155,25 @@ public sealed class CustomisationTests : MenuTest
     }
 
     [Fact]
-    public void Neon_item_0_switches_the_glow_off_and_the_neon_tab_alone_shows_it_on_the_ground()
+    public void The_neon_stays_under_the_car_whatever_tab_was_visited_and_item_0_switches_it_off()
     {
-        OpenPanel(0);
+        OpenPanel(0, (MenuKeys.NeonLightsColor(Slot), 1));
+        var owned = Menu.neonLights[Slot].Color;
+        Assert.NotEqual(Menu.Colors[MenuManager.NeonOff], owned);
+        foreach (var tab in new[] { "RIMSTab", "PAINTTab", "NEONTab", "PLATETab" })
+        {
+            PressButton(tab);
+            Assert.True(Shown(Menu.projectors[Slot]), tab);
+            Assert.Equal(owned, Menu.neonLights[Slot].Color);
+        }
+
         PressButton("NEONTab");
-        Assert.True(Shown(Menu.projectors[Slot]));
         Assert.False(Shown(Menu.NextBtn));
         PressButton("Item0");
         Assert.Equal(Menu.Colors[MenuManager.NeonOff], Menu.neonLights[Slot].Color);
-
-        PressButton("PAINTTab");
-        Assert.False(Shown(Menu.projectors[Slot]));
         PressButton("CustomisationBack");
+        Assert.True(Shown(Menu.projectors[Slot]));
+        Assert.Equal(Menu.Colors[MenuManager.NeonOff], Menu.neonLights[Slot].Color);
         Assert.True(Shown(Menu.NextBtn));
         Assert.True(Shown(Menu.PreBtn));
     }
@@ -250,7 +259,7 @@ public sealed class CustomisationTests : MenuTest
 
     [Theory]
     [InlineData(1, "GT 86", "GT 86")]
-    [InlineData(1, "", "")]
+    [InlineData(1, "", "unset")]
     [InlineData(1, "A\nB\tC-0123456789XYZ", "ABC-01234567")]
     [InlineData(0, "TUTOR", "TUTOR")]
     public void The_typed_plate_is_stored_cleaned_and_put_on_every_plate(int firstTime, string typed, string stored)
@@ -261,6 +270,41 @@ public sealed class CustomisationTests : MenuTest
         Menu.NoPlateString();
 
         Assert.Equal(stored, Prefs.GetString(MenuKeys.NumberPlateText, "unset"));
-        Assert.All(Menu.noPlatesTxt, plate => Assert.Equal(stored, Text(plate)));
+        var plate = stored == "unset" ? MenuManager.DefaultPlateText : stored;
+        Assert.All(Menu.noPlatesTxt, mesh => Assert.Equal(plate, Text(mesh)));
+    }
+
+    // The field shows the plate as a grey hint and starts empty, so the letters typed are the whole new plate, and the
+    // count beside it shows when the limit is reached.
+    [Fact]
+    public void Typing_a_plate_replaces_the_old_one_and_the_field_shows_its_limit()
+    {
+        OpenPanel(0, (MenuKeys.FirstTime, 1));
+        PressButton("PLATETab");
+        var field = Menu.NoPlateBtn!.Transform.Parent!.GameObject.Require<InputField>();
+        Assert.Equal("", field.Text);
+        Assert.Equal(MenuManager.DefaultPlateText, ((Text)field.Placeholder!).Content);
+        Assert.True(field.Placeholder.Enabled);
+
+        PressButton("PlateText");
+        Input.Script.Type("AUDB");
+        Step();
+        Assert.Equal("AUDB", field.Text);
+        Assert.Equal("4/12", Text(GameObject.Find("PlateCount")));
+        Input.Script.Type("-0123456789");
+        Step();
+        Assert.Equal("AUDB-0123456", field.Text);
+        Assert.Equal("12/12", Text(GameObject.Find("PlateCount")));
+        TapKey(Key.Enter);
+
+        Assert.Equal("AUDB-0123456", Prefs.GetString(MenuKeys.NumberPlateText));
+        Assert.All(Menu.noPlatesTxt, mesh => Assert.Equal("AUDB-0123456", Text(mesh)));
+        Assert.Equal("", field.Text);
+        Assert.Equal("AUDB-0123456", ((Text)field.Placeholder).Content);
+
+        // Leaving the field without typing keeps the plate.
+        PressButton("PlateText");
+        TapKey(Key.Enter);
+        Assert.Equal("AUDB-0123456", Prefs.GetString(MenuKeys.NumberPlateText));
     }
 }

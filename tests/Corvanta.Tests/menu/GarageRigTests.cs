@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Menu;
 using Corvanta.Platform.Devices;
+using Corvanta.Platform.Ui;
 
 namespace Corvanta.Tests.Menu;
 
@@ -179,6 +180,141 @@ public sealed class GarageRigTests : MenuTest
     [InlineData(4095, 3)]
     [InlineData(4096, 4)]
     public void Detail_follows_the_memory(int megabytes, int level) => Assert.Equal(level, DisplaySettings.QualityFor(megabytes));
+
+    // The camera stands at the showcase spot of the slot and looks at its look target.
+    private static void AssertAtShowcaseView(int slot, string how)
+    {
+        var spot = Rig.Target(slot)!.Transform.Position;
+        var look = Rotations.Look(Rig.LookTarget(slot)!.Transform.Position - Rig.Transform.Position);
+        Assert.True(Vector3.Distance(spot, Rig.Transform.Position) < 0.03f,
+            $"{how}: the camera stopped {Vector3.Distance(spot, Rig.Transform.Position):0.00} m from slot {slot}'s view.");
+        Assert.True(Rotations.Angle(look, Rig.Transform.Rotation) < 1, $"{how}: the camera does not face slot {slot}'s car.");
+    }
+
+    private void FlyToEnd(string how)
+    {
+        Step();
+        if (Rig.lerpStopBool) RunUntil(() => !Rig.lerpStopBool, 20, how);
+    }
+
+    [Fact]
+    public void Next_and_previous_in_a_garage_visit_end_at_every_cars_showcase_view()
+    {
+        OpenMenu();
+        Settle();
+        PressButton("GarageButton");
+        FlyToEnd("the opening fly-in");
+        Assert.True(Rig.startingLerp);
+
+        for (var slot = 1; slot < VehicleManager.Slots; slot++)
+        {
+            PressButton("NextCar");
+            FlyToEnd($"> to {slot}");
+            AssertAtShowcaseView(slot, $"> to {slot}");
+        }
+
+        for (var slot = VehicleManager.Slots - 2; slot >= 0; slot--)
+        {
+            PressButton("PreviousCar");
+            FlyToEnd($"< to {slot}");
+            AssertAtShowcaseView(slot, $"< to {slot}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_bar_choice_ends_at_the_chosen_cars_view_from_every_other_car(bool garageVisit)
+    {
+        OpenMenu();
+        Settle();
+        if (garageVisit) Rig.StartClick();
+
+        void Choose(int car)
+        {
+            Menu.TouchedPlayer(car);
+            Rig.Car_Click(car);
+            Menu.ScreenTouchEnd();
+            FlyToEnd($"car {car}");
+        }
+
+        for (var from = 0; from < VehicleManager.Slots; from++)
+        {
+            for (var to = 0; to < VehicleManager.Slots; to++)
+            {
+                if (to == from) continue;
+                Choose(from);
+                Choose(to);
+                AssertAtShowcaseView(to, $"car {from} to car {to}");
+            }
+        }
+    }
+
+    public static TheoryData<string, string> CloseUps => new()
+    {
+        { "RIMSTab", "CustomisationDone" }, { "RIMSTab", "CustomisationBack" },
+        { "RIMCOLOURTab", "CustomisationDone" }, { "RIMCOLOURTab", "CustomisationBack" },
+        { "DECALSTab", "CustomisationDone" }, { "DECALSTab", "CustomisationBack" },
+        { "CAMBERTab", "CustomisationDone" }, { "CAMBERTab", "CustomisationBack" },
+        { "SUSPENSIONTab", "CustomisationDone" }, { "SUSPENSIONTab", "CustomisationBack" },
+        { "MIRRORSTab", "CustomisationDone" }, { "MIRRORSTab", "CustomisationBack" },
+        { "NEONTab", "CustomisationDone" }, { "NEONTab", "CustomisationBack" },
+        { "PLATETab", "CustomisationDone" }, { "PLATETab", "CustomisationBack" },
+    };
+
+    // The open panel keeps the camera flying back to the car, so the flight timer runs all the while; a close-up can
+    // begin at any point of it, which the waits before the tab press walk through.
+    [Theory]
+    [MemberData(nameof(CloseUps))]
+    public void Closing_a_close_up_brings_the_camera_back_to_the_cars_view(string tab, string close)
+    {
+        OpenMenu();
+        Settle();
+        PressButton("GarageButton");
+        FlyToEnd("the opening fly-in");
+
+        for (var wait = 0; wait < 45; wait += 4)
+        {
+            PressButton("Customise");
+            Step(wait);
+            PressButton(tab);
+            RunSeconds(1.5f);
+            Assert.NotNull(Rig.ActiveCloseUp);
+            PressButton(close);
+            FlyToEnd($"{tab} then {close} after {wait} frames");
+            AssertAtShowcaseView(0, $"{tab} then {close} after {wait} frames");
+        }
+
+        PressButton("GarageBack");
+        RunSeconds(2);
+        AssertAtShowcaseView(0, "the main menu");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(2560, 1440)]
+    public void The_chosen_car_card_is_wholly_on_screen_at_every_window_width(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenMenu();
+        Menu.Play();
+        Step();
+        var bar = GameObject.Find("CarBar")!.Require<RectTransform>().ScreenRect;
+        int[] order = [.. Enumerable.Range(1, VehicleManager.Slots - 1), .. Enumerable.Range(0, VehicleManager.Slots - 1).Reverse()];
+        foreach (var car in order)
+        {
+            Menu.TouchedPlayer(car);
+            Rig.Car_Click(car);
+            Step();
+            var card = GameObject.Find($"CarCard{car}")!.Require<RectTransform>().ScreenRect;
+            Assert.True(card.Min.X >= Math.Max(0, bar.Min.X) && card.Max.X <= Math.Min(width, bar.Max.X),
+                $"Car {car}'s card spans {card.Min.X:0} .. {card.Max.X:0} of a {width}-pixel screen.");
+        }
+    }
 
     private static Vector2 BarPosition => Anchored(Rig.carSelectionBar);
 }

@@ -69,9 +69,8 @@ public sealed class OverlayTests : ServicesTest
         Screen.Orientation = orientation;
         manager.ShowInterstitial();
         var consentFlow = GameObject.Find("UmpManagerz")!.Require<UmpManagerz>();
-        consentFlow.ResetConsentCaller();
         Consent.RegionStatus = ConsentStatus.Required;
-        consentFlow.ConsentCall();
+        consentFlow.ResetConsentCaller();
         Step(4);
         Assert.True(AdOverlay.Current!.ConsentDialog.ActiveSelf);
         var screen = new UiRect(0, 0, Screen.Width, Screen.Height);

@@ -14,8 +14,18 @@ public sealed class Device : RuntimeService
     /// <summary>Memory in megabytes, from the operating system unless set.</summary>
     public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
-    /// <summary>Whether the game should act as if it were online.</summary>
-    public bool InternetReachable { get; set; } = true;
+    private bool? _forcedReachable;
+
+    /// <summary>Where the answer comes from when nothing has set it; without one the game acts as if it were online.</summary>
+    public NetworkReachability? Network { get; set; }
+
+    /// <summary>Whether the game should act as if it were online: the value set, else the <see cref="Network"/>'s
+    /// answer, else true.</summary>
+    public bool InternetReachable
+    {
+        get => _forcedReachable ?? Network?.Reachable ?? true;
+        set => _forcedReachable = value;
+    }
 
     /// <summary>The length in milliseconds of every vibration asked for; a desktop has nothing to shake.</summary>
     public IReadOnlyList<int> Vibrations => _vibrations;

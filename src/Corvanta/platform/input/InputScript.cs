@@ -81,7 +81,14 @@ public static class InputScript
             "press" => rest.Length > 0
                 ? new InputStep(seconds, InputStepKind.Press, Text: rest)
                 : throw new FormatException("press needs the name of an object"),
-            _ => throw new FormatException($"unknown action \"{parts[1]}\" (down, up, click or press)"),
+            // Text as a keyboard types it, into the field that has the focus; the rest of the line, as written.
+            "type" => rest.Length > 0
+                ? new InputStep(seconds, InputStepKind.Type, Text: rest)
+                : throw new FormatException("type needs the text to type"),
+            "wheel" => float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) && float.IsFinite(notches)
+                ? new InputStep(seconds, InputStepKind.Wheel, Amount: notches)
+                : throw new FormatException($"wheel needs a number of notches, not \"{rest}\""),
+            _ => throw new FormatException($"unknown action \"{parts[1]}\" (down, up, click, press, type or wheel)"),
         };
     }
 

@@ -150,11 +150,10 @@ public sealed class InputSystem : RuntimeService
         // A window without the focus gets no key-up or button-up, so nothing may stay held across the loss.
         if (!focused) ReleaseAll();
         Runtime.Current.SetFocus(focused);
-
-        // Leaving the window is a desktop's way of sending the game to the background, and coming back ends that.
-        Runtime.Current.SetPaused(!focused);
     }
 
+    // A desktop window goes to the background only when minimised or hidden: the focus moves to other windows far too
+    // often, often for a moment, to count as leaving the game.
     internal void SetMinimised(bool minimised)
     {
         if (minimised) ReleaseAll();

@@ -120,11 +120,21 @@ internal sealed class CustomisationPanelBuilder(MenuManager menu, VehicleManager
         var field = UiFactory.InputField(strip.Transform, "PlateText", Top, new(0, 76), new(360, 60), "TYPE A PLATE",
             MenuManager.PlateTextLimit, 30);
         field.OnEndEdit.AddListener(_ => menu.NoPlateString());
+
+        // The room left, beside the field: at the limit further letters go nowhere, and the count says why.
+        var count = UiKit.Label(strip.Transform, "PlateCount", Count(0), Top, new(230, 76), new(90, 60), 24, Ink);
+        field.OnValueChanged.AddListener(text =>
+        {
+            Widgets.SetText(count, Count(text.Length));
+            if (count.GetComponent<Text>() is { } label) label.Color = text.Length >= MenuManager.PlateTextLimit ? Coin : Ink;
+        });
         var plateLabel = field.TextComponent!.GameObject;
         menu.NoPlateBtn = plateLabel;
         // The first run has no tutorial field of its own: the plate is typed here too.
         menu.tutNoPlateTxt = plateLabel;
     }
+
+    private static string Count(int letters) => $"{letters}/{MenuManager.PlateTextLimit}";
 
     private static string Degrees((float? Front, float? Rear) preset) => $"{Axle(preset.Front, "°")}/{Axle(preset.Rear, "°")}";
 

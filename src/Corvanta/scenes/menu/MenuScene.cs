@@ -2,6 +2,7 @@ using Corvanta.Common;
 using Corvanta.Menu;
 using Corvanta.Platform.Audio;
 using Corvanta.Platform.Rendering;
+using Corvanta.Services;
 
 namespace Corvanta.Scenes.Menu;
 
@@ -51,6 +52,7 @@ public static class MenuScene
             ground = showroom.Floor,
             normalGround = showroom.Floor.Require<MeshRenderer>().Material,
             transparentGround = showroom.SeeThroughFloor,
+            consentManager = new GameObject("UmpManagerz").AddComponent<UmpManagerz>(),
         });
 
         new MenuCanvasBuilder(menu, showroom.Rig).Build();

@@ -11,7 +11,7 @@ internal sealed class SettingsPanelBuilder(MenuManager menu)
     public GameObject Build(Transform root)
     {
         var panel = UiKit.Panel(root, "SettingPanel", Dim, active: false);
-        var card = UiKit.Box(panel.Transform, "Card", Centre, Vector2.Zero, new(760, 560), Dialog).Transform;
+        var card = UiKit.Box(panel.Transform, "Card", Centre, Vector2.Zero, new(760, 640), Dialog).Transform;
         UiKit.Label(card, "Title", "SETTINGS", Top, new(0, -24), new(600, 60), 40, Ink);
         UiKit.Button(card, "SettingsClose", "", TopRight, new(-16, -16), new(56, 56), Back, menu.SettingClose);
         UiKit.Mark(card.Find("SettingsClose")!, "Icon", Centre, Vector2.Zero, new(32, 32), Ink, sprite: Sprite.FromIcon("close"));
@@ -42,6 +42,9 @@ internal sealed class SettingsPanelBuilder(MenuManager menu)
         var sides = side.GameObject.AddComponent<ToggleGroup>();
         menu.leftControlToggle = Choice(side, "LeftControlToggle", "Left", new(-100, 0), sides, () => menu.ControlSide(0));
         menu.rightControlToggle = Choice(side, "RightControlToggle", "Right", new(100, 0), sides, () => menu.ControlSide(1));
+
+        // The ad consent answer given at the first start can be changed or withdrawn here at any time.
+        UiKit.Button(card, "ConsentButton", "AD CONSENT", Bottom, new(0, 28), new(300, 52), Back, menu.ChangeConsent);
 
         menu.settingPanel = panel;
         return panel;
