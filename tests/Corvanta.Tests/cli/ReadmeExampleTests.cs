@@ -36,7 +36,7 @@ public sealed partial class ReadmeExampleTests : IDisposable
     // The README and every document in docs/ (not the notes waiting to be folded in).
     private static IEnumerable<string> Documents()
     {
-        var root = RepositoryRoot();
+        var root = Repository.Root();
         yield return Path.Combine(root, "README.md");
         foreach (var document in Directory.EnumerateFiles(Path.Combine(root, "docs"), "*.md").Order()) yield return document;
     }
@@ -55,7 +55,7 @@ public sealed partial class ReadmeExampleTests : IDisposable
             if (GameArguments(command) is not { } arguments) continue;
             var input = arguments.IndexOf("--input");
             if (input >= 0 && scripts.Count == 1) arguments[input + 1] = script;
-            else if (input >= 0) arguments[input + 1] = Path.Combine(RepositoryRoot(), arguments[input + 1]);
+            else if (input >= 0) arguments[input + 1] = Path.Combine(Repository.Root(), arguments[input + 1]);
             yield return ($"{Path.GetFileName(document)}: {command.Trim()}", arguments);
         }
     }
@@ -70,7 +70,7 @@ public sealed partial class ReadmeExampleTests : IDisposable
         if (words is ["corvanta", .. var arguments]) return arguments.Any(word => word.StartsWith('[')) ? null : arguments;
         if (words is not ["dotnet", "run", "--project", var project, ..]) return null;
 
-        Assert.True(Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), project), "*.csproj").Any(), $"No project {project}: {command}");
+        Assert.True(Directory.EnumerateFiles(Path.Combine(Repository.Root(), project), "*.csproj").Any(), $"No project {project}: {command}");
         return project == "src/Corvanta.Desktop" ? [.. words.SkipWhile(word => word != "--").Skip(1)] : null;
     }
 
@@ -142,16 +142,6 @@ public sealed partial class ReadmeExampleTests : IDisposable
     private static string FirstProblem(string errors) =>
         errors.Split('\n').FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal) || line.StartsWith("corvanta:"))
         ?? errors.Trim().Split('\n').LastOrDefault() ?? "";
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Corvanta.slnx"))) return folder.FullName;
-        }
-
-        throw new InvalidOperationException("The repository holding this test was not found.");
-    }
 
     [GeneratedRegex("`((?:corvanta|dotnet run) [^`]+)`")]
     private static partial Regex InlineCode();
