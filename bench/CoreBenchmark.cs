@@ -1,40 +1,49 @@
+using BenchmarkDotNet.Attributes;
 using Corvanta.Platform.Preferences;
 
 namespace Corvanta.Bench;
 
 /// <summary>The cost of the frame loop and of a durable preference write.</summary>
-internal sealed class CoreBenchmark : IBenchmark
+public class CoreBenchmark
 {
-    public void Run()
-    {
-        Frame();
-        PreferenceWrites();
-    }
+    private Runtime? _runtime;
+    private DirectoryInfo? _folder;
+    private PreferenceStore? _store;
+    private string[] _keys = [];
+    private int _written;
 
-    private static void Frame()
+    [GlobalSetup(Target = nameof(Frame))]
+    public void SetUpFrame()
     {
-        using var runtime = new Runtime();
+        _runtime = new Runtime();
         for (var i = 0; i < 1000; i++)
         {
             var item = new GameObject($"Object {i}");
             if (i < 200) item.AddComponent<Spinner>();
             if (i < 100) item.Require<Spinner>().Invoke(nameof(Spinner.Destroy), 1e9f);
         }
-
-        Measure.PerCall("Frame (1,000 objects, 200 updating, 100 delayed calls)", 5000, 500, () => runtime.Step(Runtime.HeadlessStep));
     }
 
-    private static void PreferenceWrites()
-    {
-        var folder = Directory.CreateTempSubdirectory("corvanta-bench-");
-        using (var store = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(folder.FullName, "prefs.db"))))
-        {
-            var keys = Enumerable.Range(0, 500).Select(i => $"Player_{i}_engineTorque").ToArray();
-            var written = 0;
-            Measure.PerCall("Preference write (10,000 to SQLite)", 10_000, 100, () => store.Set(keys[written % keys.Length], written++));
-        }
+    [Benchmark(Description = "Frame (1,000 objects, 200 updating, 100 delayed calls); target 500 us")]
+    public void Frame() => _runtime!.Step(Runtime.HeadlessStep);
 
-        folder.Delete(recursive: true);
+    [GlobalSetup(Target = nameof(PreferenceWrite))]
+    public void SetUpStore()
+    {
+        _folder = Directory.CreateTempSubdirectory("corvanta-bench-");
+        _store = new PreferenceStore(SqlitePreferenceBackend.Open(Path.Combine(_folder.FullName, "prefs.db")));
+        _keys = [.. Enumerable.Range(0, 500).Select(i => $"Player_{i}_engineTorque")];
+    }
+
+    [Benchmark(Description = "Preference write to SQLite (500 keys in turn); target 100 us")]
+    public void PreferenceWrite() => _store!.Set(_keys[_written % _keys.Length], _written++);
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        _store?.Dispose();
+        _folder?.Delete(recursive: true);
+        _runtime?.Dispose();
     }
 
     private sealed class Spinner : Behaviour

@@ -1,20 +1,37 @@
+using BenchmarkDotNet.Attributes;
 using Corvanta.Platform.Physics;
 
 namespace Corvanta.Bench;
 
 /// <summary>The cost of one physics step (in a frame of its own) in a parking level and in a busy level.</summary>
-internal sealed class PhysicsBenchmark : IBenchmark
+public class PhysicsBenchmark
 {
-    public void Run()
-    {
-        Level("Physics step, parking level (1 car with 4 sensors and 4 ground probes, 100 static boxes, 20 triggers)", cars: 1, boxes: 100, triggers: 20, 50);
-        Level("Physics step, busy level (6 such cars, 300 static boxes, 20 triggers)", cars: 6, boxes: 300, triggers: 20, 300);
-        Level("Physics step, drag strip (6 such cars, 300 static boxes, 20 triggers along 400 m)", cars: 6, boxes: 300, triggers: 20, 300, strip: true);
-    }
+    private Runtime? _runtime;
 
-    private static void Level(string name, int cars, int boxes, int triggers, double target, bool strip = false)
+    [GlobalSetup(Target = nameof(ParkingLevel))]
+    public void SetUpParkingLevel() => Level(cars: 1, boxes: 100, triggers: 20);
+
+    [Benchmark(Description = "Physics step, parking level (1 car with 4 sensors and 4 ground probes, 100 static boxes, 20 triggers); target 50 us")]
+    public void ParkingLevel() => _runtime!.Step(Time.FixedDeltaTime);
+
+    [GlobalSetup(Target = nameof(BusyLevel))]
+    public void SetUpBusyLevel() => Level(cars: 6, boxes: 300, triggers: 20);
+
+    [Benchmark(Description = "Physics step, busy level (6 such cars, 300 static boxes, 20 triggers); target 300 us")]
+    public void BusyLevel() => _runtime!.Step(Time.FixedDeltaTime);
+
+    [GlobalSetup(Target = nameof(DragStrip))]
+    public void SetUpDragStrip() => Level(cars: 6, boxes: 300, triggers: 20, strip: true);
+
+    [Benchmark(Description = "Physics step, drag strip (6 such cars, 300 static boxes, 20 triggers along 400 m); target 300 us")]
+    public void DragStrip() => _runtime!.Step(Time.FixedDeltaTime);
+
+    [GlobalCleanup]
+    public void CleanUp() => _runtime?.Dispose();
+
+    private void Level(int cars, int boxes, int triggers, bool strip = false)
     {
-        using var runtime = new Runtime();
+        _runtime = new Runtime();
         var random = new Random(7);
         _strip = strip;
         Box("Ground", new Vector3(0, -0.5f, strip ? 150 : 0), strip ? new Vector3(30, 1, 420) : new Vector3(120, 1, 120));
@@ -38,8 +55,6 @@ internal sealed class PhysicsBenchmark : IBenchmark
             car.AddComponent(new Driver { Phase = i });
             car.AddComponent<Listener>();
         }
-
-        Measure.PerCall(name, 2000, target, () => runtime.Step(Time.FixedDeltaTime));
     }
 
     private static Vector3 Scatter(Random random, float height) => _strip

@@ -1,30 +1,38 @@
+using BenchmarkDotNet.Attributes;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
 
 namespace Corvanta.Bench;
 
-/// <summary>The interface's share of a frame: hit testing and events, and the draw list a window asks for.</summary>
-internal sealed class UiBenchmark : IBenchmark
+/// <summary>The interface's share of a frame: hit testing and events, and the draw list a window asks for, over a HUD,
+/// a menu of panels full of buttons and a pop-up, half the panels hidden, the pointer moving over them.</summary>
+public class UiBenchmark
 {
-    public void Run()
-    {
-        using var runtime = new Runtime();
-        BuildMenu();
-        var events = EventSystem.Current;
-        var script = InputSystem.Current.Script;
-        var frame = 0;
-        var graphics = events.DrawList().Count;
+    private Runtime? _runtime;
+    private int _frame;
 
-        // A HUD, a menu of panels full of buttons and a pop-up: half the panels hidden, the pointer moving over them.
-        Measure.PerCall($"Interface frame ({graphics} graphics shown, pointer moving, 1 click in 10)", 2000, 300, () =>
-        {
-            var at = new Vector2(100 + frame * 37 % 1080, 100 + frame * 53 % 520);
-            if (frame++ % 10 == 0) script.ClickAt(at);
-            else script.PointerMove(at);
-            runtime.Step(Runtime.HeadlessStep);
-        });
-        Measure.PerCall($"Interface draw list ({graphics} graphics)", 2000, 200, () => events.DrawList());
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _runtime = new Runtime();
+        BuildMenu();
+        _runtime.Step(Runtime.HeadlessStep);
     }
+
+    [Benchmark(Description = "Interface frame (3 canvases, about 200 graphics shown, pointer moving, 1 click in 10); target 300 us")]
+    public void Frame()
+    {
+        var at = new Vector2(100 + _frame * 37 % 1080, 100 + _frame * 53 % 520);
+        if (_frame++ % 10 == 0) InputSystem.Current.Script.ClickAt(at);
+        else InputSystem.Current.Script.PointerMove(at);
+        _runtime!.Step(Runtime.HeadlessStep);
+    }
+
+    [Benchmark(Description = "Interface draw list (about 200 graphics); target 200 us")]
+    public int DrawList() => EventSystem.Current.DrawList().Count;
+
+    [GlobalCleanup]
+    public void CleanUp() => _runtime?.Dispose();
 
     private static void BuildMenu()
     {

@@ -1,20 +1,32 @@
+using BenchmarkDotNet.Attributes;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Bench;
 
 /// <summary>The cost of one physics step with cars driving on their wheels: the player's car alone, and six cars.</summary>
-internal sealed class VehicleBenchmark : IBenchmark
+public class VehicleBenchmark
 {
-    public void Run()
-    {
-        Yard("Vehicle step, 1 car driving on 4 wheels, 100 static boxes", cars: 1, target: 60);
-        Yard("Vehicle step, 6 cars driving on 4 wheels, 100 static boxes", cars: 6, target: 300);
-    }
+    private Runtime? _runtime;
 
-    private static void Yard(string name, int cars, double target)
+    [GlobalSetup(Target = nameof(OneCar))]
+    public void SetUpOneCar() => Yard(cars: 1);
+
+    [Benchmark(Description = "Vehicle step, 1 car driving on 4 wheels, 100 static boxes; target 60 us")]
+    public void OneCar() => _runtime!.Step(Time.FixedDeltaTime);
+
+    [GlobalSetup(Target = nameof(SixCars))]
+    public void SetUpSixCars() => Yard(cars: 6);
+
+    [Benchmark(Description = "Vehicle step, 6 cars driving on 4 wheels, 100 static boxes; target 300 us")]
+    public void SixCars() => _runtime!.Step(Time.FixedDeltaTime);
+
+    [GlobalCleanup]
+    public void CleanUp() => _runtime?.Dispose();
+
+    private void Yard(int cars)
     {
-        using var runtime = new Runtime();
+        _runtime = new Runtime();
         var random = new Random(3);
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
@@ -35,7 +47,5 @@ internal sealed class VehicleBenchmark : IBenchmark
             car.SteerInput = 0.3f;
             car.TopSpeed = 30;
         }
-
-        Measure.PerCall(name, 2000, target, () => runtime.Step(Time.FixedDeltaTime));
     }
 }

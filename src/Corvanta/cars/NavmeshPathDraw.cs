@@ -1,4 +1,5 @@
 using System.Collections;
+using Corvanta.Common;
 using Corvanta.Platform.Navigation;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
@@ -46,6 +47,7 @@ public sealed class NavmeshPathDraw : Behaviour
 
     protected override void Awake()
     {
+        NavMesh.AddRoadTag(Tags.Ramp);
         lr = Require<LineRenderer>();
         lr.UseWorldSpace = true;
         path = new NavMeshPath();

@@ -28,6 +28,7 @@ public static partial class DriftRaceScene
         BuildHandling(manager);
         BuildProximityViews(manager);
         BuildDragRace(manager);
+        BuildKeyHints(manager);
     }
 
     private static void BuildSpawns(GameManager manager, SpawnTable table)

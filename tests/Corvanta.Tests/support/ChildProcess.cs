@@ -17,6 +17,31 @@ public static class ChildProcess
         return Finish(process);
     }
 
+    /// <summary>How to run the executable to its end in a window: on this process's display, else under a virtual X
+    /// server from xvfb-run; null when there is neither.</summary>
+    public static Func<string[], (int ExitCode, string Output, string Errors)>? WindowedRunner()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "corvanta.dll");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return arguments => RunGame(arguments);
+        }
+
+        var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, "xvfb-run")).FirstOrDefault(File.Exists);
+        if (xvfb is null) return null;
+        return arguments =>
+        {
+            var start = new ProcessStartInfo(xvfb, ["-a", "-s", "-screen 0 1920x1440x24", Environment.ProcessPath!, game, .. arguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            return Finish(process);
+        };
+    }
+
     private static (int ExitCode, string Output, string Errors) Finish(Process process)
     {
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());

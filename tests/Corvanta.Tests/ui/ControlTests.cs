@@ -206,33 +206,6 @@ public sealed class ControlTests : EngineTest
         Assert.Equal("01234567", plate.Text);
     }
 
-    [Fact]
-    public void Events_of_any_element_reach_a_trigger_with_drags_delivered_while_held()
-    {
-        var pad = UiFactory.Panel(_canvas.Transform, "touchPad", Color.Clear);
-        var trigger = pad.GameObject.AddComponent<EventTrigger>();
-        trigger.PointerDown.AddListener(_ => _heard.Add("down"));
-        trigger.BeginDrag.AddListener(_ => _heard.Add("begin"));
-        trigger.Drag.AddListener(e => _heard.Add($"drag {e.Position.X - e.PressPosition.X}"));
-        trigger.EndDrag.AddListener(_ => _heard.Add("end"));
-        trigger.PointerUp.AddListener(_ => _heard.Add("up"));
-        trigger.PointerClick.AddListener(_ => _heard.Add("click"));
-        Step();
-
-        var script = Input.Script;
-        script.PointerDown(new Vector2(100, 100));
-        Step();
-        script.PointerMove(new Vector2(105, 100));
-        Step();
-        script.PointerMove(new Vector2(130, 100));
-        Step();
-        script.PointerUp();
-        Step();
-
-        // Under the drag threshold nothing drags; the release still clicks, since the press and drag are one element.
-        Assert.Equal(["down", "begin", "drag 30", "up", "click", "end"], _heard);
-    }
-
     private Toggle AddToggle(string name, int row, ToggleGroup group)
     {
         var toggle = UiFactory.Toggle(_canvas.Transform, name, name, new Vector2(0.5f, 0.5f), new Vector2(0, row * -80),

@@ -1,4 +1,3 @@
-using Corvanta.Common;
 using Corvanta.Platform.Physics;
 
 namespace Corvanta.Platform.Navigation;
@@ -15,6 +14,13 @@ internal sealed class NavMeshService : RuntimeService
     private int _signature;
     private (int From, int To) _lastCells = (-1, -1);
     private Vector3[] _lastCorners = [];
+    private readonly HashSet<string> _roadTags = [];
+
+    /// <summary>Makes solid scenery of this tag road instead of an obstacle; the grid is worked out again.</summary>
+    public void AddRoadTag(string tag)
+    {
+        if (_roadTags.Add(tag)) _grid = null;
+    }
 
     public Vector3[] Find(Vector3 from, Vector3 to)
     {
@@ -23,7 +29,7 @@ internal sealed class NavMeshService : RuntimeService
         var box = new Aabb(Vector3.Min(from, to) - new Vector3(Margin), Vector3.Max(from, to) + new Vector3(Margin));
         if (_grid is null || signature != _signature || !_grid.Covers(from) || !_grid.Covers(to))
         {
-            _grid = new NavGrid(box, MathF.Min(from.Y, to.Y), Obstacles(world));
+            _grid = new NavGrid(box, MathF.Min(from.Y, to.Y), Obstacles(world, _roadTags));
             _signature = signature;
             _lastCells = (-1, -1);
         }
@@ -35,27 +41,28 @@ internal sealed class NavMeshService : RuntimeService
         return _lastCorners;
     }
 
-    // A car meets still solid scenery: walls, kerbs, parked cars, cones. Ramps and decks are road; bodies (cars,
-    // drums) move, so they are not part of the ground's shape.
-    internal static IEnumerable<Collider> Obstacles(PhysicsWorld world)
+    // A car meets still solid scenery: walls, kerbs, parked cars, cones; what the game tags as road (ramps, decks) is
+    // none. Bodies (cars, drums) move, so they are not part of the ground's shape.
+    internal static IEnumerable<Collider> Obstacles(PhysicsWorld world, IReadOnlySet<string>? roadTags = null)
     {
         foreach (var collider in world.Colliders)
         {
-            if (IsObstacle(collider)) yield return collider;
+            if (IsObstacle(collider, roadTags)) yield return collider;
         }
     }
 
-    private static bool IsObstacle(Collider collider) =>
-        !collider.IsTrigger && collider.IsActiveAndEnabled && collider.AttachedRigidbody is null && collider.Tag != Tags.Ramp;
+    private static bool IsObstacle(Collider collider, IReadOnlySet<string>? roadTags) =>
+        !collider.IsTrigger && collider.IsActiveAndEnabled && collider.AttachedRigidbody is null
+        && roadTags?.Contains(collider.Tag) != true;
 
-    private static int Signature(PhysicsWorld world)
+    private int Signature(PhysicsWorld world)
     {
         var hash = new HashCode();
         var colliders = world.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (!IsObstacle(collider)) continue;
+            if (!IsObstacle(collider, _roadTags)) continue;
             hash.Add(collider.Id);
             hash.Add(collider.Bounds.Center);
         }
