@@ -108,7 +108,6 @@ public abstract partial class ParkingCar : Behaviour
     {
         FollowOutcome();
         var state = State;
-        if (state.AllWheelsIn) state.parkNow = true;
         if (!angle && state.NoWheelIn)
         {
             parkedInForwardDirection = false;
