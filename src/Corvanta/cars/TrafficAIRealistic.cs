@@ -236,9 +236,10 @@ public sealed class TrafficAIRealistic : Behaviour
                 Show(BrakeLights, false);
                 break;
             case VehicleStates.NotSpeeding:
+                // Held on the brake (at a red light, a stop, the limit): the lamps say so.
                 SetRear(null, brakeValue);
                 if (body is not null) body.Drag = 0;
-                Show(BrakeLights, false);
+                Show(BrakeLights, true);
                 break;
             case VehicleStates.Braking:
                 SetRear(0, null);
