@@ -4,8 +4,9 @@ namespace Corvanta.Cars;
 
 /// <summary>The drag race's second camera: a looping sweep round the player's car, from low beside the front wheel to
 /// high behind it, always looking at the car. It stands in for a keyframed camera clip, so its path is its own data.
-/// Once the leading car nears the finish it stands beside the line, past it, and looks back down the strip, so the
-/// race's end (both cars and the line) is in view whoever wins.</summary>
+/// Once the leading car nears the finish the camera stands by the strip ahead of that car, on the player's side, and
+/// looks up the strip at the line and the leader, so the race's end (the first car in and the line) is in view
+/// whoever wins.</summary>
 public sealed class RaceCameraAnimation : Behaviour
 {
     /// <summary>One key of the path: seconds into the loop, the camera's place in the car's own frame (x right, z
@@ -31,12 +32,12 @@ public sealed class RaceCameraAnimation : Behaviour
     /// <summary>The finish marker; the object named "Finish" when unset.</summary>
     public Transform? finish;
 
-    /// <summary>How near the finish the leading car is when the camera goes to the line, metres.</summary>
-    public float finishViewDistance = 70;
+    /// <summary>How near the finish the leading car is when the camera goes to the strip's end, metres.</summary>
+    public float finishViewDistance = 35;
 
-    /// <summary>Where the camera stands at the line, in the strip's frame from the finish marker: x to the side away
-    /// from the rival's lane, z past the line (far enough for both lanes and the line to fit the view).</summary>
-    public Vector3 finishViewOffset = new(-11, 5, 30);
+    /// <summary>Where the camera stands then, in the strip's frame from the finish marker: x to the side away from the
+    /// rival's lane, z before the line (the finish gantry would hide the cars from beyond it).</summary>
+    public Vector3 finishViewOffset = new(-12, 3, -35);
 
     private float _clock;
     private Vector3? _lookAt;
@@ -82,9 +83,10 @@ public sealed class RaceCameraAnimation : Behaviour
             AtTheFinish = true;
         }
 
-        // The aim is the middle of the line and the two cars (each counted at the line once it is through), eased so
-        // that a car crossing does not jerk it.
-        var wanted = (line + UpToTheLine(car.Position, line) + (rival is null ? line : UpToTheLine(rival.Position, line))) / 3;
+        // The aim is halfway from the line to the leader (at the line once it is through), eased so that a car crossing
+        // does not jerk it.
+        var leader = rival is not null && Vector3.Dot(rival.Position - car.Position, _down) > 0 ? rival : car;
+        var wanted = (line + UpToTheLine(leader.Position, line)) / 2;
         _lookAt = _lookAt is { } before ? Vector3.Lerp(before, wanted, MathF.Min(1, 4 * Time.DeltaTime)) : wanted;
         Transform.LookAt(_lookAt.Value, Vector3.UnitY);
         return true;

@@ -18,11 +18,11 @@ public static class CarLamps
     public static void Fit(TrafficAIRealistic driver, float width, float length, float height)
     {
         var car = driver.GameObject;
-        var (front, rear, inner, outer) = (length / 2 + 0.03f, -length / 2 - 0.03f, width / 2 - 0.3f, width / 2 - 0.06f);
+        var (front, rear, inner, outer) = (length / 2 + 0.04f, -length / 2 - 0.04f, width / 2 - 0.32f, width / 2 - 0.08f);
         driver.HeadLights = Group(car, "HeadLights", Head, new Vector3(0.36f, 0.13f, 0.04f), (-inner, front), (inner, front));
-        driver.BrakeLights = Group(car, "BrakeLights", Brake, new Vector3(0.38f, 0.13f, 0.04f), (-inner, rear), (inner, rear));
-        driver.BlinkerLeft = Group(car, "BlinkerLeft", Blinker, new Vector3(0.12f, 0.12f, 0.05f), (-outer, front), (-outer, rear));
-        driver.BlinkerRight = Group(car, "BlinkerRight", Blinker, new Vector3(0.12f, 0.12f, 0.05f), (outer, front), (outer, rear));
+        driver.BrakeLights = Group(car, "BrakeLights", Brake, new Vector3(0.4f, 0.15f, 0.05f), (-inner, rear), (inner, rear));
+        driver.BlinkerLeft = Group(car, "BlinkerLeft", Blinker, new Vector3(0.2f, 0.16f, 0.06f), (-outer, front), (-outer, rear));
+        driver.BlinkerRight = Group(car, "BlinkerRight", Blinker, new Vector3(0.2f, 0.16f, 0.06f), (outer, front), (outer, rear));
         driver.UseHeadLights = true;
 
         GameObject Group(GameObject parent, string name, Material material, Vector3 size, params (float X, float Z)[] places)

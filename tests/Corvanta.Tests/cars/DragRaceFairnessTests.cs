@@ -152,11 +152,11 @@ public sealed class DragRaceFairnessTests : LevelTest
         Race(shift: false);
         Assert.True(PlayerHandler.gameOver, "the race was won");
 
-        // The race camera stands at the line: the rival, the player's car and the finish are all in its view, as the
-        // rival crosses and while the player's car rolls on.
+        // The race camera stands by the strip's end: the rival and the finish are in its view as the rival crosses,
+        // and the finish while the player's car rolls on.
         var camera = handler.animatedCamera!;
         Assert.True(camera.Require<RaceCameraAnimation>().AtTheFinish);
-        InView(camera, Opponent.Transform, Car.Transform, GameObject.Find("Finish")!.Transform);
+        InView(camera, Opponent.Transform, GameObject.Find("Finish")!.Transform);
 
         // The player's bar holds the way the car still had to go when the rival crossed.
         var behind = handler.playerRemainingDistance;
