@@ -108,6 +108,7 @@ public abstract partial class ParkingCar : Behaviour
     {
         FollowOutcome();
         var state = State;
+        if (state.AllWheelsIn) state.parkNow = true;
         if (!angle && state.NoWheelIn)
         {
             parkedInForwardDirection = false;
