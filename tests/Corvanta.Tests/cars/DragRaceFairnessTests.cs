@@ -84,16 +84,16 @@ public sealed class DragRaceFairnessTests : LevelTest
         StartStage(1, 1);
         RevWithSpaceToTheStart(0);
         RunUntil(() => PromptShown, maxSeconds: 10);
+        var prompted = Time.Now;
 
         // Past the zone the prompt goes out while the engine still pulls below its limiter.
         RunUntil(() => !PromptShown, maxSeconds: 2);
         Assert.True(Zone.Dashboard!.NeedleValue > Zone.ZoneHigh);
         Assert.True(Car.EngineRpm < Car.MaxRpm - 1, "The needle left the zone only at the limiter.");
-        RunUntil(() => Car.EngineRpm >= Car.MaxRpm - 1, maxSeconds: 2);
-        Assert.False(PromptShown);
 
-        // 1.5 s after the prompt came on.
-        RunSeconds(1);
+        // The gear-up key 1.5 s after the prompt came on.
+        RunSeconds(1.5f - (float)(Time.Now - prompted));
+        Assert.False(PromptShown);
         TapKey(Key.E);
         RunUntil(() => Verdict.Enabled, maxSeconds: 2);
         Assert.Equal("Bad Gear Shift", Verdict.Content);
