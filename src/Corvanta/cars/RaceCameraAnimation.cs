@@ -43,7 +43,7 @@ public sealed class RaceCameraAnimation : Behaviour
     private Vector3? _lookAt;
     private Vector3 _down = Vector3.UnitZ;
 
-    /// <summary>Whether the camera stands at the finish line now.</summary>
+    /// <summary>Whether the camera stands by the strip's end now.</summary>
     public bool AtTheFinish { get; private set; }
 
     protected override void OnEnable()
