@@ -6,7 +6,7 @@ namespace Corvanta.Desktop;
 public sealed class CommandLine
 {
     public const string Usage = """
-        usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
+        usage: corvanta [--data-dir DIR] [--headless [--fps N]] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
                         [--input FILE] [--screenshot FILE] [--top-view] [--frame-stats] [--dump-prefs] [--print-scene]
                         [--offline]
                corvanta --check-levels [FILE ...]
@@ -16,6 +16,12 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public double? Seconds { get; private set; }
+
+    /// <summary>The frame rate a headless run steps at, 1 to 240; 30 unless given.</summary>
+    public int? Fps { get; private set; }
+
+    /// <summary>The length of one headless frame.</summary>
+    public float FrameSeconds => Fps is { } fps ? 1f / fps : Runtime.HeadlessStep;
     public string? Scene { get; private set; }
     public List<(string Key, object Value)> Settings { get; } = [];
     public string? InputFile { get; private set; }
@@ -45,6 +51,7 @@ public sealed class CommandLine
         if (line is { Frames: not null, Seconds: not null }) throw new UsageException("give --frames or --seconds, not both");
         if (line is { Headless: true, ScreenshotFile: not null }) throw new UsageException("--screenshot needs a window");
         if (line is { Headless: true, FrameStats: true }) throw new UsageException("--frame-stats needs a window");
+        if (line is { Headless: false, Fps: not null }) throw new UsageException("--fps needs --headless");
         if (line is { Headless: true, Frames: null, Seconds: null, Help: false, LevelsToCheck: null })
         {
             throw new UsageException("--headless needs --frames or --seconds");
@@ -64,6 +71,7 @@ public sealed class CommandLine
             case "--headless": Headless = true; break;
             case "--frames": Frames = Amount<int>(option, Value()); break;
             case "--seconds": Seconds = Amount<double>(option, Value()); break;
+            case "--fps": Fps = FrameRate(Value()); break;
             case "--scene": Scene = Value(); break;
             case "--set": Settings.Add(Setting(Value())); break;
             case "--input": InputFile = Value(); break;
@@ -91,6 +99,11 @@ public sealed class CommandLine
             && T.IsFinite(amount) && amount >= T.Zero
             ? amount
             : throw new UsageException($"{option} needs a number of 0 or more, not \"{text}\"");
+
+    private static int FrameRate(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps is >= 1 and <= 240
+            ? fps
+            : throw new UsageException($"--fps needs a whole number from 1 to 240, not \"{text}\"");
 
     private static (string, object) Setting(string text)
     {

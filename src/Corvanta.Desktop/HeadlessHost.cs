@@ -2,16 +2,17 @@ using Corvanta.Platform.Input;
 
 namespace Corvanta.Desktop;
 
-/// <summary>Plays the game without a window, in fixed steps and as fast as it can.</summary>
+/// <summary>Plays the game without a window, in fixed steps (1/30 s unless the line says another rate) and as fast as it can.</summary>
 internal static class HeadlessHost
 {
     public static void Run(Runtime runtime, CommandLine line, string scene)
     {
         if (line.InputFile is { } script) InputSystem.Current.Script.Load(ReadScript(script));
         SceneManager.LoadScene(scene);
-        for (long frame = 0; !runtime.QuitRequested && !line.IsOver(frame, frame * (double)Runtime.HeadlessStep) && !ScriptFailed; frame++)
+        var step = line.FrameSeconds;
+        for (long frame = 0; !runtime.QuitRequested && !line.IsOver(frame, frame * (double)step) && !ScriptFailed; frame++)
         {
-            runtime.Step(Runtime.HeadlessStep);
+            runtime.Step(step);
         }
     }
 

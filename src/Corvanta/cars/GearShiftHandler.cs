@@ -47,6 +47,8 @@ public sealed class GearShiftHandler : Behaviour
 
     private bool _needleInside;
     private bool _revHeld;
+    private bool _settling;
+    private float _lastNeedle;
 
     protected override void Start()
     {
@@ -65,9 +67,14 @@ public sealed class GearShiftHandler : Behaviour
 
         if (!Dashboard.IsAlive()) return;
 
-        // The needle crossing an edge into the band is an entry whichever way it moves: rising into it, or falling
-        // back into it after a change of gear.
-        var inBand = InZone(Dashboard.NeedleValue);
+        // The needle crossing an edge into the band is an entry whichever way it moves (a rev let go falls back into
+        // it), except while a change of gear frees the engine and until the needle has dropped to the new gear's revs:
+        // that swing is the gearbox's, not the driver's, so it neither prompts nor lets the opponent change up.
+        var needle = Dashboard.NeedleValue;
+        var car = Dashboard.Car.IsAlive() ? Dashboard.Car : CarController.PlayerCar.OrNull();
+        _settling = car is { Gearbox.ChangingGear: true } || (_settling && needle < _lastNeedle);
+        _lastNeedle = needle;
+        var inBand = !_settling && InZone(needle);
         if (inBand && !_needleInside) NeedleEntered();
         else if (!inBand && _needleInside) NeedleLeft();
         _needleInside = inBand;

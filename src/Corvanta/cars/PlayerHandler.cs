@@ -100,6 +100,10 @@ public sealed class PlayerHandler : Behaviour
         }
 
         if (levelEnd) return;
+
+        // The rival is in: the bars stop where the cars stood then, so a lost race shows how far behind the player was
+        // (the player's car rolls on to the line before it is held).
+        if (gameOver) (enemy, levelEnd) = (0, true);
         (playerRemainingDistance, enemyRemainingDistance) = (player, enemy);
         if (playerLevelBar.IsAlive()) playerLevelBar.SetValueWithoutNotify(player);
         if (enemyLevelBar.IsAlive()) enemyLevelBar.SetValueWithoutNotify(enemy);

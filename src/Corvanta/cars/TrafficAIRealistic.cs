@@ -87,9 +87,6 @@ public sealed class TrafficAIRealistic : Behaviour
 
     protected override void Update()
     {
-        // Without a route there is nothing to decide, but the end-of-level stop below must still run.
-        if (wayPoints.Count > 0) DecideState();
-
         // The level is decided either way: nobody drives on into the held cars.
         if (Player.IsDecided)
         {
@@ -109,6 +106,8 @@ public sealed class TrafficAIRealistic : Behaviour
 
     protected override void FixedUpdate()
     {
+        // Decided on the physics step, not the frame, so that a car drives the same course at every frame rate.
+        if (wayPoints.Count > 0 && !Player.IsDecided) DecideState();
         if (!StartCamera.trafficAiStart) return;
         if (speedIncreaseBool)
         {
@@ -151,7 +150,7 @@ public sealed class TrafficAIRealistic : Behaviour
         if (other.GameObject.Name == "Speedo") speedIncreaseBool = inside;
     }
 
-    /// <summary>Picks the waypoint, the steering and the driving state for this frame.</summary>
+    /// <summary>Picks the waypoint, the steering and the driving state for this physics step.</summary>
     public void DecideState()
     {
         currentSpeed = MathF.Round(Body?.Velocity.Length() ?? 0, MidpointRounding.ToEven);
@@ -237,9 +236,10 @@ public sealed class TrafficAIRealistic : Behaviour
                 Show(BrakeLights, false);
                 break;
             case VehicleStates.NotSpeeding:
+                // Held on the brake (at a red light, a stop, the limit): the lamps say so.
                 SetRear(null, brakeValue);
                 if (body is not null) body.Drag = 0;
-                Show(BrakeLights, false);
+                Show(BrakeLights, true);
                 break;
             case VehicleStates.Braking:
                 SetRear(0, null);

@@ -45,5 +45,9 @@ public abstract class WheelSensor : Behaviour
         if (!MarkerNames.IsMarker(other.GameObject.Name)) return;
         ReportMarker(other.GameObject);
         SetInside(true);
+
+        // Said in the physics step that saw the fourth wheel in, so that the car's next trigger entry finds it
+        // however many physics steps a frame holds.
+        if (State.AllWheelsIn) State.parkNow = true;
     }
 }

@@ -96,7 +96,7 @@ public static partial class DriftRaceScene
             target = car,
             transparentMaterial = new Material("Computer car, see-through", paint with { A = 0.35f }) { Transparent = true },
         });
-        car.AddComponent(new TrafficAIRealistic
+        var driver = car.AddComponent(new TrafficAIRealistic
         {
             Enabled = false,
             WheelFL = controller.FrontLeft,
@@ -105,6 +105,8 @@ public static partial class DriftRaceScene
             WheelRR = controller.RearRight,
             PointRemainingDistance = 2,
         });
+        var style = body.Style;
+        CarLamps.Fit(driver, style.Width, style.Length, style.GroundClearance + style.BodyHeight * 0.68f);
         foreach (var (wheel, x, z) in (ReadOnlySpan<(string, float, float)>)[("FL", -0.75f, 1.35f), ("FR", 0.75f, 1.35f),
                      ("RL", -0.75f, -1.35f), ("RR", 0.75f, -1.35f)])
         {

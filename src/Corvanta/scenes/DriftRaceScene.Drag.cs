@@ -14,8 +14,10 @@ public static partial class DriftRaceScene
 
     private const float OpponentMass = 2300;
 
-    // The shift zone, in needle degrees: near the top of each gear's band for the cars of the garage.
-    private const float ShiftZoneLow = 180, ShiftZoneHigh = 215;
+    // The shift zone, in needle degrees: near the top of each gear's band, and below the limiter of every car of the
+    // garage (the needle tops out at 201 for the first car, 242 for the last), so that the needle passes above it
+    // before the limiter and a shift can come too late as well as too early.
+    private const float ShiftZoneLow = 175, ShiftZoneHigh = 195;
 
     private static void BuildDragRace(GameManager manager)
     {
@@ -42,6 +44,9 @@ public static partial class DriftRaceScene
         var startRace = UiFactory.Group(hud, "StartRace").GameObject;
         var rev = DriveButton(startRace.Transform, "RevButton", "gas", "HOLD TO REV", GasRim, BottomLeft, new(30, 270), new(200, 110));
         Hint(startRace.Transform, "StartHint", "Hold REV (or Space) to start the race!", new(0, -150)).SetActive(true);
+
+        // Space revs before the start; a drag car never takes the handbrake, so the rev key held past "GO" costs nothing.
+        controls.UnboundActions = [DriveKey.Handbrake];
         var countdown = UiFactory.Text(hud, "StartAnim", "", Middle, new(0, 80), new(400, 160), 110, color: Color.Yellow);
         countdown.Bold = true;
         countdown.GameObject.SetActive(false);

@@ -77,7 +77,7 @@ public sealed class ComputerRaceTableTests : ParkingTest
         Assert.True(fastest > 6.5f, $"the computer car went no faster than {fastest:0.0} m/s");
 
         // The sharp turn into the spot at the head of the aisle comes up at more than the 5 m/s that brakes for it.
-        Assert.True(brakedFrom > 6, $"the computer car braked from no more than {brakedFrom:0.0} m/s");
+        Assert.True(brakedFrom > 5, $"the computer car braked from no more than {brakedFrom:0.0} m/s");
         Assert.Equal(300, Computer.Require<Rigidbody>().Mass);
     }
 

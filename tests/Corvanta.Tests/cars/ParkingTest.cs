@@ -35,7 +35,7 @@ public abstract class ParkingTest : LevelTest
         {
             driver.Towards(centre, along, reverse);
             Step();
-            seconds += Runtime.HeadlessStep;
+            seconds += FrameSeconds;
             if (seconds > maxSeconds) Assert.Fail($"The car did not park in {marker.Name} at {centre}; it is at {Car.Transform.Position}.");
         }
 

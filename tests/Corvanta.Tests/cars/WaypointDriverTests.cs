@@ -74,7 +74,7 @@ public sealed class WaypointDriverTests : EngineTest
     [Theory]
     [InlineData(VehicleStates.Speeding, 0, 35, 0, 0, false)]
     [InlineData(VehicleStates.SpeedClamper, 0, 0, 0, 0, false)]
-    [InlineData(VehicleStates.NotSpeeding, 0, 50, 300, 0, false)]
+    [InlineData(VehicleStates.NotSpeeding, 0, 50, 300, 0, true)]
     [InlineData(VehicleStates.Braking, 0, 0, 50, 2, true)]
     [InlineData(VehicleStates.Braking, 6, 0, 50, 6, true)]
     public void EachStatePutsItsForcesOnTheRearWheels(VehicleStates state, float speed, float motor, float brake, float drag,

@@ -74,10 +74,13 @@ public sealed class CameraAndPlayTests : PuzzleTest
     }
 
     [Theory]
-    [InlineData(53)]
-    [InlineData(59)]
-    public void A_late_level_is_won_by_the_solver_s_drags(int level)
+    [InlineData(53, 30)]
+    [InlineData(59, 30)]
+    [InlineData(59, 15)]
+    [InlineData(59, 60)]
+    public void A_late_level_is_won_by_the_solver_s_drags(int level, int fps)
     {
+        FrameSeconds = 1f / fps;
         Prefs.SetInt("settings_ActualLevelID", level);
         Prefs.SetInt("settings_CurrentLevelID", level);
         StartPlaying();

@@ -22,6 +22,9 @@ public abstract partial class EngineTest : IDisposable
 
     protected Runtime Runtime { get; private set; }
 
+    /// <summary>The length of one stepped frame: the headless 1/30 s unless a test plays at another frame rate.</summary>
+    protected float FrameSeconds { get; set; } = Runtime.HeadlessStep;
+
     /// <summary>Every log line so far.</summary>
     protected List<string> LogLines { get; } = [];
 
@@ -46,10 +49,10 @@ public abstract partial class EngineTest : IDisposable
 
     protected void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Runtime.Step(Runtime.HeadlessStep);
+        for (var i = 0; i < frames; i++) Runtime.Step(FrameSeconds);
     }
 
-    protected void RunSeconds(float seconds) => Step((int)MathF.Round(seconds / Runtime.HeadlessStep));
+    protected void RunSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
     /// <summary>Steps until the condition holds and returns the seconds that took; fails after the limit.</summary>
     protected float RunUntil(Func<bool> condition, float maxSeconds = 30,
@@ -58,11 +61,11 @@ public abstract partial class EngineTest : IDisposable
         var frames = 0;
         for (; !condition(); frames++)
         {
-            if (frames * Runtime.HeadlessStep > maxSeconds) Assert.Fail($"Not within {maxSeconds} s: {text}\n{_errors.FirstOrDefault()}");
+            if (frames * FrameSeconds > maxSeconds) Assert.Fail($"Not within {maxSeconds} s: {text}\n{_errors.FirstOrDefault()}");
             Step();
         }
 
-        return frames * Runtime.HeadlessStep;
+        return frames * FrameSeconds;
     }
 
     /// <summary>Quits and starts the game again with the same preference store.</summary>

@@ -80,6 +80,9 @@ public sealed class DrivingControls : Behaviour
     /// <summary>Whether this set may offer the nitrous button at all (scene value).</summary>
     public bool CanUseNitrous { get; set; }
 
+    /// <summary>Actions whose keys this set ignores (its buttons still work), for a scene where a key means something else.</summary>
+    public DriveKey[] UnboundActions { get; set; } = [];
+
     /// <summary>Set once the layout is final (the nitrous charge has run out); the per-frame layout rules then stop.</summary>
     public bool Done { get; set; }
 
@@ -182,7 +185,11 @@ public sealed class DrivingControls : Behaviour
         {
             var held = false;
             var index = (int)key;
-            foreach (var physical in BoundKeys[index]) held |= Platform.Input.Input.GetKey(physical);
+            if (Array.IndexOf(UnboundActions, key) < 0)
+            {
+                foreach (var physical in BoundKeys[index]) held |= Platform.Input.Input.GetKey(physical);
+            }
+
             if (held == _keyHeld[index]) continue;
             _keyHeld[index] = held;
             var button = ButtonFor(key) is { } b && b.IsAlive() ? b : null;

@@ -60,7 +60,7 @@ public static class LevelDressing
         {
             case "marker": BayLines(built, node.Size); break;
             case "barrier": Bands(built, node.Size); break;
-            case "car": ParkedCar(built, node.Size); break;
+            case "car" or "vehicle": ParkedCar(built, node.Size); break;
             case "prop" when node.Name.StartsWith("Lamp", StringComparison.Ordinal): LampHead(built, node.Size); break;
             case "prop" when node.Name.StartsWith("Tree", StringComparison.Ordinal): Tree(built, node.Size, node.Color ?? Leaves); break;
             case "prop" when node.Name.StartsWith("Scenery", StringComparison.Ordinal): Building(built, node.Size); break;
@@ -124,7 +124,8 @@ public static class LevelDressing
         }
     }
 
-    // Windows round the upper body, an axle of tyres under each end, lamps front and back.
+    // Windows round the upper body, an axle of tyres under each end, lamps front and back: a parked car, and a traffic
+    // car, which looks the same.
     private static void ParkedCar(GameObject car, Vector3 size)
     {
         var (x, y, z) = (size.X, size.Y, size.Z);

@@ -49,7 +49,7 @@ public static class TrafficCar
             wheels[i] = holder.AddComponent(new WheelCollider { Radius = WheelRadius, SuspensionDistance = Suspension });
         }
 
-        car.AddComponent(new TrafficAIRealistic
+        var driver = car.AddComponent(new TrafficAIRealistic
         {
             WheelFL = wheels[0],
             WheelFR = wheels[1],
@@ -58,5 +58,8 @@ public static class TrafficCar
             wayPoints = route,
             PointRemainingDistance = 3,
         });
+
+        // Level with the parked cars' lamps, which the look of a traffic car shares.
+        CarLamps.Fit(driver, box.Size.X, box.Size.Z, -0.05f);
     }
 }
