@@ -71,12 +71,15 @@ public sealed partial class GameManager
         SceneManager.LoadSceneAsync(SceneNames.Menu);
     }, nameof(MainMenu));
 
-    /// <summary>Opens the settings: the player car held and the controls hidden while it shows.</summary>
+    /// <summary>Opens the settings: the player car held, the controls and the pause's banner hidden while it shows.</summary>
     public void Setting() => Guard.Run(() =>
     {
         PlayClick();
         HoldParking(computerCarToo: false);
         settingPanel!.SetActive(true);
+
+        // The pause's banner would lie over the settings' switches; their close resumes the level, banner hidden anyway.
+        LevelAds.HideBanner_2();
     }, nameof(Setting));
 
     /// <summary>Closes the settings and resumes the level.</summary>

@@ -248,9 +248,14 @@ public static partial class DriftRaceScene
         return panel;
     }
 
+    // What the level paid in the big figure; the balance it came to stands under it, named, so neither reads as the other.
     private static void Reward(GameObject panel, GameManager manager)
     {
-        var coins = UiFactory.Text(Card(panel), "CoinsText", "", Middle, new(0, 30), new(400, 60), 34, color: Gold);
+        var card = Card(panel);
+        var earned = UiFactory.Text(card, "CoinsEarnedText", "", Middle, new(0, 68), new(400, 60), 44, color: Gold);
+        manager.coinsEarnedTxt = [.. manager.coinsEarnedTxt, earned];
+        UiFactory.Text(card, "BalanceCaption", "BALANCE", Middle, new(-70, 18), new(160, 34), 22, TextAnchor.MiddleRight);
+        var coins = UiFactory.Text(card, "CoinsText", "", Middle, new(60, 18), new(200, 34), 24, TextAnchor.MiddleLeft, color: Gold);
         manager.CoinAmountTxt = [.. manager.CoinAmountTxt, coins];
     }
 
