@@ -291,12 +291,14 @@ public static partial class DriftRaceScene
     // The first level's card: what to do, and a button that puts it away.
     private static GameObject GameplayTutorial(Transform hud)
     {
-        var card = UiFactory.Image(hud, "GameplayTutorial", Middle, new(0, 20), new(640, 150), new Color(0, 0, 0, 0.75f),
+        // Low in the middle, in the gap that the arrows (or the wheel and its gear button) leave beside the pedals on
+        // either control side: the notices take the upper middle, and the road ahead stays clear.
+        var card = UiFactory.Image(hud, "GameplayTutorial", Bottom, new(0, 12), new(320, 160), new Color(0, 0, 0, 0.75f),
             Sprite.RoundedPanel(16), active: false);
-        UiFactory.Text(card.Transform, "Text", "Follow the arrow and park inside the yellow box.\nArrows or WASD drive, Q or E shifts between D and R.",
-            Top, new(0, -12), new(600, 70), 24);
-        var close = UiFactory.Button(card.Transform, "TutorialOkButton", "GOT IT", Bottom, new(0, 12), new(160, 48), color: Success,
-            fontSize: 22);
+        UiFactory.Text(card.Transform, "Text", "Follow the arrow and park\ninside the yellow box.\nArrows or WASD drive,\nQ or E shifts the gear.",
+            Top, new(0, -8), new(300, 92), 19);
+        var close = UiFactory.Button(card.Transform, "TutorialOkButton", "GOT IT", Bottom, new(0, 10), new(150, 44), color: Success,
+            fontSize: 20);
         close.OnClick.AddListener(() => card.GameObject.SetActive(false));
         return card.GameObject;
     }
