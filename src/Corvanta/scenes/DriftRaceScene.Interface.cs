@@ -254,8 +254,8 @@ public static partial class DriftRaceScene
         var card = Card(panel);
         var earned = UiFactory.Text(card, "CoinsEarnedText", "", Middle, new(0, 68), new(400, 60), 44, color: Gold);
         manager.coinsEarnedTxt = [.. manager.coinsEarnedTxt, earned];
-        UiFactory.Text(card, "BalanceCaption", "BALANCE", Middle, new(-70, 18), new(160, 34), 22, TextAnchor.MiddleRight);
-        var coins = UiFactory.Text(card, "CoinsText", "", Middle, new(60, 18), new(200, 34), 24, TextAnchor.MiddleLeft, color: Gold);
+        UiFactory.Text(card, "BalanceCaption", "BALANCE", Middle, new(-66, 18), new(120, 34), 22, TextAnchor.MiddleRight);
+        var coins = UiFactory.Text(card, "CoinsText", "", Middle, new(66, 18), new(120, 34), 24, TextAnchor.MiddleLeft, color: Gold);
         manager.CoinAmountTxt = [.. manager.CoinAmountTxt, coins];
     }
 
