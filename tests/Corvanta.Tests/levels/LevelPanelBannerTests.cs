@@ -1,8 +1,9 @@
 using Corvanta.Common;
 using Corvanta.Levels;
-using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 using Corvanta.Tests.Services;
+
+using static Corvanta.Tests.Support.ClickChecks;
 
 namespace Corvanta.Tests.Levels;
 
@@ -67,21 +68,5 @@ public sealed class LevelPanelBannerTests : ServicesTest
 
         Deliver();
         Step();
-    }
-
-    private static void AssertEveryControlClickable(GameObject panel)
-    {
-        var controls = panel.SelfAndDescendants(includeInactive: false).Where(o => o.Components.OfType<Selectable>().Any()).ToList();
-        Assert.NotEmpty(controls);
-        foreach (var control in controls)
-        {
-            var rect = control.Require<RectTransform>().ScreenRect;
-            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.5f), (0.2f, 0.2f), (0.8f, 0.2f), (0.2f, 0.8f), (0.8f, 0.8f)])
-            {
-                var hit = EventSystem.Current.Raycast(rect.Min + new Vector2(x, y) * rect.Size);
-                Assert.True(hit is not null && hit.Transform.IsChildOf(control.Transform),
-                    $"A click on \"{control.Name}\" at ({x}, {y}) lands on \"{hit?.Name}\".");
-            }
-        }
     }
 }
