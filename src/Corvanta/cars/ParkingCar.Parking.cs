@@ -254,6 +254,9 @@ public abstract partial class ParkingCar
     public void StartOutcome(bool won)
     {
         if (Player.IsDecided) return;
+
+        // The proximity views end with the level: the showcase camera and the end panel have no use for them.
+        if (gameManager.OrNull() is { } manager) manager.noCameraBool = false;
         StartCoroutine(won ? CallCompleted() : CallFailed());
     }
 

@@ -130,8 +130,13 @@ public abstract partial class ParkingCar : Behaviour
         Transform.Position = gap.Length() <= step ? goal : position + Vector3.Normalize(gap) * step;
     }
 
+    /// <summary>A spot the car has just completed, or the level's outcome, holds the car where it is.</summary>
+    public bool HeldByLevel => parkOnce || State.parkedBool || Player.IsDecided;
+
+    // A release that falls while a pause or the settings hold the level waits for their resume, which frees the car.
     protected void Hold(bool held)
     {
+        if (!held && gameManager.OrNull() is { IsPaused: true }) return;
         if (Body is { } body) body.IsKinematic = held;
     }
 }

@@ -135,6 +135,7 @@ public sealed partial class Player
     {
         if (other.GameObject.Tag != Tags.Ramp) return;
         SetEngine(120, 300, 1500, 2000, 3000);
+        gameManager.OrNull()?.RampSpeedInForce();
     }
 
     partial void PlatformEntry(Collider other)

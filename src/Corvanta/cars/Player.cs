@@ -1,6 +1,7 @@
 using Corvanta.Common;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Vehicles;
+using static Corvanta.Cars.CarSceneHelpers;
 
 namespace Corvanta.Cars;
 
@@ -14,6 +15,8 @@ public sealed partial class Player : ParkingCar
 
     // Scene data: the reverse button of the controls, the side mirrors, and the forward and reverse indicators.
     public GameObject? reverseBtn, rightMirror, leftMirror, D, R;
+
+    private readonly ReverseSpotHint _reverseHint = new();
 
     public Player() : base("the car") { }
 
@@ -52,5 +55,9 @@ public sealed partial class Player : ParkingCar
         if (Body is { } body) body.Drag = 10;
     }
 
-    protected override void FrameEnd() => HandlingFrame();
+    protected override void FrameEnd()
+    {
+        HandlingFrame();
+        if (reverseBtn.IsAlive()) Show(reverseBtn, _reverseHint.Due(inReverse: gameManager.OrNull()?.reverseParkBool == true));
+    }
 }

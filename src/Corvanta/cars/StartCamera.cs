@@ -19,6 +19,9 @@ public sealed class StartCamera : Behaviour
     /// <summary>Traffic and the computer car may drive.</summary>
     public static bool trafficAiStart;
 
+    /// <summary>The player has been given the car and its controls.</summary>
+    public static bool handedOver;
+
     /// <summary>Turns with the chase camera during the flight; this object's own transform when unset.</summary>
     public Transform? _me;
 
@@ -40,7 +43,7 @@ public sealed class StartCamera : Behaviour
 
     protected override void Start() => Guard.Run(() =>
     {
-        startTextBool = playerControllerBool = trafficAiStart = false;
+        startTextBool = playerControllerBool = trafficAiStart = handedOver = false;
         TrafficAIRealistic.stop = true;
         Invoke(nameof(MoveTowardsPlayer), 2);
     }, "the start camera's start");
@@ -105,8 +108,11 @@ public sealed class StartCamera : Behaviour
         }
 
         GameObject.SetActive(false);
+        handedOver = true;
         if (GameManager.Instance.OrNull() is not { } manager) return;
-        if (manager.PlayerController is { } controls) controls.SetActive(true);
+
+        // Under a pause or the settings the controls stay hidden: their resume shows them.
+        if (manager.PlayerController is { } controls && !manager.IsPaused) controls.SetActive(true);
 
         // The proximity views wake with the controls: during the opening flight there is no car to look round.
         manager.BackCameraActiveStart();
@@ -116,5 +122,5 @@ public sealed class StartCamera : Behaviour
     }
 
     [RunReset]
-    private static void Reset() => startTextBool = trafficAiStart = false;
+    private static void Reset() => startTextBool = trafficAiStart = handedOver = false;
 }

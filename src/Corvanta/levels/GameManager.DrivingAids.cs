@@ -12,6 +12,8 @@ public sealed partial class GameManager
     private static readonly int[] ReverseLimitLevels = [9, 10, 11, 12, 16, 39, 41, 49, 58, 63];
     private static readonly int[] ReverseLimitMultiplayerLevels = [8, 12];
 
+    public const string RampSpeedNotice = "Ramp Speed: up to 120 km/h!";
+
     private static readonly (string Notice, Color Colour)[] SpeedNotices =
     [
         ("Slow Speed Mode Activated!", Color.White), ("Normal Speed Mode Activated!", Color.Green),
@@ -70,6 +72,18 @@ public sealed partial class GameManager
         var stored = Prefs.GetInt(Keys.Speed);
         SpeedCheck(stored <= 0 ? 1 : stored);
     }, nameof(ForcedSpeed));
+
+    /// <summary>The car left a ramp with the ramp's own engine, faster than any speed mode: no mode's mark stays lit, and
+    /// the notice says what is in force until a speed button picks a mode again.</summary>
+    public void RampSpeedInForce() => Guard.Run(() =>
+    {
+        foreach (var mark in (ReadOnlySpan<GameObject?>)[speed1X, speed2X, speed3X]) mark!.SetActive(false);
+        CancelInvoke(nameof(SpeedIndicationDisableFn));
+        speedIndicator!.SetActive(true);
+        var text = speedIndicator.Transform.GetChild(0).GameObject.Require<Text>();
+        (text.Content, text.Color) = (RampSpeedNotice, Color.Yellow);
+        Invoke(nameof(SpeedIndicationDisableFn), 2);
+    }, nameof(RampSpeedInForce));
 
     /// <summary>Hides the speed notice.</summary>
     public void SpeedIndicationDisableFn() => Guard.Run(() => speedIndicator!.SetActive(false), nameof(SpeedIndicationDisableFn));

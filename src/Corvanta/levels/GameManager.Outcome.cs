@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvanta.Common;
 
 namespace Corvanta.Levels;
@@ -82,6 +83,7 @@ public sealed partial class GameManager
         coinsAmount = LevelCoins;
         Prefs.SetInt(Keys.TotalCoins, Coins.Plus(Prefs.GetInt(Keys.TotalCoins), LevelCoins));
         CoinAmountCalculator();
+        foreach (var label in coinsEarnedTxt) SetText(label, $"+{coinsAmount.ToString(CultureInfo.InvariantCulture)}");
 
         if (Prefs.IsOn(Keys.SimpleMode))
         {

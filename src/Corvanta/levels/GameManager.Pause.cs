@@ -1,3 +1,4 @@
+using Corvanta.Cars;
 using Corvanta.Common;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
@@ -5,38 +6,22 @@ using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Levels;
 
-// Pause, resume, restart and leave; the settings panel. A pause remembers what it held, so a resume gives back
-// exactly that: a car that the level itself holds (a parked point, an outcome, the start camera) stays held.
+// Pause, resume, restart and leave; the settings panel. A resume never puts back what the pause found: the level goes
+// on under a settings panel (the start camera hands over, a spot lets the car go), so what the level is in at the
+// resume says what shows and what drives.
 public sealed partial class GameManager
 {
-    // How to undo each hold of the pause in progress, in the order they were made; one entry per object.
-    private readonly List<(object Target, Action Undo)> _pauseUndo = [];
+    // The drag race's own controls and gas as the pause found them: before the countdown ends the gas must stay up.
+    private bool _dragControlsShown, _dragGasPressed;
 
     /// <summary>Whether a pause or the settings panel holds the level.</summary>
-    public bool IsPaused => _pauseUndo.Count > 0;
+    public bool IsPaused { get; private set; }
 
     /// <summary>The pause button: panel, cars and controls held, music stopped, time stopped.</summary>
     public void GamePause() => Guard.Run(() =>
     {
         PlayClick();
-        if (Prefs.GetInt(Keys.DragRace) != 0)
-        {
-            pausePanelDragRace!.SetActive(true);
-            // The race car is left as it is: stopped time holds it, and it may still be waiting for the start.
-            HoldButton(dragGas);
-            HideControls(PlayerControllerDragRace);
-        }
-        else
-        {
-            pausePanel!.SetActive(true);
-            HoldCar(carAI[carNo]);
-            HoldCar(Player[p]);
-            HoldButton(gas);
-            HideControls(PlayerController);
-        }
-
-        music!.Stop();
-        LevelAds.LevelCompleteAdCall();
+        PauseLevel(dragRace: Prefs.GetInt(Keys.DragRace) != 0);
         LevelAds.ShowBanner_2();
         Time.TimeScale = 0;
     }, nameof(GamePause));
@@ -45,22 +30,24 @@ public sealed partial class GameManager
     public void SettingPause() => Guard.Run(() =>
     {
         PlayClick();
-        pausePanel!.SetActive(true);
-        HoldCar(carAI[carNo]);
-        HoldCar(Player[p]);
-        HoldButton(gas);
-        HideControls(PlayerController);
-        music!.Stop();
-        LevelAds.LevelCompleteAdCall();
+        PauseLevel(dragRace: false);
     }, nameof(SettingPause));
 
-    /// <summary>Back to the level: panels hidden, everything the pause held given back as it was, music and time run.</summary>
+    /// <summary>Back to the level: panels hidden, controls and cars as the level stands now, music and time run.</summary>
     public void GameResume() => Guard.Run(() =>
     {
         PlayClick();
-        if (Prefs.GetInt(Keys.DragRace) != 0) pausePanelDragRace!.SetActive(false);
-        else pausePanel!.SetActive(false);
-        UndoPause();
+        if (Prefs.GetInt(Keys.DragRace) != 0)
+        {
+            pausePanelDragRace!.SetActive(false);
+            ResumeDragRace();
+        }
+        else
+        {
+            pausePanel!.SetActive(false);
+            ResumeParking();
+        }
+
         music!.Play();
         LevelAds.HideBanner_2();
         Time.TimeScale = 1;
@@ -84,14 +71,15 @@ public sealed partial class GameManager
         SceneManager.LoadSceneAsync(SceneNames.Menu);
     }, nameof(MainMenu));
 
-    /// <summary>Opens the settings: the player car held and the controls hidden while it shows.</summary>
+    /// <summary>Opens the settings: the player car held, the controls and the pause's banner hidden while it shows.</summary>
     public void Setting() => Guard.Run(() =>
     {
         PlayClick();
-        HoldCar(Player[p]);
-        HoldButton(gas);
-        HideControls(PlayerController);
+        HoldParking(computerCarToo: false);
         settingPanel!.SetActive(true);
+
+        // The pause's banner would lie over the settings' switches; their close resumes the level, banner hidden anyway.
+        LevelAds.HideBanner_2();
     }, nameof(Setting));
 
     /// <summary>Closes the settings and resumes the level.</summary>
@@ -102,41 +90,63 @@ public sealed partial class GameManager
         GameResume();
     }, nameof(SettingClose));
 
-    private void HoldCar(GameObject car)
+    private void PauseLevel(bool dragRace)
     {
-        var body = car.Require<Rigidbody>();
-        var was = body.IsKinematic;
-        Remember(body, () => body.IsKinematic = was);
-        body.IsKinematic = true;
+        if (dragRace)
+        {
+            pausePanelDragRace!.SetActive(true);
+            HoldDragRace();
+        }
+        else
+        {
+            pausePanel!.SetActive(true);
+            HoldParking(computerCarToo: true);
+        }
+
+        music!.Stop();
+        LevelAds.LevelCompleteAdCall();
     }
 
-    private void HideControls(GameObject? controls)
+    private void HoldParking(bool computerCarToo)
     {
-        var shown = controls!.ActiveSelf;
-        Remember(controls, () => controls.SetActive(shown));
+        IsPaused = true;
+        if (computerCarToo) HoldCar(carAI[carNo]);
+        HoldCar(Player[p]);
+        PlayerController!.SetActive(false);
+    }
+
+    // The race car is left as it is: stopped time holds it, and it may still be waiting for the start.
+    private void HoldDragRace()
+    {
+        var controls = PlayerControllerDragRace!;
+        if (!IsPaused) (_dragControlsShown, _dragGasPressed) = (controls.ActiveSelf, dragGas!.Require<DrivingButton>().Pressing);
+        IsPaused = true;
         controls.SetActive(false);
     }
 
-    // Hiding the controls lets their buttons go, so a button's pressed state is remembered before that.
-    private void HoldButton(GameObject? buttonObject)
+    private void ResumeDragRace()
     {
-        var button = buttonObject!.Require<DrivingButton>();
-        var pressed = button.Pressing;
-        Remember(button, () => button.Pressing = pressed);
+        IsPaused = false;
+        PlayerControllerDragRace!.SetActive(_dragControlsShown);
+        dragGas!.Require<DrivingButton>().Pressing = _dragGasPressed;
     }
 
-    // Only the first hold of an object during one pause knows how it was before the pause.
-    private void Remember(object target, Action undo)
+    // The controls belong to the player from the hand-over until the level is decided; a car drives unless a spot it
+    // has just completed or the outcome holds it.
+    private void ResumeParking()
     {
-        if (_pauseUndo.Exists(entry => ReferenceEquals(entry.Target, target))) return;
-        _pauseUndo.Add((target, undo));
+        IsPaused = false;
+        PlayerController!.SetActive(StartCamera.handedOver && !Cars.Player.IsDecided);
+        FreeUnlessParked(Player[p]);
+        if (Prefs.IsOn(Keys.MultiplayerMode)) FreeUnlessParked(carAI[carNo]);
     }
 
-    // Last held, first given back: the controls are shown again before their buttons take their pressed states.
-    private void UndoPause()
+    private static void HoldCar(GameObject car) => car.Require<Rigidbody>().IsKinematic = true;
+
+    private static void FreeUnlessParked(GameObject car)
     {
-        for (var i = _pauseUndo.Count - 1; i >= 0; i--) Guard.Run(_pauseUndo[i].Undo, "giving back a paused object");
-        _pauseUndo.Clear();
+        var parking = car.GetComponent<ParkingCar>();
+        car.Require<Rigidbody>().IsKinematic = parking is not null && parking.HeldByLevel;
     }
 
     /// <summary>The driving scheme of the arrows toggle: the wheel in steering mode, else touch arrows.</summary>

@@ -32,6 +32,9 @@ public sealed partial class GameManager
     /// <summary>Every coin label of the scene.</summary>
     public Text[] CoinAmountTxt = [];
 
+    /// <summary>The labels of the completion panels that show what the level paid.</summary>
+    public Text[] coinsEarnedTxt = [];
+
     /// <summary>Sky materials; entry 0 is drag stage 1's.</summary>
     public Material[] skyboxes = [];
 

@@ -53,7 +53,6 @@ public sealed partial class GameManager
         reverseAI |= row.ReverseAI;
         if (row.ObjectGroup is { } group) levelObjects[group].SetActive(true);
         greenLightParent!.SetActive(row.LightsShown);
-        if (row.ReverseHint) reverseBtn!.SetActive(true);
     }
 
     private void SelectStage(int stage) => Guard.Run(() =>

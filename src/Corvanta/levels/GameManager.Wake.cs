@@ -23,12 +23,40 @@ public sealed partial class GameManager
 
     private void WakeSequence()
     {
-        if (Prefs.IsOn(Keys.SimpleMode)) BuildChallengeLevel();
-        else if (Prefs.IsOn(Keys.SteeringMode)) BuildSteeringLevel();
-        else if (Prefs.IsOn(Keys.MultiplayerMode)) BuildMultiplayerLevel();
+        var parkingRows = Math.Min(LevelTables.Challenge.Count, levelTransformSM.Length);
+        if (Prefs.IsOn(Keys.SimpleMode))
+        {
+            KeepLevelInTable(Keys.Levels, parkingRows);
+            BuildChallengeLevel();
+        }
+        else if (Prefs.IsOn(Keys.SteeringMode))
+        {
+            KeepLevelInTable(Keys.SteeringLevels, parkingRows);
+            BuildSteeringLevel();
+        }
+        else if (Prefs.IsOn(Keys.MultiplayerMode))
+        {
+            KeepLevelInTable(Keys.MultiPlayerLevels, Math.Min(LevelTables.Multiplayer.Count,
+                Math.Min(multiPlayerLevelTransform.Length, Math.Min(ailevelTransform.Length, multiplayerAWaypoints.Length))));
+            BuildMultiplayerLevel();
+        }
 
         // The menu zeroes the parking flags for a drag stage, so at most one of the two chains builds.
-        if (ActiveStage() is var stage and > 0) BuildDragStage(stage);
+        if (ActiveStage() is var stage and > 0)
+        {
+            KeepLevelInTable(Keys.StageLevels(stage), LevelTables.Stages[stage - 1].Count);
+            BuildDragStage(stage);
+        }
+    }
+
+    // A stored number outside its table (an old or edited store) would build an empty ground that cannot be won: the
+    // mode's first level is played instead, and stored, so that NEXT goes on from there.
+    private static void KeepLevelInTable(string levelKey, int rows)
+    {
+        var n = Prefs.GetInt(levelKey);
+        if (n >= 1 && n <= rows) return;
+        Log.Warning($"\"{levelKey}\" {n} names no level of the {rows}; level 1 is played.");
+        Prefs.SetInt(levelKey, 1);
     }
 
     private void BuildChallengeLevel()

@@ -5,7 +5,8 @@ namespace Corvanta.Levels;
 /// <param name="ObjectGroup">The gameplay scene's per-level object group to switch on, or null for none.</param>
 /// <param name="Points">Intermediate parking points before the last one.</param>
 /// <param name="LightsShown">Whether the holder of the three progress lights shows.</param>
-/// <param name="ReverseHint">Whether the reverse hint shows; a row never hides it.</param>
+/// <param name="ReverseHint">The row was meant to show the reverse hint; the hint itself follows the spot in play
+/// (<c>ReverseSpotHint</c>), since several of these spots take the car forwards and several reverse spots have no mark.</param>
 /// <param name="LastInReverse">The last spot must be entered in reverse gear.</param>
 /// <param name="TwoStep">After the intermediate points the next point group is child 1 of the point root.</param>
 /// <param name="ReverseAI">Multiplayer only: the computer car that parks in reverse races.</param>

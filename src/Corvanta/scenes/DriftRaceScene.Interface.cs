@@ -248,9 +248,14 @@ public static partial class DriftRaceScene
         return panel;
     }
 
+    // What the level paid in the big figure; the balance it came to stands under it, named, so neither reads as the other.
     private static void Reward(GameObject panel, GameManager manager)
     {
-        var coins = UiFactory.Text(Card(panel), "CoinsText", "", Middle, new(0, 30), new(400, 60), 34, color: Gold);
+        var card = Card(panel);
+        var earned = UiFactory.Text(card, "CoinsEarnedText", "", Middle, new(0, 68), new(400, 60), 44, color: Gold);
+        manager.coinsEarnedTxt = [.. manager.coinsEarnedTxt, earned];
+        UiFactory.Text(card, "BalanceCaption", "BALANCE", Middle, new(-66, 18), new(120, 34), 22, TextAnchor.MiddleRight);
+        var coins = UiFactory.Text(card, "CoinsText", "", Middle, new(66, 18), new(120, 34), 24, TextAnchor.MiddleLeft, color: Gold);
         manager.CoinAmountTxt = [.. manager.CoinAmountTxt, coins];
     }
 
@@ -286,12 +291,14 @@ public static partial class DriftRaceScene
     // The first level's card: what to do, and a button that puts it away.
     private static GameObject GameplayTutorial(Transform hud)
     {
-        var card = UiFactory.Image(hud, "GameplayTutorial", Middle, new(0, 20), new(640, 150), new Color(0, 0, 0, 0.75f),
+        // Low in the middle, in the gap that the arrows (or the wheel and its gear button) leave beside the pedals on
+        // either control side: the notices take the upper middle, and the road ahead stays clear.
+        var card = UiFactory.Image(hud, "GameplayTutorial", Bottom, new(0, 12), new(320, 160), new Color(0, 0, 0, 0.75f),
             Sprite.RoundedPanel(16), active: false);
-        UiFactory.Text(card.Transform, "Text", "Follow the arrow and park inside the yellow box.\nArrows or WASD drive, Q or E shifts between D and R.",
-            Top, new(0, -12), new(600, 70), 24);
-        var close = UiFactory.Button(card.Transform, "TutorialOkButton", "GOT IT", Bottom, new(0, 12), new(160, 48), color: Success,
-            fontSize: 22);
+        UiFactory.Text(card.Transform, "Text", "Follow the arrow and park\ninside the yellow box.\nArrows or WASD drive,\nQ or E shifts the gear.",
+            Top, new(0, -8), new(300, 92), 19);
+        var close = UiFactory.Button(card.Transform, "TutorialOkButton", "GOT IT", Bottom, new(0, 10), new(150, 44), color: Success,
+            fontSize: 20);
         close.OnClick.AddListener(() => card.GameObject.SetActive(false));
         return card.GameObject;
     }

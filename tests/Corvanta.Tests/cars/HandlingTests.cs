@@ -65,6 +65,15 @@ public sealed class HandlingTests : ParkingTest
         Assert.True(seenRamp, "the strong profile applies while the car is on the ramp");
         Assert.Equal((120, 300, 1500, 2000, 3000, 100000), Engine(Controller));
         Assert.True(Controller.UseNitrous && Controller.UseTurbo);
+
+        // No speed mode is in force after the ramp, so no mark may say one is; a speed button picks one again.
+        GameObject[] marks = [Manager.speed1X!, Manager.speed2X!, Manager.speed3X!];
+        Assert.All(marks, mark => Assert.False(mark.ActiveSelf, $"\"{mark.Name}\" stays lit after the ramp."));
+        Assert.True(Manager.speedIndicator!.ActiveSelf);
+        Assert.Equal(GameManager.RampSpeedNotice, Manager.speedIndicator.Transform.GetChild(0).GameObject.Require<Corvanta.Platform.Ui.Text>().Content);
+        Manager.SpeedCheck(2);
+        Assert.Equal([false, true, false], marks.Select(mark => mark.ActiveSelf));
+        Assert.Equal(SpeedMode.Normal.TopSpeed, Controller.TopSpeed);
     }
 
     [Theory]

@@ -32,17 +32,15 @@ public sealed class StartCameraTests : ParkingTest
         Assert.False(TrafficAIRealistic.stop);
     }
 
+    // A level number past the tables plays the first level, so its opening is the first level's, hand-over included.
     [Fact]
-    public void AMultiplayerLevelBeyondTheLadderHandsOverOnArrivalAndKeepsTrafficWaiting()
+    public void AMultiplayerLevelBeyondTheTablesOpensLikeTheFirstOne()
     {
         StartMode(Keys.MultiplayerMode, Keys.MultiPlayerLevels, 31);
-
-        // The level tables end at 30, so the level itself fails to build; the camera still opens it.
-        ExpectError("level build");
         var handOver = RunUntil(() => Manager.PlayerController!.ActiveSelf, maxSeconds: 12);
-        Assert.True(handOver > 4, $"handed over after {handOver} s, before the flight could end");
-        RunSeconds(3);
-        Assert.False(StartCamera.trafficAiStart);
         Assert.False(GameObject.Find("StartCamera").IsAlive());
+
+        StartMode(Keys.MultiplayerMode, Keys.MultiPlayerLevels, 1);
+        Assert.Equal(RunUntil(() => Manager.PlayerController!.ActiveSelf, maxSeconds: 12), handOver, 0.1);
     }
 }

@@ -144,7 +144,7 @@ public sealed class LevelCompletionTests : LevelTest
         Assert.Equal("LEVEL NO: 4", Manager.currentLevel[0].Content);
         Assert.False(Manager.IsDecided);
         Assert.Equal(["DriftRaceScene", "Level2"], LoadedScenes);
-        Assert.True(Manager.reverseBtn!.ActiveSelf);
+        Assert.True(Manager.levelObjects[1].ActiveSelf);
     }
 
     [Fact]

@@ -38,22 +38,21 @@ public sealed class LevelControlsTests : LevelTest
         Step();
     }
 
+    // What the pause holds; the resume gives the player a free car and the controls, even where something held the
+    // car before the pause that no spot or outcome accounts for.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)] // a car the level holds (a parked point, an outcome) stays held
-    [InlineData(false, true)] // a gas held when the pause came is held again after it
-    public void Pause_and_resume_give_back_exactly_what_was_held(bool carHeld, bool gasHeld)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pause_and_resume_hold_everything_and_give_the_player_a_free_car(bool carHeld)
     {
         StartChallenge(1);
         WaitForControls();
         var body = Car.Require<Rigidbody>();
-        var gas = DrivingControls.Current!.Gas!;
         body.IsKinematic = carHeld;
-        if (gasHeld) gas.Press();
 
         Press("PauseButton");
         Assert.True(Manager.pausePanel!.ActiveSelf);
-        Assert.Equal((0f, true, false, false), (Time.TimeScale, body.IsKinematic, Manager.PlayerController!.ActiveSelf, gas.Pressing));
+        Assert.Equal((0f, true, false), (Time.TimeScale, body.IsKinematic, Manager.PlayerController!.ActiveSelf));
         Assert.False(Manager.music!.IsPlaying);
         var frozen = Car.Transform.Position;
         Step(10);
@@ -62,7 +61,7 @@ public sealed class LevelControlsTests : LevelTest
         Press("ResumeButton");
         Step();
         Assert.False(Manager.pausePanel.ActiveSelf);
-        Assert.Equal((1f, carHeld, true, gasHeld), (Time.TimeScale, body.IsKinematic, Manager.PlayerController.ActiveSelf, gas.Pressing));
+        Assert.Equal((1f, false, true), (Time.TimeScale, body.IsKinematic, Manager.PlayerController.ActiveSelf));
         Assert.True(Manager.music.IsPlaying);
     }
 

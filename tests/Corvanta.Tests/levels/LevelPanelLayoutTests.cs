@@ -3,6 +3,8 @@ using Corvanta.Platform.Devices;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 
+using static Corvanta.Tests.Support.ClickChecks;
+
 namespace Corvanta.Tests.Levels;
 
 public sealed class LevelPanelLayoutTests : LevelTest
@@ -223,24 +225,6 @@ public sealed class LevelPanelLayoutTests : LevelTest
                 var overlap = hand.Intersect(other.Require<RectTransform>().ScreenRect);
                 Assert.True(overlap.Width <= 0 || overlap.Height <= 0 || other.Transform.LocalScale == Vector3.Zero,
                     $"\"{hint.Name}\" lies under \"{other.Name}\" (controls on side {side}).");
-            }
-        }
-    }
-
-    private static void AssertEveryControlClickable(GameObject panel) =>
-        AssertEveryControlClickable(panel, [.. panel.SelfAndDescendants(includeInactive: false).Where(o => o.Components.OfType<Selectable>().Any())]);
-
-    private static void AssertEveryControlClickable(GameObject panel, List<GameObject> controls)
-    {
-        Assert.NotEmpty(controls);
-        foreach (var control in controls)
-        {
-            var rect = control.Require<RectTransform>().ScreenRect;
-            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.5f), (0.25f, 0.25f), (0.75f, 0.25f), (0.25f, 0.75f), (0.75f, 0.75f)])
-            {
-                var hit = EventSystem.Current.Raycast(rect.Min + new Vector2(x, y) * rect.Size);
-                Assert.True(hit is not null && hit.Transform.IsChildOf(control.Transform),
-                    $"A click on \"{control.Name}\" at ({x}, {y}) lands on \"{hit?.Name}\".");
             }
         }
     }

@@ -166,7 +166,6 @@ public sealed class LevelStartTests : LevelTest
     {
         StartChallenge(level);
         Assert.Equal(shown, GameObject.Find("ReverseSign") is not null);
-        Assert.Equal(level == 2, Manager.reverseBtn!.ActiveSelf);
     }
 
     [Fact]

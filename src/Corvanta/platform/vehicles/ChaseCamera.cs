@@ -8,7 +8,7 @@ namespace Corvanta.Platform.Vehicles;
 /// it follows. The player can orbit it by dragging, within vertical limits, and step through its views.</summary>
 public sealed class ChaseCamera : Behaviour
 {
-    private Vector3 _fixedPoint;
+    private Vector3 _fixedPoint, _wheelEye = WheelViewEye.Fallback;
     private float _cinematicAngle;
 
     /// <summary>The car followed; the player's car when none is set.</summary>
@@ -142,6 +142,7 @@ public sealed class ChaseCamera : Behaviour
                 return true;
             case 2 when UseWheelView && WheelCamera.IsAlive():
                 View = ChaseView.Wheel;
+                if (Followed() is { } car) _wheelEye = WheelViewEye.Of(car);
                 return true;
             case 3 when UseFixedView && FixedCamera.IsAlive():
                 View = ChaseView.Fixed;
@@ -175,8 +176,8 @@ public sealed class ChaseCamera : Behaviour
         switch (View)
         {
             case ChaseView.Wheel:
-                goal = target.TransformPoint(new Vector3(-1.1f, 0.5f, 1.3f));
-                focus = target.TransformPoint(new Vector3(-1.1f, 0.5f, 20));
+                goal = target.TransformPoint(_wheelEye);
+                focus = target.TransformPoint(_wheelEye with { Z = _wheelEye.Z + 20 });
                 blend = 1;
                 break;
             case ChaseView.Fixed:
