@@ -25,6 +25,7 @@ public static class LevelComponents
         [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
         [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
         [nameof(HydraulicStop)] = static () => new HydraulicStop(),
+        [nameof(StuntStart)] = static () => new StuntStart(),
 
         // A drum stands still, held by its body, until its trigger lets it fall.
         ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },
