@@ -1,0 +1,165 @@
+using Corvanta.Cars;
+using Corvanta.Common;
+using Corvanta.Platform.Physics;
+using Corvanta.Platform.Tweening;
+using Corvanta.Platform.Vehicles;
+
+namespace Corvanta.Tests.Levels;
+
+/// <summary>The shipped levels' barrier arms, checkpoints, platforms and stunt jump, played as a player meets them:
+/// the car is put where the piece starts and driven into it with the gas.</summary>
+public sealed class LevelMechanismsInPlayTests : LevelTest
+{
+    private GameObject CarObject => Manager.Player[Manager.p];
+
+    private Rigidbody Body => CarObject.Require<Rigidbody>();
+
+    // The level as the player gets it: the start camera has handed the car over.
+    private void Play(int level)
+    {
+        StartChallenge(level);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        RunSeconds(0.5f);
+    }
+
+    private void PutCar(float x, float z, float yaw)
+    {
+        Body.Constraints = RigidbodyConstraints.None;
+        Body.IsKinematic = false;
+        Body.Teleport(new Vector3(x, 0, z), Rotations.Yaw(yaw));
+        Step();
+    }
+
+    private static void Gas(bool on)
+    {
+        // Once a level is lost the controls are gone, and with them the pedal.
+        if (DrivingControls.Current?.Gas is not { } gas) return;
+        if (on) gas.Press();
+        else gas.Release();
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static float Heading(Transform transform)
+    {
+        var forward = transform.Forward;
+        return (MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI + 360) % 360;
+    }
+
+    [Theory]
+    // Challenge level 10 is in the protected band, where counted hits never lose; level 21 is in the failing band.
+    [InlineData(10, 9.75f, 40, 0)]
+    [InlineData(21, -9.75f, 12, 0)]
+    public void Driving_into_a_barrier_arm_with_no_hit_left_loses_the_level(int level, float x, float z, float yaw)
+    {
+        Play(level);
+        Player.hitCounter = 1;
+        PutCar(x, z, yaw);
+
+        Gas(true);
+        RunUntil(() => Player.gameOver, maxSeconds: 8);
+        Gas(false);
+
+        Assert.Equal(0, Player.hitCounter);
+        Assert.True(Body.IsKinematic, "the car is held");
+        var arm = Arms().Single(each => Vector2.Distance(Flat(each.Transform.Position), new Vector2(x, z)) < 6);
+        Assert.False(arm.Require<Collider>().Enabled, "the arm counts once");
+        RunSeconds(3);
+        Assert.True(Manager.failedPanel!.ActiveSelf, "the level-failed panel shows");
+    }
+
+    [Fact]
+    public void A_barrier_arm_hit_with_hits_left_uses_one_up_and_the_arm_lets_the_car_through()
+    {
+        Play(21);
+        var hits = Player.hitCounter;
+        PutCar(-9.75f, 12, 0);
+
+        Gas(true);
+        RunUntil(() => CarObject.Transform.Position.Z > 15.5f, maxSeconds: 20);
+        Gas(false);
+
+        Assert.Equal((hits - 1, false), (Player.hitCounter, Player.gameOver));
+    }
+
+    [Fact]
+    public void A_respawn_after_a_checkpoint_starts_from_the_checkpoint()
+    {
+        Play(10);
+        PutCar(0, 22, 0);
+        Gas(true);
+        RunUntil(() => CarObject.Transform.Position.Z > 30, maxSeconds: 10);
+        Gas(false);
+        PutCar(6, 50, 90);
+
+        Manager.RespawnPlayer();
+        Step();
+
+        Assert.InRange(Vector2.Distance(Flat(CarObject.Transform.Position), new Vector2(0, 26)), 0, 0.3f);
+        Assert.InRange(Heading(CarObject.Transform), 0, 1);
+    }
+
+    [Theory]
+    // The gate's arm lifts while the car waits before it; the car stays where it stopped.
+    [InlineData(21, "PlankUpTrigger", 0, 2, 0, 2.5f, 0, 6, 0)]
+    // The plate up the lane carries the car 6 m.
+    [InlineData(5, "PlankDownTrigger", 0, 1.5f, 0, 3, 0, 11, 0)]
+    // The turntable turns the car a quarter round, to face the bay.
+    [InlineData(5, "RotationTrigger", 0.5f, 19, 0, 2.5f, 0.5f, 24, 90)]
+    // The turn-round lift sets the car down facing back the way it came.
+    [InlineData(8, "PlankRoundUpTrigger", 0, 5, 0, 5, 0, 12, 180)]
+    public void A_platform_carries_the_car_and_lets_it_go(int level, string trigger, float x, float z, float yaw, float ride,
+        float endX, float endZ, float endYaw)
+    {
+        Play(level);
+        var rideTrigger = GameObject.Find(trigger)!;
+        var parent = CarObject.Transform.Parent;
+        PutCar(x, z, yaw);
+
+        Gas(true);
+        RunUntil(() => !rideTrigger.ActiveSelf || Body.Drag == PlatformRide.RideDrag, maxSeconds: 10);
+        Gas(false);
+        Assert.Equal(PlatformRide.RideDrag, Body.Drag);
+        RunSeconds(ride + 0.2f);
+
+        Assert.Equal(PlatformRide.FreeDrag, Body.Drag);
+        Assert.Same(parent, CarObject.Transform.Parent);
+        Assert.False(rideTrigger.ActiveSelf);
+        Assert.InRange(Vector2.Distance(Flat(CarObject.Transform.Position), new Vector2(endX, endZ)), 0, 2.5f);
+        var turned = MathF.Abs((Heading(CarObject.Transform) - endYaw + 540) % 360 - 180);
+        Assert.InRange(turned, 0, 10);
+        Assert.False(Player.gameOver);
+
+        // Let go, it drives on under its own power.
+        var before = CarObject.Transform.Position;
+        Gas(true);
+        RunSeconds(1.5f);
+        Assert.True(Vector3.Distance(before, CarObject.Transform.Position) > 0.5f,
+            $"the car drives on after the ride: {before} to {CarObject.Transform.Position}, drag {Body.Drag}, kinematic {Body.IsKinematic}, {Body.Constraints}");
+    }
+
+    [Fact]
+    public void The_stunt_jump_flies_the_car_over_the_hedge_onto_its_landing()
+    {
+        Play(10);
+        var hits = Player.hitCounter;
+        PutCar(-9.4f, 19, 0);
+        var car = CarObject.Require<Player>();
+
+        Gas(true);
+        RunUntil(() => car.stuntStart, maxSeconds: 10);
+        RunUntil(() => CarObject.Transform.Position.Z > 34, maxSeconds: 4);
+        Gas(false);
+        RunUntil(() => car.playerCar!.Wheels.All(wheel => wheel.IsGrounded), maxSeconds: 4);
+
+        Assert.Equal("Landing", car.Target!.GameObject.Name);
+        Assert.InRange(Vector2.Distance(Flat(CarObject.Transform.Position), new Vector2(-9.4f, 40)), 0, 4);
+        Assert.Equal(hits, Player.hitCounter);
+        Assert.False(Body.IsKinematic);
+        Assert.Equal(RigidbodyConstraints.None, Body.Constraints);
+    }
+
+    private static List<GameObject> Arms() =>
+        [.. GameObject.FindComponents<Corvanta.Scenes.Levels.LevelPart>(includeInactive: true).Where(part => part.Kind == "handle")
+            .Select(part => part.GameObject)];
+}
