@@ -2,6 +2,7 @@ using Corvanta.Cars;
 using Corvanta.Common;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Tweening;
+using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Levels;
@@ -66,6 +67,9 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
         Assert.False(arm.Require<Collider>().Enabled, "the arm counts once");
         RunSeconds(3);
         Assert.True(Manager.failedPanel!.ActiveSelf, "the level-failed panel shows");
+        var title = Manager.failedPanel.Transform.GetChild(0).GetChild(0).GameObject;
+        Assert.Equal("Title", title.Name);
+        Assert.NotNull(Gradient1.Of(title.Require<Text>()));
     }
 
     [Fact]
