@@ -12,7 +12,7 @@ const string HandMadeSpawns = """
     parking 4 0,0,-4 0
     parking 5 0,0,0 0
     parking 6 0,0,0 0
-    parking 8 0,0,2 0
+    parking 8 0,0,14 180
     parking 10 0,0,0 0
     parking 21 0,0,0 0
 

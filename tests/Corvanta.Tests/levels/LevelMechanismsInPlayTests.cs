@@ -110,8 +110,8 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
     [InlineData(5, "PlankDownTrigger", 0, 1.5f, 0, 3, 0, 11, 0)]
     // The turntable turns the car a quarter round, to face the bay.
     [InlineData(5, "RotationTrigger", 0.5f, 19, 0, 2.5f, 0.5f, 24, 90)]
-    // The turn-round lift sets the car down facing back the way it came.
-    [InlineData(8, "PlankRoundUpTrigger", 0, 5, 0, 5, 0, 12, 180)]
+    // The turn-round lift of level 2 sets the car down facing back the way it came, its rear to the bay.
+    [InlineData(2, "PlankRoundUpTrigger", 0, 5, 0, 5, 0, 11, 180)]
     public void A_platform_carries_the_car_and_lets_it_go(int level, string trigger, float x, float z, float yaw, float ride,
         float endX, float endZ, float endYaw)
     {
