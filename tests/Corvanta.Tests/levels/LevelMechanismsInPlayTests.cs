@@ -9,17 +9,13 @@ namespace Corvanta.Tests.Levels;
 
 /// <summary>The shipped levels' barrier arms, checkpoints, platforms and stunt jump, played as a player meets them:
 /// the car is put where the piece starts and driven into it with the gas.</summary>
-public sealed class LevelMechanismsInPlayTests : LevelTest
+public sealed class LevelMechanismsInPlayTests : Corvanta.Tests.Cars.ParkingTest
 {
-    private GameObject CarObject => Manager.Player[Manager.p];
-
-    private Rigidbody Body => CarObject.Require<Rigidbody>();
-
     // The level as the player gets it: the start camera has handed the car over.
     private void Play(int level)
     {
         StartChallenge(level);
-        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        WaitForControls();
         RunSeconds(0.5f);
     }
 
@@ -80,7 +76,7 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
         PutCar(-9.75f, 12, 0);
 
         Gas(true);
-        RunUntil(() => CarObject.Transform.Position.Z > 15.5f, maxSeconds: 20);
+        RunUntil(() => Car.Transform.Position.Z > 15.5f, maxSeconds: 20);
         Gas(false);
 
         Assert.Equal((hits - 1, false), (Player.hitCounter, Player.gameOver));
@@ -92,15 +88,15 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
         Play(10);
         PutCar(0, 22, 0);
         Gas(true);
-        RunUntil(() => CarObject.Transform.Position.Z > 30, maxSeconds: 10);
+        RunUntil(() => Car.Transform.Position.Z > 30, maxSeconds: 10);
         Gas(false);
         PutCar(6, 50, 90);
 
         Manager.RespawnPlayer();
         Step();
 
-        Assert.InRange(Vector2.Distance(Flat(CarObject.Transform.Position), new Vector2(0, 26)), 0, 0.3f);
-        Assert.InRange(Heading(CarObject.Transform), 0, 1);
+        Assert.InRange(Vector2.Distance(Flat(Car.Transform.Position), new Vector2(0, 26)), 0, 0.3f);
+        Assert.InRange(Heading(Car.Transform), 0, 1);
     }
 
     [Theory]
@@ -117,7 +113,7 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
     {
         Play(level);
         var rideTrigger = GameObject.Find(trigger)!;
-        var parent = CarObject.Transform.Parent;
+        var parent = Car.Transform.Parent;
         PutCar(x, z, yaw);
 
         Gas(true);
@@ -127,19 +123,19 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
         RunSeconds(ride + 0.2f);
 
         Assert.Equal(PlatformRide.FreeDrag, Body.Drag);
-        Assert.Same(parent, CarObject.Transform.Parent);
+        Assert.Same(parent, Car.Transform.Parent);
         Assert.False(rideTrigger.ActiveSelf);
-        Assert.InRange(Vector2.Distance(Flat(CarObject.Transform.Position), new Vector2(endX, endZ)), 0, 2.5f);
-        var turned = MathF.Abs((Heading(CarObject.Transform) - endYaw + 540) % 360 - 180);
+        Assert.InRange(Vector2.Distance(Flat(Car.Transform.Position), new Vector2(endX, endZ)), 0, 2.5f);
+        var turned = MathF.Abs((Heading(Car.Transform) - endYaw + 540) % 360 - 180);
         Assert.InRange(turned, 0, 10);
         Assert.False(Player.gameOver);
 
         // Let go, it drives on under its own power.
-        var before = CarObject.Transform.Position;
+        var before = Car.Transform.Position;
         Gas(true);
         RunSeconds(1.5f);
-        Assert.True(Vector3.Distance(before, CarObject.Transform.Position) > 0.5f,
-            $"the car drives on after the ride: {before} to {CarObject.Transform.Position}, drag {Body.Drag}, kinematic {Body.IsKinematic}, {Body.Constraints}");
+        Assert.True(Vector3.Distance(before, Car.Transform.Position) > 0.5f,
+            $"the car drives on after the ride: {before} to {Car.Transform.Position}, drag {Body.Drag}, kinematic {Body.IsKinematic}, {Body.Constraints}");
     }
 
     [Fact]
@@ -148,16 +144,16 @@ public sealed class LevelMechanismsInPlayTests : LevelTest
         Play(10);
         var hits = Player.hitCounter;
         PutCar(-9.4f, 19, 0);
-        var car = CarObject.Require<Player>();
+        var car = Car.Require<Player>();
 
         Gas(true);
         RunUntil(() => car.stuntStart, maxSeconds: 10);
-        RunUntil(() => CarObject.Transform.Position.Z > 34, maxSeconds: 4);
+        RunUntil(() => Car.Transform.Position.Z > 34, maxSeconds: 4);
         Gas(false);
         RunUntil(() => car.playerCar!.Wheels.All(wheel => wheel.IsGrounded), maxSeconds: 4);
 
         Assert.Equal("Landing", car.Target!.GameObject.Name);
-        Assert.InRange(Vector2.Distance(Flat(CarObject.Transform.Position), new Vector2(-9.4f, 40)), 0, 4);
+        Assert.InRange(Vector2.Distance(Flat(Car.Transform.Position), new Vector2(-9.4f, 40)), 0, 4);
         Assert.Equal(hits, Player.hitCounter);
         Assert.False(Body.IsKinematic);
         Assert.Equal(RigidbodyConstraints.None, Body.Constraints);
