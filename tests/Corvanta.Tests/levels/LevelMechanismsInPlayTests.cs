@@ -159,6 +159,37 @@ public sealed class LevelMechanismsInPlayTests : Corvanta.Tests.Cars.ParkingTest
         Assert.Equal(RigidbodyConstraints.None, Body.Constraints);
     }
 
+    [Fact]
+    public void Level_21_s_black_car_is_gone_once_its_first_spot_is_parked_in_and_its_parked_car_is_silent()
+    {
+        Play(21);
+        var black = GameObject.Find("BlackCar")!;
+        var silent = GameObject.FindComponents<EngineKill>().Single().Require<CarController>();
+        Assert.False(silent.EngineRunning);
+        Assert.True(black.ActiveInHierarchy, "the black car stands by the last spot while a point is left");
+
+        PutCar(0, 12, 0);
+        ParkIn(NextMarker());
+        Step();
+
+        Assert.Equal(0, Corvanta.Levels.GameManager.parkCounter);
+        Assert.False(black.ActiveSelf);
+    }
+
+    [Fact]
+    public void Level_10_s_white_car_turns_its_wheels()
+    {
+        Play(10);
+        var wheel = GameObject.Find("WheelFrontLeft")!.Transform;
+        var before = wheel.LocalRotation;
+
+        RunSeconds(0.25f);
+
+        Assert.True(GameObject.Find("WhiteCar")!.ActiveInHierarchy);
+        var turned = 2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, wheel.LocalRotation)), 0, 1)) * 180 / MathF.PI;
+        Assert.InRange(turned, 60, 120);
+    }
+
     private static List<GameObject> Arms() =>
         [.. GameObject.FindComponents<Corvanta.Scenes.Levels.LevelPart>(includeInactive: true).Where(part => part.Kind == "handle")
             .Select(part => part.GameObject)];
