@@ -93,6 +93,7 @@ public sealed partial class ParkingLot
         WriteBays(spots, free);
         WriteZone();
         WriteSpeedZone();
+        WriteCheckpoint(spots);
         WriteHydraulicStop(_multiplayerSpot ?? spots[^1]);
         WriteWalls();
         WriteTraffic();
@@ -320,8 +321,31 @@ public sealed partial class ParkingLot
         {
             var side = i % 2 == 0 ? -1 : 1;
             var length = _aisle - FinGap;
-            _text.Line(0, "barrier Fin", new(side * (_half - length / 2), 0.6f, FinZ(i)), size: new(length, 1.2f, 0.5f));
+            var at = new Vector3(side * (_half - length / 2), 0.6f, FinZ(i));
+            if (i < FinCount - 1)
+            {
+                _text.Line(0, "barrier Fin", at, size: new(length, 1.2f, 0.5f));
+                continue;
+            }
+
+            // The last fin is a barrier arm out from a post by the wall: a hit on it uses a hit up, and with none left
+            // the level is lost in any row.
+            _text.Line(0, "handle Arm", at with { Y = 0.9f }, size: new(length, 0.15f, 0.15f));
+            _text.Line(0, "prop ArmPost", new(side * (_half - 0.15f), 0.6f, FinZ(i)), size: new(0.3f, 1.2f, 0.3f), extra: "color=#fdd835");
         }
+    }
+
+    // A lot with a point to pass has a checkpoint across the aisle on the way from the first spot to the next: a
+    // respawn after it starts from there. The vs-computer rows keep their respawn at the start.
+    private void WriteCheckpoint(List<Spot> spots)
+    {
+        if (spots.Count < 2) return;
+        var (first, next) = (spots[0].At, spots[1].At);
+        var (at, yaw) = next.X > _secondAisle / 2 && _uTurn ? (new Vector3(_secondAisle, 0, _top - 2), 180f)
+            : (new Vector3(0, 0, (first.Z + MathF.Min(next.Z, _top)) / 2), 0f);
+        _text.Comment("A checkpoint past the first spot: a respawn starts from the one driven through last.");
+        _text.Line(0, "respawn", at, yaw, new(_aisle, 3, 1), "component=MultiplayerObjectsHandler");
+        _text.Blank();
     }
 
     // Where the computer car races straight up the aisle to the bay at its head, a speed zone lets it go faster.

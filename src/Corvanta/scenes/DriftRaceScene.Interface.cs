@@ -244,7 +244,9 @@ public static partial class DriftRaceScene
         var panel = UiFactory.Panel(canvas, name, new Color(0, 0, 0, 0.55f), active: false).GameObject;
         var card = UiFactory.Image(panel.Transform, "Card", Middle, Vector2.Zero, new(620, height), UiFactory.PanelColor,
             Sprite.RoundedPanel(20));
-        UiFactory.Text(card.Transform, "Title", title, Top, new(0, -30), new(580, 70), 40, color: accent);
+        var heading = UiFactory.Text(card.Transform, "Title", title, Top, new(0, -30), new(580, 70), 40, color: accent);
+        // The title shades from its colour at the top to a deeper one at its foot, as the end panels' headings do.
+        heading.GameObject.AddComponent(new Gradient1 { topColor = accent, bottomColor = new Color(accent.R * 0.6f, accent.G * 0.6f, accent.B * 0.6f, accent.A) });
         return panel;
     }
 

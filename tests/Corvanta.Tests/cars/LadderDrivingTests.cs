@@ -15,6 +15,8 @@ public sealed class LadderDrivingTests : ParkingTest
         StartChallenge(level);
         WaitForControls();
         var spots = Corvanta.Levels.LevelTables.Challenge[level - 1].Points + 1;
+        // Level 21's lot is closed by a gate: the car waits at it while its arm lifts, and drives through first.
+        if (level == 21) DriveThrough(new Vector3(0, 0, 11));
         for (var spot = 1; spot <= spots; spot++)
         {
             ParkIn(NextMarker());
@@ -26,6 +28,19 @@ public sealed class LadderDrivingTests : ParkingTest
 
         RunSeconds(2.7f);
         Assert.True(Manager.completePanel!.ActiveSelf);
+    }
+
+    private void DriveThrough(Vector3 point)
+    {
+        var driver = new TestDriver(Car);
+        for (var seconds = 0f; Car.Transform.Position.Z < point.Z - 1; seconds += Runtime.HeadlessStep)
+        {
+            Assert.True(seconds < 30, $"the car did not get to {point}; it is at {Car.Transform.Position}");
+            driver.Towards(point, Vector3.UnitZ, reverse: false);
+            Step();
+        }
+
+        driver.LetGo();
     }
 
     [Fact]

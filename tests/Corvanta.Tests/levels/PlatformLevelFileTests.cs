@@ -115,6 +115,30 @@ public sealed class PlatformLevelFileTests
         else Assert.Contains(problems, each => each.Field == "platform" && each.Line == 12 && each.Message.Contains(problem));
     }
 
+    [Theory]
+    // The arm lifts above the car: the way through the gate is open to the check, as to the car that waits at it.
+    [InlineData("PlankUpTrigger", "0,2.6,0", true)]
+    // An arm that lifts too little, or a gate that carries the car instead of lifting, still closes the way.
+    [InlineData("PlankUpTrigger", "0,0.2,0", false)]
+    [InlineData("PlankSlide", "0,2.6,0", false)]
+    public void A_gate_arm_counts_where_its_lift_leaves_it(string trigger, string lift, bool reached)
+    {
+        var document = Read(LevelFixtureText.Bay + $"""
+            barrier GateWallWest at=-32,0.6,9 size=59,1.2,0.5
+            barrier GateWallEast at=32,0.6,9 size=59,1.2,0.5
+            platform GateArm at=0,1.05,9 size=5,0.15,0.15
+              group Carrier
+              group Arm
+              trigger {trigger} at=0,-0.05,-2.6 size=5,2,0.6
+              waypoint at={lift}
+            """);
+        var spawns = SpawnTable.Parse("parking 1 0,0,0 0\n");
+
+        var problems = LevelValidator.CheckReach(document, spawns);
+
+        Assert.Equal(reached, !problems.Any(problem => problem.Message.Contains("cannot be reached")));
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

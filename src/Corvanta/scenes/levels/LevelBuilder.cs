@@ -2,6 +2,7 @@ using Corvanta.Cars;
 using Corvanta.Levels;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
+using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Scenes.Levels;
 
@@ -41,6 +42,10 @@ public static class LevelBuilder
         if (node.Color is not null && node.Size != Vector3.Zero) LevelDressing.Dress(built, node);
         if (node.Kind.Word == "vehicle") TrafficCar.Equip(built);
         if (node.Kind.Word == "platform") PlatformMotion.Equip(built, node);
+        if (built.GetComponent<ScrollingTextures>() is not null) LevelDressing.Chevrons(built);
+
+        // A scenery car whose engine the level stops holds an engine of its own, with no wheels to drive.
+        if (built.GetComponent<EngineKill>() is not null && built.GetComponent<CarController>() is null) built.AddComponent(new CarController());
     }
 
     private static void AddBody(GameObject built, LevelNode node, Dictionary<Color, Material> materials)

@@ -18,9 +18,11 @@ public static class LevelCheck
         var (spawns, spawnProblem) = ReadSpawnTable(loadSpawns);
         var failed = 0;
         var passed = new Dictionary<string, LevelDocument>();
+        var read = new List<LevelDocument>();
         foreach (var path in paths)
         {
             var (document, problems) = LevelScenes.Check(path, spawns);
+            read.Add(document);
             foreach (var problem in problems) errors.WriteLine(problem);
             if (problems.Count > 0) failed++;
             else passed.TryAdd(document.SceneName, document);
@@ -39,6 +41,14 @@ public static class LevelCheck
         {
             errors.WriteLine(spawnProblem);
             failed++;
+        }
+
+        // Over the shipped files, what the levels bring into play: a rule no level uses is not in the game.
+        if (shipped)
+        {
+            var unused = LevelMechanisms.Report(read, output);
+            foreach (var problem in unused) errors.WriteLine(problem);
+            if (unused.Count > 0) failed++;
         }
 
         output.WriteLine(failed == 0 ? $"{paths.Count} level file(s) passed" : $"{failed} of {paths.Count} file(s) failed");

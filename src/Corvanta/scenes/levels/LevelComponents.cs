@@ -13,7 +13,8 @@ public static class LevelComponents
         [nameof(MultiplayerObjectsHandler)] = static () => new MultiplayerObjectsHandler(),
         [nameof(NormalModeObjectsHandler)] = static () => new NormalModeObjectsHandler(),
         [nameof(FinishPoint)] = static () => new FinishPoint { scaleUp = true },
-        [nameof(ScrollingTextures)] = static () => new ScrollingTextures(),
+        // Arrows on the road run along it, towards where they lead.
+        [nameof(ScrollingTextures)] = static () => new ScrollingTextures { horizontalScrollSpeed = 0, verticalScrollSpeed = 0.5f },
         [nameof(moveObstacle)] = static () => new moveObstacle { speed = 30 },
         [nameof(MovingDrumTrigger)] = static () => new MovingDrumTrigger(),
         [nameof(LookAtCamera)] = static () => new LookAtCamera(),
@@ -25,6 +26,7 @@ public static class LevelComponents
         [nameof(TrafficIntersectionController)] = static () => new TrafficIntersectionController(),
         [nameof(RoadTrafficControl)] = static () => new RoadTrafficControl(),
         [nameof(HydraulicStop)] = static () => new HydraulicStop(),
+        [nameof(StuntStart)] = static () => new StuntStart(),
 
         // A drum stands still, held by its body, until its trigger lets it fall.
         ["Drum"] = static () => new Rigidbody { IsKinematic = true, Mass = 40 },

@@ -46,6 +46,22 @@ public static class LevelDressing
         if (marker.GetComponent<Cars.FinishPoint>() is null) marker.AddComponent(new Cars.FinishPoint { scaleUp = true });
     }
 
+    // Arrows along the surface, one to a texture's length: where the texture scrolls they run the way it slides.
+    private static readonly Texture2D ChevronStrip = Texture2D.Generate("Chevrons", 32, 32, (x, y) =>
+        Math.Abs(x - 16) + (y % 32) is var v && v >= 10 && v < 18 ? Color.White : new Color(0.35f, 0.35f, 0.35f));
+
+    /// <summary>Gives a scrolling surface its own material with arrows on it, so that the slide shows.</summary>
+    public static void Chevrons(GameObject built)
+    {
+        if (built.GetComponent<Renderer>() is not { } renderer) return;
+        var size = built.GetComponent<LevelPart>()?.Size ?? Vector3.One;
+        renderer.Material = new Material("Scrolling", renderer.Material.Color)
+        {
+            MainTexture = ChevronStrip,
+            MainTextureScale = new Vector2(1, MathF.Max(1, MathF.Round(size.Z / MathF.Max(size.X, 0.5f)))),
+        };
+    }
+
     /// <summary>The ground's material: its colour over a fine grain, about one grain tile every four metres.</summary>
     public static Material Asphalt(Color colour, Vector3 size) => new("Asphalt", Lighter(colour))
     {

@@ -50,7 +50,7 @@ public sealed class LevelReach
                 ground.Add((new(at.X - node.Size.X / 2, at.Z - node.Size.Z / 2), new(at.X + node.Size.X / 2, at.Z + node.Size.Z / 2)));
             }
             else if (node.Collider == LevelCollider.Solid && node.Tag != Tags.Ramp && IsInCarHeight(node, world)
-                     && Matrix4x4.Invert(world, out var toLocal))
+                     && !LiftsOutOfTheWay(node, world) && Matrix4x4.Invert(world, out var toLocal))
             {
                 _obstacles.Add((toLocal, node.Size / 2, node));
             }
@@ -171,6 +171,14 @@ public sealed class LevelReach
         _work += steps;
         if (_work > MaxWork) throw new LevelTooLargeException($"the level is too large to check: more than {MaxWork:N0} steps");
     }
+
+    /// <summary>The name of the trigger that holds a car while its platform, a gate's arm, lifts out of its way.</summary>
+    public const string GateTrigger = "PlankUpTrigger";
+
+    // A gate's arm blocks the lane only until the car waiting at it has it lifted: the way is where the arm ends up.
+    private static bool LiftsOutOfTheWay(LevelNode node, Matrix4x4 world) =>
+        node.Kind.Word == "platform" && node.Children.Any(child => child.Kind.Word == "trigger" && child.Name == GateTrigger)
+        && !IsInCarHeight(node, PlatformMotion.Poses(node, world).End);
 
     private static bool IsInCarHeight(LevelNode node, Matrix4x4 world)
     {
