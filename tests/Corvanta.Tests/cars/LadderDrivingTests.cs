@@ -30,19 +30,6 @@ public sealed class LadderDrivingTests : ParkingTest
         Assert.True(Manager.completePanel!.ActiveSelf);
     }
 
-    private void DriveThrough(Vector3 point)
-    {
-        var driver = new TestDriver(Car);
-        for (var seconds = 0f; Car.Transform.Position.Z < point.Z - 1; seconds += Runtime.HeadlessStep)
-        {
-            Assert.True(seconds < 30, $"the car did not get to {point}; it is at {Car.Transform.Position}");
-            driver.Towards(point, Vector3.UnitZ, reverse: false);
-            Step();
-        }
-
-        driver.LetGo();
-    }
-
     [Fact]
     public void A_generated_reverse_bay_is_won_by_driving_past_it_and_backing_in()
     {

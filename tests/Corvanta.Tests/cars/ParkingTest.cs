@@ -43,6 +43,20 @@ public abstract class ParkingTest : LevelTest
         return seconds;
     }
 
+    /// <summary>Drives straight up the lot (+Z) to a metre short of the point: through a gate that lifts before it.</summary>
+    protected void DriveThrough(Vector3 point)
+    {
+        var driver = new TestDriver(Car);
+        for (var seconds = 0f; Car.Transform.Position.Z < point.Z - 1; seconds += FrameSeconds)
+        {
+            Assert.True(seconds < 30, $"the car did not get to {point}; it is at {Car.Transform.Position}");
+            driver.Towards(point, Vector3.UnitZ, reverse: false);
+            Step();
+        }
+
+        driver.LetGo();
+    }
+
     protected void ShiftTo(int gear) => Car.Require<CarController>().ChangeGear(gear);
 
     protected static Color? ColourOf(GameObject marker) => MarkerLook.ColorOf(marker);

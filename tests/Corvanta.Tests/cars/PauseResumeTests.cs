@@ -100,6 +100,8 @@ public sealed class PauseResumeTests : ParkingTest
             case Phase.IntermediateHold:
                 WaitForControls();
                 Assert.True(GameManager.parkCounter > 0);
+                // Level 21's lot is closed by a gate that lifts as the car waits at it.
+                if (Prefs.GetInt(Keys.Levels) == 21 && !Prefs.IsOn(Keys.SteeringMode)) DriveThrough(new Vector3(0, 0, 11));
                 ParkIn(NextMarker());
                 Assert.True(Car.Require<Player>().parkOnce && Body.IsKinematic);
                 break;
