@@ -25,6 +25,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput _input = new();
     private int _frameRate = -1;
     private int _drawFailures;
+    private bool _capturing;
 
     /// <summary>What the frames so far cost; printed at exit with --frame-stats.</summary>
     public FrameStats Stats { get; } = new();
@@ -61,6 +62,7 @@ internal sealed class WindowHost : IDisposable
             using var host = new WindowHost(runtime, line);
             SceneManager.LoadScene(scene);
             host.Loop();
+            host.CaptureLastFrame();
             if (line.FrameStats) Console.WriteLine(host.Stats.Report());
         }
         finally
@@ -131,6 +133,16 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>Draws the last frame once more, unchanged (no step runs), and keeps it for the screenshot. Reading the
+    /// screen back costs a software renderer a whole frame's time, so it is done for the saved frame only and not on
+    /// every frame in case it turns out to be the last.</summary>
+    private void CaptureLastFrame()
+    {
+        if (_capture is null) return;
+        _capturing = true;
+        DrawFrame();
+    }
+
     /// <summary>Brings the window in line with what the game asked for, and tells the game the window's size.</summary>
     private void FollowSettings()
     {
@@ -187,7 +199,7 @@ internal sealed class WindowHost : IDisposable
         }
 
         Stats.Mark(FramePhase.Interface);
-        _capture?.Take();
+        if (_capturing) _capture?.Take();
         Raylib.EndDrawing();
         _gpu.EndFrame();
         Stats.Mark(FramePhase.Present);
