@@ -8,6 +8,7 @@ public sealed class CommandLine
     public const string Usage = """
         usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
                         [--input FILE] [--screenshot FILE] [--top-view] [--frame-stats] [--dump-prefs] [--print-scene]
+                        [--shadows kept|every-frame|off]
                corvanta --check-levels [FILE ...]
         """;
 
@@ -25,6 +26,9 @@ public sealed class CommandLine
     /// <summary>At exit, print what the window's frames cost (time, draw calls, triangles).</summary>
     public bool FrameStats { get; private set; }
 
+    /// <summary>How the sun's shadows are drawn; the other passes are there to measure the default against.</summary>
+    public ShadowPass Shadows { get; private set; } = ShadowPass.Kept;
+
     public bool DumpPrefs { get; private set; }
     public bool PrintScene { get; private set; }
     public bool Help { get; private set; }
@@ -41,6 +45,7 @@ public sealed class CommandLine
         if (line is { Frames: not null, Seconds: not null }) throw new UsageException("give --frames or --seconds, not both");
         if (line is { Headless: true, ScreenshotFile: not null }) throw new UsageException("--screenshot needs a window");
         if (line is { Headless: true, FrameStats: true }) throw new UsageException("--frame-stats needs a window");
+        if (line is { Headless: true, Shadows: not ShadowPass.Kept }) throw new UsageException("--shadows needs a window");
         if (line is { Headless: true, Frames: null, Seconds: null, Help: false, LevelsToCheck: null })
         {
             throw new UsageException("--headless needs --frames or --seconds");
@@ -66,6 +71,7 @@ public sealed class CommandLine
             case "--screenshot": ScreenshotFile = Value(); break;
             case "--top-view": TopView = true; break;
             case "--frame-stats": FrameStats = true; break;
+            case "--shadows": Shadows = Pass(Value()); break;
             case "--dump-prefs": DumpPrefs = true; break;
             case "--print-scene": PrintScene = true; break;
             case "--help" or "-h": Help = true; break;
@@ -84,6 +90,14 @@ public sealed class CommandLine
         T.TryParse(text, CultureInfo.InvariantCulture, out var amount) && T.IsFinite(amount) && amount >= T.Zero
             ? amount
             : throw new UsageException($"{option} needs a number of 0 or more, not \"{text}\"");
+
+    private static ShadowPass Pass(string text) => text switch
+    {
+        "kept" => ShadowPass.Kept,
+        "every-frame" => ShadowPass.EveryFrame,
+        "off" => ShadowPass.Off,
+        _ => throw new UsageException($"--shadows needs kept, every-frame or off, not \"{text}\""),
+    };
 
     private static (string, object) Setting(string text)
     {

@@ -9,7 +9,8 @@ namespace Corvanta.Desktop;
 
 /// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
 /// lines, 3D texts, see-through surfaces and particles.</summary>
-internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui, FrameStats stats)
+internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui, FrameStats stats,
+    ShadowPass shadowPass)
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 

@@ -37,7 +37,7 @@ internal sealed class WindowHost : IDisposable
         _shader = new LitShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile; the scene will look flat.");
         _ui = new UiPainter(_gpu, _fonts);
-        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui, Stats);
+        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui, Stats, line.Shadows);
         if (line.ScreenshotFile is { } file) _capture = new ScreenCapture(file);
         TextMeasure.Measure = _fonts.Width;
         InputSystem.Current.Device = _input;
@@ -105,14 +105,16 @@ internal sealed class WindowHost : IDisposable
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
-            var cpuStart = FrameStats.ThreadCpuMs();
+            var (cpuStart, processStart) = (FrameStats.ThreadCpuMs(), FrameStats.ProcessCpuMs());
             Stats.BeginFrame();
             FollowSettings();
             _runtime.Step(step);
             if (_line.TopView) TopViewCamera.Follow();
-            Stats.Add((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart, _scene.Counter.Calls,
-                _scene.Counter.MostPerCamera, _scene.Counter.Triangles);
+            Stats.EndSplit();
+            var (wallMs, cpuMs) = ((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart);
             WaitForNextFrame(frameStart);
+            Stats.Add(wallMs, cpuMs, FrameStats.ProcessCpuMs() - processStart, _scene.Counter.Calls, _scene.Counter.MostPerCamera,
+                _scene.Counter.Triangles);
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.
             step = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.25f);

@@ -35,6 +35,9 @@ public sealed class StaticBatcher
     /// <summary>The merged batches standing this frame.</summary>
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
+    /// <summary>Counts every change to <see cref="Batches"/>, so that what was drawn from them can be kept until it changes.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Sorts this frame's renderers into batches and loose ones, and merges what has come to stand still.</summary>
     public void Prepare()
     {
@@ -93,6 +96,7 @@ public sealed class StaticBatcher
             var batch = _batches[i];
             if (!batch.Broken && batch.SeenThisFrame == batch.Members.Count) continue;
             _batches.RemoveAt(i);
+            Version++;
             foreach (var member in batch.Members)
             {
                 var track = _tracks[member];
@@ -115,6 +119,7 @@ public sealed class StaticBatcher
     /// <summary>Merges the ready renderers with the batches of the same layer and stretch, which are built again.</summary>
     private void Merge()
     {
+        Version++;
         var groups = new Dictionary<(int Layer, int X, int Z), List<MeshRenderer>>();
         foreach (var renderer in _ready) GroupOf(groups, renderer).Add(renderer);
         for (var i = _batches.Count - 1; i >= 0; i--)
