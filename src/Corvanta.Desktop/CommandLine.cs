@@ -8,7 +8,7 @@ public sealed class CommandLine
     public const string Usage = """
         usage: corvanta [--data-dir DIR] [--headless] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
                         [--input FILE] [--screenshot FILE] [--top-view] [--frame-stats] [--dump-prefs] [--print-scene]
-                        [--shadows kept|every-frame|off]
+                        [--shadows kept|off]
                corvanta --check-levels [FILE ...]
         """;
 
@@ -94,9 +94,8 @@ public sealed class CommandLine
     private static ShadowPass Pass(string text) => text switch
     {
         "kept" => ShadowPass.Kept,
-        "every-frame" => ShadowPass.EveryFrame,
         "off" => ShadowPass.Off,
-        _ => throw new UsageException($"--shadows needs kept, every-frame or off, not \"{text}\""),
+        _ => throw new UsageException($"--shadows needs kept or off, not \"{text}\""),
     };
 
     private static (string, object) Setting(string text)

@@ -13,6 +13,7 @@ public sealed class FrameStats(Func<double>? clock = null)
     private readonly List<double> _wallMs = [];
     private readonly List<double> _cpuMs = [];
     private readonly List<double> _processMs = [];
+    private readonly List<long> _allocated = [];
     private readonly List<int> _drawCalls = [];
     private readonly List<long> _triangles = [];
     private readonly List<double>[] _phaseMs = [.. Enumerable.Range(0, PhaseCount).Select(_ => new List<double>())];
@@ -71,13 +72,14 @@ public sealed class FrameStats(Func<double>? clock = null)
 
     /// <summary>Counts a frame: the main thread's wall and processor time for it, the whole process's processor time
     /// from its start to the next frame's (the pacing wait included, as the rasteriser's threads may still be at work
-    /// in it), and what it drew.</summary>
-    public void Add(double wallMs, double cpuMs, double processMs, int drawCalls, int mostPerCamera, long triangles)
+    /// in it), what it drew, and the bytes the main thread allocated in it.</summary>
+    public void Add(double wallMs, double cpuMs, double processMs, int drawCalls, int mostPerCamera, long triangles, long allocated = 0)
     {
         EndSplit();
         _wallMs.Add(wallMs);
         _cpuMs.Add(cpuMs);
         _processMs.Add(processMs);
+        _allocated.Add(allocated);
         _drawCalls.Add(drawCalls);
         _triangles.Add(triangles);
         _mostPerCamera = Math.Max(_mostPerCamera, mostPerCamera);
@@ -91,7 +93,8 @@ public sealed class FrameStats(Func<double>? clock = null)
             $"99th percentile {Percentile(_wallMs, 0.99):F2} ms (processor median {Percentile(_cpuMs, 0.5):F2} ms, " +
             $"99th percentile {Percentile(_cpuMs, 0.99):F2} ms); whole process processor median {Percentile(_processMs, 0.5):F2} ms, " +
             $"99th percentile {Percentile(_processMs, 0.99):F2} ms; draw calls per frame median {Percentile(_drawCalls, 0.5):F0}, " +
-            $"most {_drawCalls.Max()}, most per camera {_mostPerCamera}; triangles per frame median {Percentile(_triangles, 0.5):F0}{Split(c)}");
+            $"most {_drawCalls.Max()}, most per camera {_mostPerCamera}; triangles per frame median {Percentile(_triangles, 0.5):F0}; " +
+            $"allocated per frame median {Percentile(_allocated, 0.5):F0} B, 99th percentile {Percentile(_allocated, 0.99):F0} B{Split(c)}");
     }
 
     /// <summary>The median processor time of each part of the frame, when the frames were split.</summary>

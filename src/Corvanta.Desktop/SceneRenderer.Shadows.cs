@@ -44,12 +44,15 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _stillVersion = _batcher.Version;
             _shadowMap.BeginStill();
-            foreach (var batch in _batcher.Batches)
+            var batches = _batcher.Batches;
+            for (var i = 0; i < batches.Count; i++)
             {
+                var batch = batches[i];
                 if (Flat(batch.Bounds) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
-                foreach (var (mesh, material) in batch.Parts)
+                var parts = batch.Parts;
+                for (var part = 0; part < parts.Count; part++)
                 {
-                    if (material is not { Transparent: true }) Cast(gpu.MeshOf(mesh)[0], Matrix4x4.Identity);
+                    if (parts[part].Material is not { Transparent: true }) Cast(gpu.MeshOf(parts[part].Mesh)[0], Matrix4x4.Identity);
                 }
             }
 
@@ -57,10 +60,11 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         _shadowMap.BeginFrame();
-        foreach (var renderer in _batcher.Loose)
+        var loose = _batcher.Loose;
+        for (var i = 0; i < loose.Count; i++)
         {
-            if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || Flat(renderer.Bounds)
-                || !Camera.BoxInView(viewProjection, renderer.Bounds))
+            if (loose[i] is not MeshRenderer { Mesh: { } mesh } meshRenderer || Flat(meshRenderer.Bounds)
+                || !Camera.BoxInView(viewProjection, meshRenderer.Bounds))
             {
                 continue;
             }

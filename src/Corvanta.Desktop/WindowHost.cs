@@ -105,7 +105,7 @@ internal sealed class WindowHost : IDisposable
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
-            var (cpuStart, processStart) = (FrameStats.ThreadCpuMs(), FrameStats.ProcessCpuMs());
+            var (cpuStart, processStart, allocatedStart) = (FrameStats.ThreadCpuMs(), FrameStats.ProcessCpuMs(), GC.GetAllocatedBytesForCurrentThread());
             Stats.BeginFrame();
             FollowSettings();
             _runtime.Step(step);
@@ -114,7 +114,7 @@ internal sealed class WindowHost : IDisposable
             var (wallMs, cpuMs) = ((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart);
             WaitForNextFrame(frameStart);
             Stats.Add(wallMs, cpuMs, FrameStats.ProcessCpuMs() - processStart, _scene.Counter.Calls, _scene.Counter.MostPerCamera,
-                _scene.Counter.Triangles);
+                _scene.Counter.Triangles, GC.GetAllocatedBytesForCurrentThread() - allocatedStart);
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.
             step = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.25f);

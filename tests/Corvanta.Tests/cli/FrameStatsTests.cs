@@ -21,10 +21,12 @@ public sealed class FrameStatsTests
     {
         var stats = new FrameStats();
         Assert.Equal("frame-stats: no frames", stats.Report());
-        for (var i = 1; i <= 100; i++) stats.Add(wallMs: i, cpuMs: i / 2.0, processMs: i * 3.0, drawCalls: i == 50 ? 300 : 120, mostPerCamera: i == 7 ? 140 : 90, triangles: 5000);
+        for (var i = 1; i <= 100; i++) stats.Add(wallMs: i, cpuMs: i / 2.0, processMs: i * 3.0, drawCalls: i == 50 ? 300 : 120, mostPerCamera: i == 7 ? 140 : 90, triangles: 5000,
+            allocated: i == 100 ? 4096 : 0);
 
         Assert.Equal("frame-stats: 100 frames; main thread median 50.00 ms, 99th percentile 99.00 ms (processor median 25.00 ms, " +
-            "99th percentile 49.50 ms); whole process processor median 150.00 ms, 99th percentile 297.00 ms; draw calls per frame median 120, most 300, most per camera 140; triangles per frame median 5000",
+            "99th percentile 49.50 ms); whole process processor median 150.00 ms, 99th percentile 297.00 ms; draw calls per frame median 120, most 300, most per camera 140; triangles per frame median 5000; " +
+            "allocated per frame median 0 B, 99th percentile 0 B",
             stats.Report());
     }
 
