@@ -310,7 +310,10 @@ public sealed class StaticBatcher
         {
             (_version, _mesh, _meshVersion, _layer, Since) =
                 (renderer.Transform.Version, renderer.Mesh, renderer.Mesh?.Version ?? 0, renderer.GameObject.Layer, frame);
-            _materials = [.. Enumerable.Range(0, renderer.MaterialCount).Select(renderer.MaterialFor)];
+
+            // Kept when the count holds: something that moves every frame restarts every frame.
+            if (_materials.Length != renderer.MaterialCount) _materials = new Material?[renderer.MaterialCount];
+            for (var i = 0; i < _materials.Length; i++) _materials[i] = renderer.MaterialFor(i);
         }
     }
 }
