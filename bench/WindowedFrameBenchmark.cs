@@ -2,12 +2,13 @@ using System.Diagnostics;
 
 namespace Corvanta.Bench;
 
-/// <summary>The window's frame: challenge level 47 at 1280x720 under Xvfb, a scripted 20 s drive
-/// (<c>bench/level47-drive.txt</c>), reported by the game's own <c>--frame-stats</c>. Needs <c>xvfb-run</c>; without it
-/// the figure is skipped with a line saying so.</summary>
+/// <summary>The window's frame, reported by the game's own <c>--frame-stats</c> (the main thread's time, the whole
+/// process's processor time, draw calls and the bytes a frame allocates): challenge level 47 at 1280x720 under Xvfb, a
+/// scripted 20 s drive (<c>bench/level47-drive.txt</c>), with the sun's shadows and without them; and the puzzle's last
+/// level, started and left standing. Needs <c>xvfb-run</c>; without it the figures are skipped with a line saying so.</summary>
 internal sealed class WindowedFrameBenchmark : IBenchmark
 {
-    private const string Name = "Level 47 in a 1280x720 window, 20 s scripted drive";
+    private static readonly string[] Level47 = ["--scene", "DriftRaceScene", "--set", "SimpleMode=1", "--set", "Levels=47", "--set", "UnlockLevels=1"];
 
     public void Run()
     {
@@ -15,10 +16,22 @@ internal sealed class WindowedFrameBenchmark : IBenchmark
         var game = Path.Combine(root, "src", "Corvanta.Desktop", "bin", "Release", "net10.0", "corvanta.dll");
         if (!OnPath("xvfb-run") || !File.Exists(game))
         {
-            Console.WriteLine($"{Name}: skipped (needs xvfb-run and a Release build of src/Corvanta.Desktop)");
+            Console.WriteLine("Windowed frames: skipped (needs xvfb-run and a Release build of src/Corvanta.Desktop)");
             return;
         }
 
+        var drive = Path.Combine(root, "bench", "level47-drive.txt");
+        Play(game, "Level 47 in a 1280x720 window, 20 s scripted drive (target: at most 150 draw calls per camera, main thread median " +
+            "at most 4 ms, whole process at most 1.2x its cost without shadows, 0 B a frame)", [.. Level47, "--input", drive, "--seconds", "20"]);
+        Play(game, "The same drive without shadows", [.. Level47, "--input", drive, "--seconds", "20", "--shadows", "off"]);
+        var tap = Path.Combine(root, "bench", "puzzle-start.txt");
+        Play(game, "The puzzle's last level in its 720x1280 window, started and left standing for 10 s (target: at most 150 draw calls " +
+            "per camera once its pieces stand, 0 B a frame)", ["--scene", "Game", "--set", "settings_ActualLevelID=59", "--set",
+            "settings_CurrentLevelID=59", "--input", tap, "--seconds", "10"]);
+    }
+
+    private static void Play(string game, string name, string[] arguments)
+    {
         var data = Directory.CreateTempSubdirectory("corvanta-bench-");
         try
         {
@@ -29,8 +42,7 @@ internal sealed class WindowedFrameBenchmark : IBenchmark
                 UseShellExecute = false,
             };
             foreach (var argument in (string[])["-a", "-s", "-screen 0 1920x1440x24", "dotnet", game, "--data-dir", data.FullName,
-                         "--scene", "DriftRaceScene", "--set", "SimpleMode=1", "--set", "Levels=47", "--set", "UnlockLevels=1",
-                         "--input", Path.Combine(root, "bench", "level47-drive.txt"), "--seconds", "20", "--frame-stats"])
+                         .. arguments, "--frame-stats"])
             {
                 start.ArgumentList.Add(argument);
             }
@@ -41,8 +53,8 @@ internal sealed class WindowedFrameBenchmark : IBenchmark
             process.WaitForExit();
             var line = output.Split('\n').FirstOrDefault(text => text.StartsWith("frame-stats:", StringComparison.Ordinal));
             Console.WriteLine(line is null
-                ? $"{Name}: no frame report (exit code {process.ExitCode}): {errors.Result.Split('\n').FirstOrDefault()}"
-                : $"{Name} (target: at most 150 draw calls per camera, main thread median at most 4 ms): {line}");
+                ? $"{name}: no frame report (exit code {process.ExitCode}): {errors.Result.Split('\n').FirstOrDefault()}"
+                : $"{name}: {line}");
         }
         finally
         {

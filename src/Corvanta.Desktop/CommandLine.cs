@@ -8,7 +8,7 @@ public sealed class CommandLine
     public const string Usage = """
         usage: corvanta [--data-dir DIR] [--headless [--fps N]] [--frames N | --seconds S] [--scene NAME] [--set KEY=VALUE ...]
                         [--input FILE] [--screenshot FILE] [--top-view] [--frame-stats] [--dump-prefs] [--print-scene]
-                        [--offline]
+                        [--offline] [--shadows kept|off]
                corvanta --check-levels [FILE ...]
         """;
 
@@ -34,6 +34,8 @@ public sealed class CommandLine
 
     /// <summary>Plays as if the network could not be reached, whatever the machine's state.</summary>
     public bool Offline { get; private set; }
+    /// <summary>How the sun's shadows are drawn; the other passes are there to measure the default against.</summary>
+    public ShadowPass Shadows { get; private set; } = ShadowPass.Kept;
 
     public bool DumpPrefs { get; private set; }
     public bool PrintScene { get; private set; }
@@ -52,6 +54,7 @@ public sealed class CommandLine
         if (line is { Headless: true, ScreenshotFile: not null }) throw new UsageException("--screenshot needs a window");
         if (line is { Headless: true, FrameStats: true }) throw new UsageException("--frame-stats needs a window");
         if (line is { Headless: false, Fps: not null }) throw new UsageException("--fps needs --headless");
+        if (line is { Headless: true, Shadows: not ShadowPass.Kept }) throw new UsageException("--shadows needs a window");
         if (line is { Headless: true, Frames: null, Seconds: null, Help: false, LevelsToCheck: null })
         {
             throw new UsageException("--headless needs --frames or --seconds");
@@ -78,6 +81,7 @@ public sealed class CommandLine
             case "--screenshot": ScreenshotFile = Value(); break;
             case "--top-view": TopView = true; break;
             case "--frame-stats": FrameStats = true; break;
+            case "--shadows": Shadows = Pass(Value()); break;
             case "--dump-prefs": DumpPrefs = true; break;
             case "--print-scene": PrintScene = true; break;
             case "--offline": Offline = true; break;
@@ -104,6 +108,12 @@ public sealed class CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps is >= 1 and <= 240
             ? fps
             : throw new UsageException($"--fps needs a whole number from 1 to 240, not \"{text}\"");
+    private static ShadowPass Pass(string text) => text switch
+    {
+        "kept" => ShadowPass.Kept,
+        "off" => ShadowPass.Off,
+        _ => throw new UsageException($"--shadows needs kept or off, not \"{text}\""),
+    };
 
     private static (string, object) Setting(string text)
     {

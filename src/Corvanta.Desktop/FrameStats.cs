@@ -12,12 +12,15 @@ public sealed class FrameStats(Func<double>? clock = null)
     private readonly Func<double> _clock = clock ?? ThreadCpuMs;
     private readonly List<double> _wallMs = [];
     private readonly List<double> _cpuMs = [];
+    private readonly List<double> _processMs = [];
+    private readonly List<long> _allocated = [];
     private readonly List<int> _drawCalls = [];
     private readonly List<long> _triangles = [];
     private readonly List<double>[] _phaseMs = [.. Enumerable.Range(0, PhaseCount).Select(_ => new List<double>())];
     private readonly double[] _framePhaseMs = new double[PhaseCount];
     private double _lastMark;
     private bool _phasesMarked;
+    private bool _splitEnded;
     private int _mostPerCamera;
 
     private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
@@ -32,10 +35,16 @@ public sealed class FrameStats(Func<double>? clock = null)
         return Environment.TickCount64;
     }
 
+    /// <summary>The whole process's processor time so far, every thread's (the software rasteriser's, the audio's, the
+    /// collector's) added up, in milliseconds; 0 where the system has no such count.</summary>
+    public static double ProcessCpuMs() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ProcessCpuClock, out var now) == 0 ? now.Seconds * 1e3 + now.Nanoseconds / 1e6 : 0;
+
     /// <summary>Starts the split of a frame's processor time into <see cref="FramePhase"/>s.</summary>
     public void BeginFrame()
     {
         Array.Clear(_framePhaseMs);
+        _splitEnded = false;
         _lastMark = _clock();
     }
 
@@ -48,18 +57,29 @@ public sealed class FrameStats(Func<double>? clock = null)
         _phasesMarked = true;
     }
 
-    public void Add(double wallMs, double cpuMs, int drawCalls, int mostPerCamera, long triangles)
+    /// <summary>Closes the split of the frame's processor time, before the host waits for the next frame (an input poll
+    /// in the wait is no part of the game's frame).</summary>
+    public void EndSplit()
     {
-        if (_phasesMarked)
-        {
-            // What the game does after drawing (end-of-frame routines, the destroy queue) is simulation too.
-            Mark(FramePhase.Simulation);
-            for (var i = 0; i < PhaseCount; i++) _phaseMs[i].Add(_framePhaseMs[i]);
-            Array.Clear(_framePhaseMs);
-        }
+        if (!_phasesMarked || _splitEnded) return;
 
+        // What the game does after drawing (end-of-frame routines, the destroy queue) is simulation too.
+        Mark(FramePhase.Simulation);
+        for (var i = 0; i < PhaseCount; i++) _phaseMs[i].Add(_framePhaseMs[i]);
+        Array.Clear(_framePhaseMs);
+        _splitEnded = true;
+    }
+
+    /// <summary>Counts a frame: the main thread's wall and processor time for it, the whole process's processor time
+    /// from its start to the next frame's (the pacing wait included, as the rasteriser's threads may still be at work
+    /// in it), what it drew, and the bytes the main thread allocated in it.</summary>
+    public void Add(double wallMs, double cpuMs, double processMs, int drawCalls, int mostPerCamera, long triangles, long allocated = 0)
+    {
+        EndSplit();
         _wallMs.Add(wallMs);
         _cpuMs.Add(cpuMs);
+        _processMs.Add(processMs);
+        _allocated.Add(allocated);
         _drawCalls.Add(drawCalls);
         _triangles.Add(triangles);
         _mostPerCamera = Math.Max(_mostPerCamera, mostPerCamera);
@@ -71,8 +91,10 @@ public sealed class FrameStats(Func<double>? clock = null)
         var c = CultureInfo.InvariantCulture;
         return string.Create(c, $"frame-stats: {Frames} frames; main thread median {Percentile(_wallMs, 0.5):F2} ms, " +
             $"99th percentile {Percentile(_wallMs, 0.99):F2} ms (processor median {Percentile(_cpuMs, 0.5):F2} ms, " +
-            $"99th percentile {Percentile(_cpuMs, 0.99):F2} ms); draw calls per frame median {Percentile(_drawCalls, 0.5):F0}, " +
-            $"most {_drawCalls.Max()}, most per camera {_mostPerCamera}; triangles per frame median {Percentile(_triangles, 0.5):F0}{Split(c)}");
+            $"99th percentile {Percentile(_cpuMs, 0.99):F2} ms); whole process processor median {Percentile(_processMs, 0.5):F2} ms, " +
+            $"99th percentile {Percentile(_processMs, 0.99):F2} ms; draw calls per frame median {Percentile(_drawCalls, 0.5):F0}, " +
+            $"most {_drawCalls.Max()}, most per camera {_mostPerCamera}; triangles per frame median {Percentile(_triangles, 0.5):F0}; " +
+            $"allocated per frame median {Percentile(_allocated, 0.5):F0} B, 99th percentile {Percentile(_allocated, 0.99):F0} B{Split(c)}");
     }
 
     /// <summary>The median processor time of each part of the frame, when the frames were split.</summary>
@@ -100,6 +122,7 @@ public sealed class FrameStats(Func<double>? clock = null)
         return double.CreateChecked(sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)]);
     }
 
+    private const int ProcessCpuClock = 2;
     private const int ThreadCpuClock = 3;
 
     [DllImport("libc", EntryPoint = "clock_gettime")]

@@ -29,6 +29,12 @@ internal sealed class GpuResources : IDisposable
         }
 
         if (entry is not null) Unload(entry.Value);
+        return Uploaded(mesh);
+    }
+
+    // Apart from the lookup above, because a lambda over the mesh would make the lookup allocate on every draw.
+    private Raylib_cs.Mesh[] Uploaded(EngineMesh mesh)
+    {
         var uploaded = Enumerable.Range(0, mesh.SubMeshCount).Select(i => Upload(mesh, i)).ToArray();
         _meshes[mesh] = new Entry<Raylib_cs.Mesh[]>(uploaded, mesh.Version, _frame);
         return uploaded;

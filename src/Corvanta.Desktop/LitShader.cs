@@ -4,7 +4,7 @@ using LightShadows = Corvanta.Platform.Rendering.LightShadows;
 namespace Corvanta.Desktop;
 
 /// <summary>The one shader of the 3D scene: a directional sun with a sky-tinted ambient, a little shine, emission and
-/// distance haze, and the sun's shadows from its shadow map (one tap when hard, a filtered 2x2 blend when soft). Texture
+/// distance haze, and the sun's shadows from its shadow map (one texel when hard, the map's own compared 2x2 blend when soft). Texture
 /// tiling and offset are applied per draw.</summary>
 internal sealed class LitShader : IDisposable
 {
@@ -60,37 +60,24 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform vec3 hazeColor;
         uniform float hazeDensity;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowMode;
         uniform float shadowTexel;
+        uniform vec2 shadowFocus;
+        uniform float shadowFadeScale;
         out vec4 finalColor;
 
-        // 1 in the sun, 0 in shadow; the map's edge fades out instead of cutting off.
+        // 1 in the sun, 0 in shadow; the shadowed square's edge fades out instead of cutting off. The map compares
+        // and blends the 2x2 texels around the point itself (soft); a hard shadow reads one texel's centre.
         float sunlight(float facing)
         {
             if (shadowMode < 0.5 || facing <= 0.0) return 1.0;
             vec3 at = fragShadow;
-            vec2 edge = abs(at.xy * 2.0 - 1.0);
+            vec2 edge = abs(at.xy - shadowFocus) * shadowFadeScale;
             float fade = smoothstep(0.8, 0.98, max(edge.x, edge.y));
             if (fade >= 1.0 || at.z >= 1.0) return 1.0;
-            float depth = at.z - 0.0004;
-            float lit;
-            if (shadowMode < 1.5)
-            {
-                lit = step(depth, texture(shadowMap, at.xy).r);
-            }
-            else
-            {
-                vec2 texel = at.xy / shadowTexel - 0.5;
-                vec2 blend = fract(texel);
-                vec2 corner = (floor(texel) + 0.5) * shadowTexel;
-                float a = step(depth, texture(shadowMap, corner).r);
-                float b = step(depth, texture(shadowMap, corner + vec2(shadowTexel, 0.0)).r);
-                float c = step(depth, texture(shadowMap, corner + vec2(0.0, shadowTexel)).r);
-                float d = step(depth, texture(shadowMap, corner + vec2(shadowTexel)).r);
-                lit = mix(mix(a, b, blend.x), mix(c, d, blend.x), blend.y);
-            }
-
+            vec2 point = shadowMode < 1.5 ? (floor(at.xy / shadowTexel) + 0.5) * shadowTexel : at.xy;
+            float lit = texture(shadowMap, vec3(point, at.z - 0.0004));
             return mix(lit, 1.0, fade);
         }
 
@@ -127,6 +114,8 @@ internal sealed class LitShader : IDisposable
     private readonly int _shadowMode;
     private readonly int _shadowTexel;
     private readonly int _shadowOffset;
+    private readonly int _shadowFocus;
+    private readonly int _shadowFadeScale;
 
     public LitShader()
     {
@@ -145,8 +134,10 @@ internal sealed class LitShader : IDisposable
         _shadowMode = Raylib.GetShaderLocation(Shader, "shadowMode");
         _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         _shadowOffset = Raylib.GetShaderLocation(Shader, "shadowOffset");
+        _shadowFocus = Raylib.GetShaderLocation(Shader, "shadowFocus");
+        _shadowFadeScale = Raylib.GetShaderLocation(Shader, "shadowFadeScale");
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowMap.Slot, ShaderUniformDataType.Int);
-        SetShadows(LightShadows.None, Matrix4x4.Identity);
+        SetNoShadows();
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -170,15 +161,19 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _hazeDensity, hazeDensity, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The shadows of the next draws: none, or the sun's map (bound at <see cref="ShadowMap.Slot"/>) read hard
-    /// or soft through that world-to-map matrix.</summary>
-    public void SetShadows(LightShadows shadows, Matrix4x4 lightViewProjection)
+    /// <summary>The next draws show no shadows.</summary>
+    public void SetNoShadows() => Raylib.SetShaderValue(Shader, _shadowMode, (float)LightShadows.None, ShaderUniformDataType.Float);
+
+    /// <summary>The shadows of the next draws: the sun's map (bound at <see cref="ShadowMap.Slot"/>) read hard or soft
+    /// through that world-to-map matrix, fading out around the shadowed square's centre in the map.</summary>
+    public void SetShadows(LightShadows shadows, Matrix4x4 lightViewProjection, Vector2 focus)
     {
         Raylib.SetShaderValue(Shader, _shadowMode, (float)shadows, ShaderUniformDataType.Float);
-        if (shadows == LightShadows.None) return;
         Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, Rl.Gl(lightViewProjection));
         Raylib.SetShaderValue(Shader, _shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _shadowOffset, ShadowMap.TexelMetres * 1.5f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowFocus, focus, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _shadowFadeScale, 2 * ShadowMap.Side / ShadowMap.Coverage, ShaderUniformDataType.Float);
     }
 
     public void SetSurface(Vector4 uvTransform, Vector3 emission, bool unlit)

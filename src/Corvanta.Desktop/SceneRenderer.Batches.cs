@@ -12,13 +12,18 @@ internal sealed partial class SceneRenderer
 
     private void DrawBatches(Camera camera, in Matrix4x4 viewProjection)
     {
-        foreach (var batch in _batcher.Batches)
+        // Indexed loops: a foreach over a read-only list boxes its enumerator, once per batch per camera per frame.
+        var batches = _batcher.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (!camera.Sees(batch.Layer) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
-            foreach (var (mesh, material) in batch.Parts) DrawSurface(gpu.MeshOf(mesh)[0], material, Matrix4x4.Identity);
+            var parts = batch.Parts;
+            for (var part = 0; part < parts.Count; part++) DrawSurface(gpu.MeshOf(parts[part].Mesh)[0], parts[part].Material, Matrix4x4.Identity);
 
             // Members count as drawn with their batch, as each would have been on its own (near enough: the batch's box).
-            foreach (var member in batch.Members) member.DrawnFrame = Time.FrameCount;
+            var members = batch.Members;
+            for (var member = 0; member < members.Count; member++) members[member].DrawnFrame = Time.FrameCount;
         }
     }
 }

@@ -3,19 +3,27 @@ using Raylib_cs;
 
 namespace Corvanta.Desktop;
 
-/// <summary>The sun's shadow pass: once a frame, before the cameras, the depth of every opaque surface near the
-/// screen camera's view goes into the shadow map (the merged batches and the loose renderers alike); each camera then
-/// reads it as <see cref="RenderWorld.ShadowsFor"/> tells it.</summary>
+/// <summary>The sun's shadow pass: before the cameras, the depth of every opaque surface near the screen camera's view
+/// goes into the shadow map (the merged batches kept from an earlier frame while they fit, the loose renderers drawn
+/// each frame); each camera then reads it as <see cref="RenderWorld.ShadowsFor"/> tells it.</summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
     private ShadowMap? _shadowMap;
     private bool _shadowsBroken;
     private bool _shadowsReady;
+    private int _stillVersion = -1;
 
-    /// <summary>Fills the frame's shadow map when the sun casts shadows; false when there is none to read.</summary>
+    /// <summary>Fills the frame's shadow map when the sun casts shadows; false when there is none to read. The still
+    /// scenery is drawn only when the map's square has moved, the sun has turned or the merged batches have changed;
+    /// the moving casters every frame.</summary>
     private bool DrawShadowMap(IReadOnlyList<Camera> cameras, int screenWidth, int screenHeight)
     {
-        if (_shadowsBroken || cameras.Count == 0 || RenderWorld.Current.Sun is not { Shadows: not LightShadows.None } sun) return false;
+        if (shadowPass == ShadowPass.Off || _shadowsBroken || cameras.Count == 0
+            || RenderWorld.Current.Sun is not { Shadows: not LightShadows.None } sun)
+        {
+            return false;
+        }
+
         _shadowMap ??= new ShadowMap();
         if (!_shadowMap.IsValid)
         {
@@ -29,23 +37,34 @@ internal sealed partial class SceneRenderer : IDisposable
         var ahead = eye.Forward with { Y = 0 };
         ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.Zero;
         var focus = eye.Position + ahead * (ShadowMap.Coverage * 0.3f);
-        _shadowMap.Aim(sun.Direction, focus with { Y = eye.Position.Y - 2 });
+        var moved = _shadowMap.Aim(sun.Direction, focus with { Y = eye.Position.Y - 2 });
 
         var viewProjection = _shadowMap.ViewProjection;
-        _shadowMap.Begin();
-        foreach (var batch in _batcher.Batches)
+        if (moved || _stillVersion != _batcher.Version)
         {
-            if (Flat(batch.Bounds) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
-            foreach (var (mesh, material) in batch.Parts)
+            _stillVersion = _batcher.Version;
+            _shadowMap.BeginStill();
+            var batches = _batcher.Batches;
+            for (var i = 0; i < batches.Count; i++)
             {
-                if (material is not { Transparent: true }) Cast(gpu.MeshOf(mesh)[0], Matrix4x4.Identity);
+                var batch = batches[i];
+                if (Flat(batch.Bounds) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
+                var parts = batch.Parts;
+                for (var part = 0; part < parts.Count; part++)
+                {
+                    if (parts[part].Material is not { Transparent: true }) Cast(gpu.MeshOf(parts[part].Mesh)[0], Matrix4x4.Identity);
+                }
             }
+
+            _shadowMap.End(screenWidth, screenHeight);
         }
 
-        foreach (var renderer in _batcher.Loose)
+        _shadowMap.BeginFrame();
+        var loose = _batcher.Loose;
+        for (var i = 0; i < loose.Count; i++)
         {
-            if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || Flat(renderer.Bounds)
-                || !Camera.BoxInView(viewProjection, renderer.Bounds))
+            if (loose[i] is not MeshRenderer { Mesh: { } mesh } meshRenderer || Flat(meshRenderer.Bounds)
+                || !Camera.BoxInView(viewProjection, meshRenderer.Bounds))
             {
                 continue;
             }
@@ -77,7 +96,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private void SetShadowsFor(Camera camera)
     {
         var shadows = _shadowsReady ? RenderWorld.Current.ShadowsFor(camera) : LightShadows.None;
-        shader.SetShadows(shadows, shadows == LightShadows.None ? Matrix4x4.Identity : _shadowMap!.ViewProjection);
+        if (shadows == LightShadows.None) shader.SetNoShadows();
+        else shader.SetShadows(shadows, _shadowMap!.ViewProjection, _shadowMap.Focus);
     }
 
     private static Camera LastScreenCamera(IReadOnlyList<Camera> cameras)

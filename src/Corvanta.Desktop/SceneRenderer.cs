@@ -9,7 +9,8 @@ namespace Corvanta.Desktop;
 
 /// <summary>Draws the loaded scenes through every enabled camera, in draw order: meshes with the lit shader, then
 /// lines, 3D texts, see-through surfaces and particles.</summary>
-internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui, FrameStats stats)
+internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, Fonts fonts, UiPainter ui, FrameStats stats,
+    ShadowPass shadowPass)
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
@@ -96,8 +97,10 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
-        foreach (var renderer in _batcher.Loose)
+        var loose = _batcher.Loose;
+        for (var i = 0; i < loose.Count; i++)
         {
+            var renderer = loose[i];
             if (!camera.Sees(renderer.GameObject.Layer) || !Camera.BoxInView(viewProjection, renderer.Bounds)) continue;
             switch (renderer)
             {
@@ -140,8 +143,10 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        foreach (var canvas in EventSystem.Current.Canvases)
+        var canvases = EventSystem.Current.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas is { RenderMode: CanvasRenderMode.WorldSpace, IsRoot: true } && camera.Sees(canvas.GameObject.Layer)) DrawWorldCanvas(canvas);
         }
 
@@ -260,8 +265,10 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         Rlgl.SetBlendMode(emitter.Additive ? BlendMode.Additive : BlendMode.Alpha);
         var (right, up) = (camera.Transform.Right, camera.Transform.Up);
         Rlgl.Begin(DrawMode.Triangles);
-        foreach (var particle in emitter.Particles)
+        var particles = emitter.Particles;
+        for (var i = 0; i < particles.Count; i++)
         {
+            var particle = particles[i];
             var half = emitter.SizeOf(particle) / 2;
             var color = Rl.Of(emitter.ColorOf(particle));
             var (r, u) = (right * half, up * half);

@@ -1,19 +1,30 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Corvanta.Desktop;
 
 /// <summary>The sun's shadow map: the depth of what casts shadows, seen along the sun's direction over a square of
-/// ground around what the screen's camera looks at. One map a frame serves every camera that shows shadows.</summary>
+/// ground around what the screen's camera looks at. One map a frame serves every camera that shows shadows.
+/// <para>The still scenery's depth is drawn into a map of its own, kept between frames, and copied into the frame's map
+/// before the moving casters are drawn over it: under software GL a copy costs far less than drawing the walls again.
+/// The square moves in steps of <see cref="Step"/>, so the kept depth holds until the camera has gone that far.</para>
+/// </summary>
 internal sealed class ShadowMap : IDisposable
 {
-    /// <summary>Texels along each side: 1024 over <see cref="Coverage"/> gives texels of under 5 cm, enough for a car's
-    /// edge. Under software GL (Xvfb in CI) the size matters less than the casters drawn a second time; 512 and 2048
-    /// measured within the noise of 1024.</summary>
-    public const int Size = 1024;
-
-    /// <summary>The side of the covered square of ground, metres: the chase view's near ground, where shadows show;
-    /// they fade out towards its edge, into the haze. A larger square draws more casters a second time.</summary>
+    /// <summary>The side of the square of ground that shadows show on, metres: the chase view's near ground; they fade
+    /// out towards its edge, into the haze.</summary>
     public const float Coverage = 48;
+
+    /// <summary>How far the map's square moves at a time, metres: each move draws the still scenery again.</summary>
+    public const float Step = 16;
+
+    /// <summary>The side of the map's square: the shadowed square wherever its centre lies within the current step.</summary>
+    public const float Side = Coverage + Step;
+
+    /// <summary>Texels along each side: texels of under 5 cm, enough for a car's edge, and a whole number of them in a
+    /// step, so still shadows do not crawl when the square moves. Under software GL the size
+    /// matters less than what is drawn into it.</summary>
+    public const int Size = 1344;
 
     /// <summary>The depth the map spans along the sun, metres: tall buildings up sun still cast into the square.</summary>
     private const float Reach = 160;
@@ -34,85 +45,90 @@ internal sealed class ShadowMap : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly uint _framebuffer;
-    private readonly uint _depth;
+    private const int Texture2D = 0x0DE1, CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
+    private const int DepthBufferBit = 0x100, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Nearest = 0x2600;
+
+    private readonly (uint Framebuffer, uint Depth) _still, _frame;
     private readonly Shader _shader;
+    private Vector3 _sun;
 
     public ShadowMap()
     {
-        _framebuffer = Rlgl.LoadFramebuffer();
-        _depth = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.FramebufferAttach(_framebuffer, _depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsValid = Rlgl.FramebufferComplete(_framebuffer);
-        Rlgl.DisableFramebuffer();
+        _still = Target(out var stillValid);
+        _frame = Target(out var frameValid);
         _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _shader;
-        IsValid &= _shader.Id != 0 && Raylib.IsShaderValid(_shader);
+        IsValid = stillValid && frameValid && _shader.Id != 0 && Raylib.IsShaderValid(_shader) && ReadsAsShadow(_frame.Depth);
     }
 
-    /// <summary>False when the machine's GL could not make the depth target; the scene then draws without shadows.</summary>
+    /// <summary>False when the machine's GL could not make the depth targets; the scene then draws without shadows.</summary>
     public bool IsValid { get; }
 
     /// <summary>The depth-only material casters are drawn with.</summary>
     public Raylib_cs.Material Material;
 
-    /// <summary>World to the map's clip space (row vectors), for the frame's map.</summary>
+    /// <summary>World to the map's clip space (row vectors).</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
-    /// <summary>World metres per texel.</summary>
-    public static float TexelMetres => Coverage / Size;
+    /// <summary>Where the shadowed square's centre lies in the map, 0..1 on each side.</summary>
+    public Vector2 Focus { get; private set; }
 
-    /// <summary>Aims the map: a square of ground around the focus, seen along the sun. The square moves in whole texels
-    /// so still shadows do not crawl as the camera moves.</summary>
-    public void Aim(Vector3 sunDirection, Vector3 focus)
+    /// <summary>World metres per texel.</summary>
+    public static float TexelMetres => Side / Size;
+
+    /// <summary>Aims the map: its square on the step grid around the focus, seen along the sun. True when it moved (or
+    /// the sun turned), so the kept depth of the still scenery no longer fits.</summary>
+    public bool Aim(Vector3 sunDirection, Vector3 focus)
     {
         var direction = sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(up, -direction));
         var top = Vector3.Cross(-direction, right);
-        var (x, y) = (Vector3.Dot(focus, right), Vector3.Dot(focus, top));
-        var texel = TexelMetres;
-        focus += right * (MathF.Round(x / texel) * texel - x) + top * (MathF.Round(y / texel) * texel - y);
+        var (x, y, z) = (Vector3.Dot(focus, right), Vector3.Dot(focus, top), Vector3.Dot(focus, direction));
+        var (cx, cy, cz) = (Snap(x), Snap(y), Snap(z));
+        var centre = right * cx + top * cy + direction * cz;
+        Focus = new Vector2(0.5f + (x - cx) / Side, 0.5f + (y - cy) / Side);
 
-        var eye = focus - direction * (Reach / 2);
-        var forward = direction;
+        var eye = centre - direction * (Reach / 2);
         var view = new Matrix4x4(
-            right.X, top.X, -forward.X, 0,
-            right.Y, top.Y, -forward.Y, 0,
-            right.Z, top.Z, -forward.Z, 0,
-            -Vector3.Dot(eye, right), -Vector3.Dot(eye, top), Vector3.Dot(eye, forward), 1);
-        var half = Coverage / 2;
-        var (near, far) = (0f, Reach);
+            right.X, top.X, -direction.X, 0,
+            right.Y, top.Y, -direction.Y, 0,
+            right.Z, top.Z, -direction.Z, 0,
+            -Vector3.Dot(eye, right), -Vector3.Dot(eye, top), Vector3.Dot(eye, direction), 1);
+        var half = Side / 2;
         var projection = new Matrix4x4(
             1 / half, 0, 0, 0,
             0, 1 / half, 0, 0,
-            0, 0, -2 / (far - near), 0,
-            0, 0, -(far + near) / (far - near), 1);
-        ViewProjection = view * projection;
+            0, 0, -2 / Reach, 0,
+            0, 0, -1, 1);
+        var aimed = view * projection;
+        var moved = aimed != ViewProjection || direction != _sun;
+        (ViewProjection, _sun) = (aimed, direction);
+        return moved;
+
+        static float Snap(float metres) => MathF.Round(metres / Step) * Step;
     }
 
-    /// <summary>Starts filling the map: its target bound, cleared to the far depth, with the map's matrices.</summary>
-    public void Begin()
+    /// <summary>Starts drawing the still scenery into its kept map: cleared to the far depth, with the map's matrices.</summary>
+    public void BeginStill()
+    {
+        Begin(_still.Framebuffer);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Starts the frame's map: the kept still depth copied in, for the moving casters to be drawn over.</summary>
+    public void BeginFrame()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearScreenBuffers();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        // Not pushed: a pushed model-view matrix would only move Raylib's immediate vertices, not its meshes.
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Rl.Gl(ViewProjection));
+        Rlgl.BindFramebuffer(ReadFramebuffer, _still.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Framebuffer);
+        glBlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit, Nearest);
+        Rlgl.DisableFramebuffer();
+        Begin(_frame.Framebuffer);
     }
 
-    /// <summary>Ends filling and binds the map for the lit shader to read.</summary>
+    /// <summary>Ends drawing into either map, and binds the frame's map for the lit shader to read.</summary>
     public void End(int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
@@ -125,14 +141,72 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         Rlgl.ActiveTextureSlot(Slot);
-        Rlgl.EnableTexture(_depth);
+        Rlgl.EnableTexture(_frame.Depth);
         Rlgl.ActiveTextureSlot(0);
     }
 
     public void Dispose()
     {
-        // Unloading the framebuffer frees the depth texture attached to it as well.
-        Rlgl.UnloadFramebuffer(_framebuffer);
+        // Unloading a framebuffer frees the depth texture attached to it as well.
+        Rlgl.UnloadFramebuffer(_still.Framebuffer);
+        Rlgl.UnloadFramebuffer(_frame.Framebuffer);
         Raylib.UnloadShader(_shader);
     }
+
+    private void Begin(uint framebuffer)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // Not pushed: a pushed model-view matrix would only move Raylib's immediate vertices, not its meshes.
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Rl.Gl(ViewProjection));
+    }
+
+    private static (uint, uint) Target(out bool valid)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        valid = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        return (framebuffer, depth);
+    }
+
+    /// <summary>Has the map read as a shadow sampler: the texture unit compares and blends the 2x2 texels around a point
+    /// itself, one lookup where the shader would otherwise make four and blend them (the soft shadow's cost under
+    /// software GL). Raylib has no call for the compare mode, so the system's GL is asked directly.</summary>
+    private static bool ReadsAsShadow(uint depth)
+    {
+        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        try
+        {
+            Rlgl.EnableTexture(depth);
+            glTexParameteri(Texture2D, CompareMode, CompareRefToTexture);
+            glTexParameteri(Texture2D, CompareFunc, LessOrEqual);
+            Rlgl.DisableTexture();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+
+        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        return true;
+    }
+
+    [DllImport("libGL.so.1")]
+    private static extern void glTexParameteri(int target, int name, int value);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glBlitFramebuffer(int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1,
+        int mask, int filter);
 }

@@ -294,8 +294,10 @@ internal sealed class UiPainter(GpuResources gpu, Fonts fonts) : IDisposable
         // With a gradient each line takes the colour of its middle between the block's lowest and highest edge.
         var gradient = Gradient1.Of(text) is not null && layout.Lines.Count > 0;
         var (low, high) = gradient ? (layout.Lines.Min(l => l.Rect.Y), layout.Lines.Max(l => l.Rect.Y + l.Rect.Height)) : (0f, 0f);
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (line.Content.Length == 0) continue;
             if (gradient) color = Rl.Of(text.VertexColor(high > low ? (line.Rect.Center.Y - low) / (high - low) : 0));
             var box = Flip(line.Rect);

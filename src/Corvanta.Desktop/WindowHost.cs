@@ -25,6 +25,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput _input = new();
     private int _frameRate = -1;
     private int _drawFailures;
+    private bool _capturing;
 
     /// <summary>What the frames so far cost; printed at exit with --frame-stats.</summary>
     public FrameStats Stats { get; } = new();
@@ -36,7 +37,7 @@ internal sealed class WindowHost : IDisposable
         _shader = new LitShader();
         if (!_shader.IsValid) Log.Error("The scene shader did not compile; the scene will look flat.");
         _ui = new UiPainter(_gpu, _fonts);
-        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui, Stats);
+        _scene = new SceneRenderer(_gpu, _shader, _fonts, _ui, Stats, line.Shadows);
         if (line.ScreenshotFile is { } file) _capture = new ScreenCapture(file);
         TextMeasure.Measure = _fonts.Width;
         InputSystem.Current.Device = _input;
@@ -60,6 +61,7 @@ internal sealed class WindowHost : IDisposable
             using var host = new WindowHost(runtime, line);
             SceneManager.LoadScene(scene);
             host.Loop();
+            host.CaptureLastFrame();
             if (line.FrameStats) Console.WriteLine(host.Stats.Report());
         }
         finally
@@ -98,14 +100,16 @@ internal sealed class WindowHost : IDisposable
         {
             if (_line.IsOver(frame, Raylib.GetTime() - start)) break;
             var frameStart = Raylib.GetTime();
-            var cpuStart = FrameStats.ThreadCpuMs();
+            var (cpuStart, processStart, allocatedStart) = (FrameStats.ThreadCpuMs(), FrameStats.ProcessCpuMs(), GC.GetAllocatedBytesForCurrentThread());
             Stats.BeginFrame();
             FollowSettings();
             _runtime.Step(step);
             if (_line.TopView) TopViewCamera.Follow();
-            Stats.Add((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart, _scene.Counter.Calls,
-                _scene.Counter.MostPerCamera, _scene.Counter.Triangles);
+            Stats.EndSplit();
+            var (wallMs, cpuMs) = ((Raylib.GetTime() - frameStart) * 1e3, FrameStats.ThreadCpuMs() - cpuStart);
             WaitForNextFrame(frameStart);
+            Stats.Add(wallMs, cpuMs, FrameStats.ProcessCpuMs() - processStart, _scene.Counter.Calls, _scene.Counter.MostPerCamera,
+                _scene.Counter.Triangles, GC.GetAllocatedBytesForCurrentThread() - allocatedStart);
 
             // Long stalls (a dragged window, a debugger) must not turn into a burst of simulation.
             step = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.25f);
@@ -124,6 +128,16 @@ internal sealed class WindowHost : IDisposable
             Raylib.PollInputEvents();
             _input.Sample();
         }
+    }
+
+    /// <summary>Draws the last frame once more, unchanged (no step runs), and keeps it for the screenshot. Reading the
+    /// screen back costs a software renderer a whole frame's time, so it is done for the saved frame only and not on
+    /// every frame in case it turns out to be the last.</summary>
+    private void CaptureLastFrame()
+    {
+        if (_capture is null) return;
+        _capturing = true;
+        DrawFrame();
     }
 
     /// <summary>Brings the window in line with what the game asked for, and tells the game the window's size.</summary>
@@ -182,7 +196,7 @@ internal sealed class WindowHost : IDisposable
         }
 
         Stats.Mark(FramePhase.Interface);
-        _capture?.Take();
+        if (_capturing) _capture?.Take();
         Raylib.EndDrawing();
         _gpu.EndFrame();
         Stats.Mark(FramePhase.Present);

@@ -70,7 +70,9 @@ public abstract partial class ParkingCar : Behaviour
 
     protected override void OnTriggerEnter(Collider other) => Guard.Run(() => TriggerEntry(other), _entry);
 
-    protected override void OnTriggerStay(Collider other) => Guard.Run(() => TriggerStay(other), _stay);
+    // Runs every physics step while the car stands in a trigger, so it passes its state rather than a new closure.
+    protected override void OnTriggerStay(Collider other) =>
+        Guard.Run((Car: this, Other: other), static stay => stay.Car.TriggerStay(stay.Other), _stay);
 
     protected override void OnTriggerExit(Collider other) => Guard.Run(() => TriggerExit(other), _exit);
 

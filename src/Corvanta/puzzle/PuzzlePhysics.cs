@@ -7,6 +7,9 @@ public sealed class PuzzlePhysics : RuntimeService
 {
     private readonly List<PieceCollider> _colliders = [];
     private readonly HashSet<(PieceCollider, PieceCollider)> _touching = [];
+    private readonly List<PieceCollider> _boxes = [];
+    private readonly List<(PieceCollider, PieceCollider)> _fresh = [];
+    private static readonly Predicate<(PieceCollider, PieceCollider)> Parted = pair => !Touch(pair.Item1, pair.Item2);
 
     public static PuzzlePhysics Current => Runtime.Current.Get<PuzzlePhysics>();
 
@@ -48,12 +51,19 @@ public sealed class PuzzlePhysics : RuntimeService
 
     protected internal override void PhysicsStep()
     {
-        var boxes = _colliders.Where(collider => collider.Counts).ToArray();
-        _touching.RemoveWhere(pair => !Touch(pair.Item1, pair.Item2));
-        var fresh = new List<(PieceCollider, PieceCollider)>();
-        for (var i = 0; i < boxes.Length; i++)
+        // The lists are kept from step to step: a step runs every frame, and the board stands still most of the time.
+        var (boxes, fresh) = (_boxes, _fresh);
+        boxes.Clear();
+        fresh.Clear();
+        foreach (var collider in _colliders)
         {
-            for (var j = i + 1; j < boxes.Length; j++)
+            if (collider.Counts) boxes.Add(collider);
+        }
+
+        _touching.RemoveWhere(Parted);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
             {
                 var (a, b) = (boxes[i], boxes[j]);
                 if (a.Transform.Root == b.Transform.Root || (a.isTrigger && b.isTrigger)) continue;
@@ -69,6 +79,8 @@ public sealed class PuzzlePhysics : RuntimeService
             Tell(a, b);
             Tell(b, a);
         }
+
+        boxes.Clear();
     }
 
     private static void Tell(PieceCollider self, PieceCollider other)

@@ -14,6 +14,13 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], ShadowPass.Kept)]
+    [InlineData(new[] { "--shadows", "off" }, ShadowPass.Off)]
+    [InlineData(new[] { "--shadows", "kept" }, ShadowPass.Kept)]
+    public void TheShadowPassIsKeptUnlessTurnedOff(string[] arguments, ShadowPass expected) =>
+        Assert.Equal(expected, CommandLine.Parse(arguments).Shadows);
+
+    [Theory]
     [InlineData("--frames", "3", "--seconds", "1")]
     [InlineData("--frames", "-1")]
     [InlineData("--seconds", "NaN")]
@@ -23,6 +30,8 @@ public sealed class CommandLineTests
     [InlineData("--scene")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--headless", "--seconds", "1", "--frame-stats")]
+    [InlineData("--shadows", "soft")]
+    [InlineData("--headless", "--seconds", "1", "--shadows", "off")]
     [InlineData("--fly")]
     [InlineData("--headless", "--set", "Levels=3")]
     [InlineData("--seconds", "1,5")]

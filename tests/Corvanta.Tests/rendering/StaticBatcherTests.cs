@@ -70,7 +70,7 @@ public sealed class StaticBatcherTests : LevelTest
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void ARendererThatChangesLeavesItsBatchForGood(string change)
+    public void ARendererThatChangesLeavesItsBatch(string change)
     {
         var paint = new Material("Paint", Color.Red);
         var parent = new GameObject("Row");
@@ -100,7 +100,7 @@ public sealed class StaticBatcherTests : LevelTest
         Assert.Equal([still.Require<MeshRenderer>()], after.Members);
         Assert.Equal(change is "hide" or "switch off" or "destroy" ? 0 : 1, _batcher.Loose.Count);
 
-        // Back where it was and shown again, it still draws on its own: it has shown it can change.
+        // Back where it was and shown again, it still draws on its own for a while: it has shown it can change.
         if (change is "hide") changing.SetActive(true);
         if (change is "switch off") renderer.Enabled = true;
         if (change is "move") changing.Transform.Position -= Vector3.UnitX * 0.01f;
@@ -112,6 +112,43 @@ public sealed class StaticBatcherTests : LevelTest
 
         if (change is not "destroy") Assert.Contains(renderer, _batcher.Loose);
         Assert.Equal([still.Require<MeshRenderer>()], Assert.Single(_batcher.Batches).Members);
+    }
+
+    [Fact]
+    public void APieceThatStandsStillAgainRejoinsItsBatchUntilItHasMovedTooOften()
+    {
+        // A puzzle piece slides, stops, slides again: between its moves it draws with the board.
+        var paint = new Material("Paint", Color.Red);
+        var piece = Block("Piece", Vector3.Zero, paint).Require<MeshRenderer>();
+        var board = Block("Board", new Vector3(2, 0, 0), paint).Require<MeshRenderer>();
+        Frames(1);
+        for (var move = 1; move <= StaticBatcher.MostRejoins + 1; move++)
+        {
+            piece.Transform.Position += Vector3.UnitZ;
+            Frames(StaticBatcher.RejoinFrames);
+            Assert.Contains(piece, _batcher.Loose);
+            Assert.Equal([board], Assert.Single(_batcher.Batches).Members);
+
+            Frames(1);
+            if (move <= StaticBatcher.MostRejoins)
+            {
+                Assert.Empty(_batcher.Loose);
+                Assert.Equal(2, Assert.Single(_batcher.Batches).Members.Count);
+            }
+        }
+
+        // It has kept moving: from now on it stays on its own, however long it stands.
+        Frames(3 * StaticBatcher.RejoinFrames);
+        Assert.Equal([piece], _batcher.Loose);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Step();
+            _batcher.Prepare();
+        }
     }
 
     [Fact]

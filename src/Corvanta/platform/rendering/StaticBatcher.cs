@@ -4,14 +4,24 @@ namespace Corvanta.Platform.Rendering;
 
 /// <summary>Cuts a window's draw calls: mesh renderers that stand still once a scene has loaded are merged per layer,
 /// per stretch of ground (so the view test still culls) and per material into <see cref="StaticBatch"/>es. A renderer
-/// under a rigid body, with a see-through material, or that has moved, hidden or changed its mesh, materials or layer
-/// since it was merged stays on its own for the rest of its life, and its batch is built again without it. Call
+/// under a rigid body or with a see-through material stays on its own for the rest of its life. One that has moved,
+/// hidden or changed its mesh, materials or layer since it was merged leaves its batch (built again without it) and
+/// draws on its own until it has stood still for <see cref="RejoinFrames"/>; after <see cref="MostRejoins"/> such
+/// returns it has shown that it keeps changing and stays on its own for good. A puzzle's pieces, still between moves,
+/// so merge again, while a prop that moves now and then does not rebuild its batch for ever. Call
 /// <see cref="Prepare"/> once per drawn frame; headless runs never do, so they pay nothing.</summary>
 public sealed class StaticBatcher
 {
     /// <summary>Frames a renderer must have stood still before it is merged. None: scenery merges in the frame it first
     /// shows, and whatever moves after that leaves its batch for good.</summary>
     public const int StillFrames = 0;
+
+    /// <summary>Frames a renderer that left its batch must stand still before it is merged again: a second at the
+    /// window's 30 frames a second, so a piece that stops only for a moment is not merged just to leave again.</summary>
+    public const int RejoinFrames = 30;
+
+    /// <summary>How often a renderer may come back to the batches before it stays on its own for good.</summary>
+    public const int MostRejoins = 8;
 
     /// <summary>The side of a stretch of ground that is merged together, in metres.</summary>
     public const float CellSize = 64;
@@ -34,6 +44,9 @@ public sealed class StaticBatcher
 
     /// <summary>The merged batches standing this frame.</summary>
     public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>Counts every change to <see cref="Batches"/>, so that what was drawn from them can be kept until it changes.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Sorts this frame's renderers into batches and loose ones, and merges what has come to stand still.</summary>
     public void Prepare()
@@ -65,8 +78,9 @@ public sealed class StaticBatcher
                     continue;
                 }
 
-                // It moved, hid or changed after it was merged: it draws on its own from now on.
-                track.Dynamic = true;
+                // It moved, hid or changed after it was merged: it draws on its own until it stands still again.
+                track.Leave(_frame);
+                track.Restart(mesh, _frame);
                 batch.Broken = true;
                 track.Batch = null;
                 _loose.Add(renderer);
@@ -76,7 +90,7 @@ public sealed class StaticBatcher
             _loose.Add(renderer);
             if (track.Dynamic) continue;
             if (!track.Matches(mesh)) track.Restart(mesh, _frame);
-            else if (_frame - track.Since >= StillFrames) _ready.Add(mesh);
+            else if (_frame - track.Since >= (track.Left == 0 ? StillFrames : RejoinFrames)) _ready.Add(mesh);
         }
 
         BreakUp();
@@ -93,6 +107,7 @@ public sealed class StaticBatcher
             var batch = _batches[i];
             if (!batch.Broken && batch.SeenThisFrame == batch.Members.Count) continue;
             _batches.RemoveAt(i);
+            Version++;
             foreach (var member in batch.Members)
             {
                 var track = _tracks[member];
@@ -106,7 +121,7 @@ public sealed class StaticBatcher
                 }
                 else
                 {
-                    track.Dynamic = true;
+                    track.Leave(_frame);
                 }
             }
         }
@@ -115,6 +130,7 @@ public sealed class StaticBatcher
     /// <summary>Merges the ready renderers with the batches of the same layer and stretch, which are built again.</summary>
     private void Merge()
     {
+        Version++;
         var groups = new Dictionary<(int Layer, int X, int Z), List<MeshRenderer>>();
         foreach (var renderer in _ready) GroupOf(groups, renderer).Add(renderer);
         for (var i = _batches.Count - 1; i >= 0; i--)
@@ -255,7 +271,11 @@ public sealed class StaticBatcher
 
         public long Since { get; private set; }
 
-        public bool Dynamic { get; set; }
+        /// <summary>Whether it draws on its own for the rest of its life.</summary>
+        public bool Dynamic { get; private set; }
+
+        /// <summary>How often it has left a batch.</summary>
+        public int Left { get; private set; }
 
         public StaticBatch? Batch { get; set; }
 
@@ -276,11 +296,24 @@ public sealed class StaticBatcher
             return true;
         }
 
+        /// <summary>It left its batch: it waits to stand still again, or after too many returns stays on its own.</summary>
+        /// <summary>The renderer is not read here: it may have been destroyed. What it looks like now is taken when it
+        /// is next seen (it no longer matches).</summary>
+        public void Leave(long frame)
+        {
+            Left++;
+            if (Left > MostRejoins) Dynamic = true;
+            Since = frame;
+        }
+
         public void Restart(MeshRenderer renderer, long frame)
         {
             (_version, _mesh, _meshVersion, _layer, Since) =
                 (renderer.Transform.Version, renderer.Mesh, renderer.Mesh?.Version ?? 0, renderer.GameObject.Layer, frame);
-            _materials = [.. Enumerable.Range(0, renderer.MaterialCount).Select(renderer.MaterialFor)];
+
+            // Kept when the count holds: something that moves every frame restarts every frame.
+            if (_materials.Length != renderer.MaterialCount) _materials = new Material?[renderer.MaterialCount];
+            for (var i = 0; i < _materials.Length; i++) _materials[i] = renderer.MaterialFor(i);
         }
     }
 }

@@ -36,9 +36,11 @@ public sealed class FigureRig : Behaviour
     {
         for (var i = 0; i < _goals.Length; i++) _goals[i] = (Vector3.Zero, Quaternion.Identity, 0, 0);
         LookAtWeights = default;
-        foreach (var component in GameObject.Components)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour { IsActiveAndEnabled: true } and IInverseKinematics pass) pass.OnAnimatorIK(this);
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } and IInverseKinematics pass) pass.OnAnimatorIK(this);
         }
 
         Place(LeftHandBone, _goals[(int)IkGoal.LeftHand]);
