@@ -10,6 +10,10 @@ internal static class PuzzleInterface
     private static readonly Vector2 Top = new(0.5f, 1), TopLeft = new(0, 1), TopRight = new(1, 1), Centre = new(0.5f, 0.5f);
     private static readonly Color Gold = new(1f, 0.8f, 0.15f);
 
+    /// <summary>The plate under the playing screen's texts: dark enough that white reads on every board's ground,
+    /// the snow of WINTER included, and see-through enough to keep the board in view.</summary>
+    public static readonly Color HudPlate = new(0.05f, 0.07f, 0.12f, 0.62f);
+
     /// <summary>The hint objects the level order and the first level switch on (scene objects of the tutorial).</summary>
     public sealed record HintObjects(GameObject InGameTut, GameObject StartTut, GameObject BossLevelTut, GameObject PolicemanTut,
         GameObject ChickTut, GameObject DiscoManTut, GameObject PoliceCar);
@@ -30,8 +34,10 @@ internal static class PuzzleInterface
         var hudRect = UiFactory.Group(root, "MainMenuPanel");
         var hud = hudRect.Transform;
         var gameUi = root.GameObject.AddComponent(new GameUIController { safeAreaPanel = hudRect, mainCanvas = canvas, mainPanel = hudRect, mainCanvasScaler = scaler });
+        Plate(hud, "LevelPlate", Top, new Vector2(0, -44), new Vector2(300, 72));
         gameUi.levelLabel = UiFactory.Text(hud, "LevelText", "LEVEL 1", Top, new Vector2(0, -40), new Vector2(420, 80), 52);
         gameUi.levelLabel.Bold = true;
+        Plate(hud, "CoinsPlate", TopRight, new Vector2(-12, -40), new Vector2(234, 72));
         UiFactory.Image(hud, "CoinIcon", TopRight, new Vector2(-170, -52), new Vector2(46, 46), Gold, Sprite.Circle);
         gameUi.coinsLabel = UiFactory.Text(hud, "CoinsText", "0", TopRight, new Vector2(-24, -46), new Vector2(140, 60), 40, TextAnchor.MiddleRight);
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
@@ -47,6 +53,7 @@ internal static class PuzzleInterface
         (gameUi.replayButton, gameUi.skipButton) = (replay.GetComponent<RectTransform>(), skip.GetComponent<RectTransform>());
 
         var moves = UiFactory.Element(hud, "MovesLeft", Top, new Vector2(0, -120), new Vector2(300, 70), active: false);
+        Plate(moves.Transform, "MovesPlate", Centre, Vector2.Zero, new Vector2(300, 70));
         UiFactory.Text(moves.Transform, "Caption", "MOVES", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(140, 60), 30);
         touch.tryMoveLabel = UiFactory.Text(moves.Transform, "TryMove", "0", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(120, 60), 40);
 
@@ -228,6 +235,9 @@ internal static class PuzzleInterface
         var button = UiFactory.Button(dialog.Transform, "CloseButton", "OK", Centre, new Vector2(0, -120), new Vector2(220, 90), fontSize: 34);
         Bind(button, () => dialog.GameObject.SetActive(false));
     }
+
+    private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiFactory.Image(parent, name, anchor, position, size, HudPlate, Sprite.RoundedPanel(18)).RaycastTarget = false;
 
     private static void Bind(Button button, Action action) => button.OnClick.AddListener(action);
 }
