@@ -60,10 +60,16 @@ internal static class PuzzleInterface
         // Over the playing screen and under its dialogs.
         hints = Hints(root);
 
-        var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!");
-        Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -40), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
-        Bind(UiFactory.Button(gameOver.Transform, "SkipButton", "SKIP LEVEL", Centre, new Vector2(0, -150), new Vector2(300, 90),
+        var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!", messageY: 175);
+        var reason = UiFactory.Text(gameOver.Transform.Find("Box")!, "Reason", "", Centre, new Vector2(0, 85), new Vector2(560, 80), 28);
+        reason.Color = new Color(1f, 0.8f, 0.6f);
+        Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -20), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
+        Bind(UiFactory.Button(gameOver.Transform, "SkipButton", "SKIP LEVEL", Centre, new Vector2(0, -125), new Vector2(300, 90),
             color: new Color(0.95f, 0.55f, 0.15f), fontSize: 32), gameUi.SkipForReward);
+
+        // The playing screen that holds MENU is hidden behind a lost level: the panel offers the way out itself.
+        Bind(UiFactory.Button(gameOver.Transform, "MenuButton", "MENU", Centre, new Vector2(0, -215), new Vector2(300, 70),
+            color: new Color(0.35f, 0.4f, 0.5f), fontSize: 28), gameUi.MainMenu);
 
         var rewardMissing = Dialog(root, "RewardNotAvailablePanel", "NO REWARD AVAILABLE RIGHT NOW");
         Close(rewardMissing);
@@ -93,6 +99,7 @@ internal static class PuzzleInterface
             gameUI = gameUi,
             mainMenuPanel = hudRect.GameObject,
             gameOverPanel = gameOver.GameObject,
+            gameOverReason = reason,
             movesLeft = moves.GameObject,
             rewardNotAvailablePanel = rewardMissing.GameObject,
             noInternetPanel = offline.GameObject,
@@ -222,11 +229,11 @@ internal static class PuzzleInterface
         return image.GameObject.AddComponent(new BramblefinToggle { trueSprite = on, falseSprite = off, clickOnly = true });
     }
 
-    private static RectTransform Dialog(Transform root, string name, string message)
+    private static RectTransform Dialog(Transform root, string name, string message, float messageY = 140)
     {
         var shade = UiFactory.Panel(root, name, new Color(0, 0, 0, 0.6f), active: false);
         var box = UiFactory.Panel(shade.Transform, "Box").GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(600, 520));
-        UiFactory.Text(box.Transform, "Message", message, Centre, new Vector2(0, 140), new Vector2(540, 180), 40);
+        UiFactory.Text(box.Transform, "Message", message, Centre, new Vector2(0, messageY), new Vector2(540, 120), 40);
         return shade.GetComponent<RectTransform>()!;
     }
 
