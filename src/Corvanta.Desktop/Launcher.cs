@@ -39,8 +39,10 @@ internal static class Launcher
         using var preferences = OpenPreferences(Path.Combine(folder, "prefs.db"));
         foreach (var (key, value) in line.Settings) preferences.Set(key, value);
 
+        var saveProblems = new SaveProblems();
         var (lastScene, scriptFailure) = Play(line, scene, new RuntimeOptions
         {
+            SaveProblems = saveProblems,
             Catalogue = catalogue,
             Preferences = preferences,
             DataDirectory = folder,
@@ -54,7 +56,7 @@ internal static class Launcher
 
         // A script must not take a run whose progress was lost, or whose press missed, for a good one.
         if (scriptFailure is not null) Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
-        return preferences.SaveProblem is null && scriptFailure is null ? 0 : 1;
+        return preferences.SaveProblem is null && saveProblems.First is null && scriptFailure is null ? 0 : 1;
     }
 
     // A store the game may not open (another user's file, a folder in its place) leaves the file alone: the game plays
