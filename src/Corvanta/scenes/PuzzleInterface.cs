@@ -176,14 +176,18 @@ internal static class PuzzleInterface
         boss.RaycastTarget = false;
         boss.GameObject.AddComponent(new HintCard { closesOnTap = false });
 
-        var police = Card(holder, "PoliceCar", "THE POLICE ARE WATCHING: CLEAR THE LOT ONE CAR AT A TIME", Sprite.FromIcon("car"), new Color(0.25f, 0.45f, 1f));
-        var chick = Card(holder, "ChickTut", "A CHICK! IT STANDS IN THE WAY: DRIVE ROUND IT", Sprite.Circle, new Color(1f, 0.9f, 0.2f));
-        var policeman = Card(holder, "PolicemanTut", "A POLICEMAN! NO CAR GETS PAST HIM", Figure, new Color(0.15f, 0.2f, 0.6f));
-        var disco = Card(holder, "DiscoManTut", "THE DISCO MAN DANCES ON HIS SQUARE: GO ROUND HIM", Figure, new Color(1f, 0.3f, 0.7f));
+        // Each card tells the rule of the piece its level brings, as the board plays it: only a granny ends a level;
+        // every other piece stops a car in front of it, and no car drives round anything.
+        var police = Card(holder, "PoliceCar", "CONES! THE POLICE CLOSED A LANE: A CAR STOPS IN FRONT OF A CONE", Sprite.FromIcon("cone"),
+            new Color(1f, 0.5f, 0.1f));
+        var chick = Card(holder, "ChickTut", "A CHICK! IT HOPS ON ITS SQUARE: A CAR STOPS IN FRONT OF IT", Sprite.FromIcon("chick"),
+            new Color(1f, 0.9f, 0.2f));
+        var policeman = Card(holder, "PolicemanTut", "A POLICEMAN! HE PACES HIS TWO SQUARES: NO CAR GETS PAST HIM", Sprite.FromIcon("policeman"),
+            new Color(0.45f, 0.6f, 1f));
+        var disco = Card(holder, "DiscoManTut", "THE DISCO MAN DANCES ON HIS SQUARE: NO CAR GETS PAST HIM", Sprite.FromIcon("discoman"),
+            new Color(1f, 0.3f, 0.7f));
         return new HintObjects(holder.GameObject, start.GameObject, boss.GameObject, policeman, chick, disco, police);
     }
-
-    private static Sprite Figure => Sprite.RoundedPanel(30);
 
     /// <summary>A card at the top of the board: the new thing's picture and a line about it; a tap puts it away.</summary>
     private static GameObject Card(Transform holder, string name, string line, Sprite picture, Color tint)
