@@ -34,10 +34,10 @@ internal static class PuzzleInterface
         var hudRect = UiFactory.Group(root, "MainMenuPanel");
         var hud = hudRect.Transform;
         var gameUi = root.GameObject.AddComponent(new GameUIController { safeAreaPanel = hudRect, mainCanvas = canvas, mainPanel = hudRect, mainCanvasScaler = scaler });
-        Plate(hud, "LevelPlate", Top, new Vector2(0, -44), new Vector2(300, 72));
+        Plate(hud, "LevelPlate", Top, new Vector2(0, -44), new Vector2(260, 72));
         gameUi.levelLabel = UiFactory.Text(hud, "LevelText", "LEVEL 1", Top, new Vector2(0, -40), new Vector2(420, 80), 52);
         gameUi.levelLabel.Bold = true;
-        Plate(hud, "CoinsPlate", TopRight, new Vector2(-12, -40), new Vector2(234, 72));
+        Plate(hud, "CoinsPlate", TopRight, new Vector2(-12, -40), new Vector2(210, 72));
         UiFactory.Image(hud, "CoinIcon", TopRight, new Vector2(-170, -52), new Vector2(46, 46), Gold, Sprite.Circle);
         gameUi.coinsLabel = UiFactory.Text(hud, "CoinsText", "0", TopRight, new Vector2(-24, -46), new Vector2(140, 60), 40, TextAnchor.MiddleRight);
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
