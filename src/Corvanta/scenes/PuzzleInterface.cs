@@ -128,6 +128,9 @@ internal static class PuzzleInterface
         var panel = UiFactory.Group(view, "StartPanel", active: false).Transform;
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        // The start screen lies over the ground too: the same plates keep it readable on WINTER's snow.
+        Plate(panel, "TitlePlate", Centre, new Vector2(0, 260), new Vector2(600, 250));
+        Plate(panel, "TapPlate", Centre, new Vector2(0, -380), new Vector2(460, 90));
         var title = UiFactory.Text(panel, "Title", "PARKING\nESCAPE", Centre, new Vector2(0, 260), new Vector2(620, 260), 92);
         title.Bold = true;
         var tap = UiFactory.Text(panel, "TapToPlay", "TAP TO PLAY", Centre, new Vector2(0, -380), new Vector2(500, 90), 50);
