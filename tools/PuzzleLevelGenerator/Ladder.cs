@@ -93,9 +93,10 @@ internal sealed class Ladder(LevelDatabase kinds)
             var random = new Random(index * 10_000 + candidate);
             if (Board(index, target, random, people) is not { } board) continue;
             built++;
-            var level = ToLevel(target.Width, target.Height, board.Pieces);
+            var pieces = Standing(index, board.Pieces);
+            var level = ToLevel(target.Width, target.Height, pieces);
             if (LevelSolver.Measure(level) is not { } figures) continue;
-            var placements = board.Pieces.Select(p => $"{p.IsCar}{p.Kind}:{p.X},{p.Y},{p.Angle}").ToHashSet();
+            var placements = pieces.Select(p => $"{p.IsCar}{p.Kind}:{p.X},{p.Y},{p.Angle}").ToHashSet();
             if (_placements.Any(other => other.Intersect(placements).Count(p => p.StartsWith("True")) >= 4)) continue;
             var share = figures.FreeAtStart / (double)Math.Max(1, figures.Cars);
             var score = 2.0 * Math.Max(0, target.Rounds - figures.Rounds) + 0.5 * Math.Max(0, figures.Rounds - target.Rounds) + 3.0 * Math.Abs(figures.SlidesAside - target.Slides)
@@ -112,7 +113,7 @@ internal sealed class Ladder(LevelDatabase kinds)
 
             if (best is null || score < best.Value.Score)
             {
-                best = (LevelFile.Line(target.Width, target.Height, board.Pieces), score, placements);
+                best = (LevelFile.Line(target.Width, target.Height, pieces), score, placements);
             }
         }
 
@@ -165,6 +166,30 @@ internal sealed class Ladder(LevelDatabase kinds)
         return Pruned(builder, target, index, people);
     }
 
+    /// <summary>A place where a one-cell person comes back and no board gave it a part of its own takes it in the
+    /// first cone's cell: it blocks that cell as the cone did, so the solution stays the same and the person is seen
+    /// again after its hint level.</summary>
+    private static List<Piece> Standing(int index, IEnumerable<Piece> pieces)
+    {
+        var all = pieces.ToList();
+        foreach (var person in PeopleBack(index).Where(kind => kind is Chick or DiscoMan))
+        {
+            if (all.Any(p => !p.IsCar && p.Kind == person)) continue;
+            var cone = all.FindIndex(p => !p.IsCar && p.Kind == Cone);
+            if (cone >= 0) all[cone] = all[cone] with { Kind = person };
+        }
+
+        return all;
+    }
+
+    /// <summary>The people that come back at a place after their own hint level.</summary>
+    private static IEnumerable<int> PeopleBack(int index)
+    {
+        if (index > 6 && index % 4 == 1) yield return Chick;
+        if (index > 12 && index % 5 == 3) yield return Policeman;
+        if (index > 22 && index % 5 == 0) yield return DiscoMan;
+    }
+
     /// <summary>Drops the plain obstacles that do not change the solution's figures; the level's new kinds stay only
     /// when they do.</summary>
     private BoardBuilder? Pruned(BoardBuilder builder, (int Cars, int Rounds, int Slides, int Width, int Height) target, int index, bool people)
@@ -199,10 +224,7 @@ internal sealed class Ladder(LevelDatabase kinds)
         for (var i = 0; i < (int)Math.Round(1 + 3 * t) + random.Next(2); i++) list.Add(index > 4 && random.Next(3) == 0 ? Barrier : Cone);
         if (Brings.TryGetValue(index, out var brought) && brought != Cone) list.Add(brought);
         if (index >= FirstSlide && index % 3 == 2 && MoveTable.LimitOf(index) == 0) list.Add(Granny);
-        if (!people) return list;
-        if (index > 6 && index % 4 == 1) list.Add(Chick);
-        if (index > 12 && index % 5 == 3) list.Add(Policeman);
-        if (index > 22 && index % 5 == 0) list.Add(DiscoMan);
+        if (people) list.AddRange(PeopleBack(index));
         return list;
     }
 
