@@ -48,7 +48,7 @@ public sealed class UIController : Behaviour
 
     public static string ReasonLine(LossReason reason, int moveLimit) => reason switch
     {
-        LossReason.OutOfMoves => $"NO MOVES LEFT: THIS BOSS LEVEL ALLOWS {moveLimit}",
+        LossReason.OutOfMoves => $"ALL {moveLimit} MOVES ARE USED UP",
         _ => "A CAR HIT A PEDESTRIAN",
     };
 

@@ -134,7 +134,7 @@ public sealed class LevelFlowTests : PuzzleTest
         }
 
         Assert.True(ui.gameOverPanel!.ActiveSelf);
-        Assert.Equal($"NO MOVES LEFT: THIS BOSS LEVEL ALLOWS {MoveTable.LimitOf(10)}", ui.gameOverReason!.Content);
+        Assert.Equal($"ALL {MoveTable.LimitOf(10)} MOVES ARE USED UP", ui.gameOverReason!.Content);
 
         // MENU of the playing screen is hidden behind the panel; the panel's own leads out.
         Assert.False(ui.mainMenuPanel!.ActiveSelf);
