@@ -164,6 +164,39 @@ internal static class IconPainter
                 for (var i = 0; i < 4; i++) pen.Line((0.34f + i * 0.12f, 0.47f), (0.34f + i * 0.12f, i == 0 ? 0.3f : 0.16f), 0.09f);
                 pen.Line((0.3f, 0.62f), (0.16f, 0.48f), 0.09f);
                 break;
+            case "cone":
+                pen.Triangle((0.5f, 0.1f), (0.24f, 0.8f), (0.76f, 0.8f));
+                pen.Line((0.36f, 0.45f), (0.64f, 0.45f), 0.08f, darker: true);
+                pen.Line((0.3f, 0.62f), (0.7f, 0.62f), 0.08f, darker: true);
+                pen.Box(0.14f, 0.8f, 0.72f, 0.1f);
+                break;
+            case "chick":
+                pen.Circle(0.46f, 0.62f, 0.26f);
+                pen.Circle(0.6f, 0.34f, 0.17f);
+                pen.Triangle((0.75f, 0.3f), (0.9f, 0.36f), (0.75f, 0.42f));
+                pen.Circle(0.63f, 0.3f, 0.035f, darker: true);
+                pen.Line((0.4f, 0.86f), (0.4f, 0.95f), 0.05f, darker: true);
+                pen.Line((0.54f, 0.86f), (0.54f, 0.95f), 0.05f, darker: true);
+                break;
+            case "policeman":
+                pen.Circle(0.5f, 0.27f, 0.12f);
+                pen.Box(0.34f, 0.1f, 0.32f, 0.08f);
+                pen.Box(0.36f, 0.4f, 0.28f, 0.32f);
+                pen.Line((0.36f, 0.44f), (0.2f, 0.6f), 0.08f);
+                pen.Line((0.64f, 0.44f), (0.8f, 0.3f), 0.08f);
+                pen.Line((0.42f, 0.72f), (0.42f, 0.92f), 0.09f);
+                pen.Line((0.58f, 0.72f), (0.58f, 0.92f), 0.09f);
+                pen.Circle(0.5f, 0.5f, 0.04f, darker: true);
+                break;
+            case "discoman":
+                pen.Circle(0.46f, 0.24f, 0.11f);
+                pen.Box(0.36f, 0.37f, 0.24f, 0.3f);
+                pen.Line((0.58f, 0.4f), (0.82f, 0.12f), 0.08f);
+                pen.Line((0.38f, 0.42f), (0.18f, 0.58f), 0.08f);
+                pen.Line((0.42f, 0.66f), (0.28f, 0.92f), 0.09f);
+                pen.Line((0.56f, 0.66f), (0.72f, 0.9f), 0.09f);
+                pen.Star(0.2f, 0.2f, 0.1f, 0.045f);
+                break;
             default: pen.Circle(0.5f, 0.5f, 0.2f); break;
         }
     }
@@ -189,7 +222,7 @@ internal static class IconPainter
         public void Line((float, float) from, (float, float) to, float thickness, bool darker = false) =>
             Raylib.DrawLineEx(At(from), At(to), thickness * side, Ink(darker));
 
-        public void Circle(float x, float y, float radius) => Raylib.DrawCircleV(At((x, y)), radius * side, color);
+        public void Circle(float x, float y, float radius, bool darker = false) => Raylib.DrawCircleV(At((x, y)), radius * side, Ink(darker));
 
         public void Arc(float x, float y, float radius, float thickness, float from, float to, bool darker = false) =>
             Raylib.DrawRing(At((x, y)), (radius - thickness / 2) * side, (radius + thickness / 2) * side, from, to, 36, Ink(darker));

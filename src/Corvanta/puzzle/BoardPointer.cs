@@ -11,9 +11,15 @@ public sealed class BoardPointer : Behaviour, IPointerDownHandler, IDragHandler,
     private static readonly (InputKey Key, Vector2 Way)[] Arrows =
         [(InputKey.LeftArrow, -Vector2.UnitX), (InputKey.RightArrow, Vector2.UnitX), (InputKey.UpArrow, Vector2.UnitY), (InputKey.DownArrow, -Vector2.UnitY)];
 
-    public void OnPointerDown(PointerEventData eventData) => UITouchHandler.instance?.OnPointerDown(eventData.Position);
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!PuzzlePanels.CoverBoard) UITouchHandler.instance?.OnPointerDown(eventData.Position);
+    }
 
-    public void OnDrag(PointerEventData eventData) => UITouchHandler.instance?.OnDrag(eventData.Position);
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!PuzzlePanels.CoverBoard) UITouchHandler.instance?.OnDrag(eventData.Position);
+    }
 
     public void OnPointerUp(PointerEventData eventData) => UITouchHandler.instance?.OnPointerUp(eventData.Position);
 
@@ -21,7 +27,7 @@ public sealed class BoardPointer : Behaviour, IPointerDownHandler, IDragHandler,
     {
         // The store and the settings cover the board; their pointer presses never reach here, and neither may the
         // arrow keys.
-        if (Store.StoreUIController.instance is { IsOpen: true } || PuzzleSettingsPanel.instance is { IsOpen: true }) return;
+        if (PuzzlePanels.CoverBoard) return;
         foreach (var (key, way) in Arrows)
         {
             if (Input.GetKeyDown(key)) UITouchHandler.instance?.OnArrow(Input.MousePosition, way);

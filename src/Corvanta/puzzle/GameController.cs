@@ -130,8 +130,9 @@ public sealed class GameController : Behaviour
         FinishLevel();
         UIController.instance?.gameOverPanel?.SetActive(false);
 
-        // A skip from the game-over screen brings the playing screen back with the win.
+        // A skip from the game-over screen brings the playing screen back with the win, without the spent counter.
         UIController.instance?.mainMenuPanel?.SetActive(true);
+        UIController.instance?.movesLeft?.SetActive(false);
     }
 
     public static void ReplayLevel()

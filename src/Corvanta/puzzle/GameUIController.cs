@@ -40,6 +40,7 @@ public sealed class GameUIController : UICanvasAbstract
 
     public void ReplayButton()
     {
+        if (PuzzlePanels.CoverBoard) return;
         if (GameController.WinStage)
         {
             UITouchHandler.CanReplay = false;
@@ -84,6 +85,7 @@ public sealed class GameUIController : UICanvasAbstract
     /// manager (a developer scene) has no advert to show, and skips at once.</summary>
     public void SkipForReward()
     {
+        if (PuzzlePanels.CoverBoard) return;
         if (!Ads.Available)
         {
             SkipButton();
@@ -102,6 +104,7 @@ public sealed class GameUIController : UICanvasAbstract
 
     public void ShopButton()
     {
+        if (PuzzlePanels.CoverBoard) return;
         GameAudioController.PlayButtonAudio();
         Store.StoreUIController.instance?.OpenStore();
     }
@@ -109,6 +112,7 @@ public sealed class GameUIController : UICanvasAbstract
     /// <summary>Back to the menu; works with or without an ads manager.</summary>
     public void MainMenu()
     {
+        if (PuzzlePanels.CoverBoard) return;
         Guard.Run(() =>
         {
             GameAudioController.PlayButtonAudio();

@@ -18,6 +18,9 @@ public sealed class LevelController : Behaviour
     /// <summary>True from the level's win or game over until the next level is built.</summary>
     public static bool LevelEnded { get; private set; }
 
+    /// <summary>The level's win came from SKIP, not from clearing the board: the win screen gives no praise.</summary>
+    public static bool WonBySkip { get; private set; }
+
     private static LevelController Self => instance ?? throw new InvalidOperationException("The puzzle has no level controller.");
 
     /// <summary>Builds the board environment from the selected skin, then the pools.</summary>
@@ -94,8 +97,8 @@ public sealed class LevelController : Behaviour
         return coins;
     }
 
-    /// <summary>The game over; it acts only on a level still in play.</summary>
-    public static void FinishLevelGameOver()
+    /// <summary>The game over; it acts only on a level still in play. The panel tells the player why.</summary>
+    public static void FinishLevelGameOver(LossReason reason = LossReason.PedestrianHit)
     {
         if (!EndLevel()) return;
         UITouchHandler.movesAmount = 0;
@@ -109,7 +112,7 @@ public sealed class LevelController : Behaviour
         _gameOverPanel = Tweens.DelayedCall(1, () =>
         {
             UIController.instance?.mainMenuPanel?.SetActive(false);
-            UIController.instance?.gameOverPanel?.SetActive(true);
+            UIController.ShowGameOver(reason, MoveTable.LimitOf(GameController.ActualLevelId));
         }, Self);
         Ads.LevelCompleteAdCall();
     }
@@ -119,6 +122,7 @@ public sealed class LevelController : Behaviour
     {
         if (GameController.StartStage || GameController.WinStage || CurrentLevel is null) return false;
         LevelEnded = true;
+        WonBySkip = true;
         _gameOverPanel?.Kill();
         StopReplay();
         CancelPendingLosses();
@@ -221,7 +225,7 @@ public sealed class LevelController : Behaviour
         StopReplay();
         CancelPendingLosses();
         CurrentLevel = level;
-        LevelEnded = false;
+        LevelEnded = WonBySkip = false;
     }
 
     private static void TouchOn()
@@ -240,6 +244,6 @@ public sealed class LevelController : Behaviour
     private static void Reset()
     {
         (instance, Environment, CurrentLevel, isReplaying, _replay, _gameOverPanel) = (null, null, null, false, null, null);
-        LevelEnded = false;
+        LevelEnded = WonBySkip = false;
     }
 }

@@ -88,10 +88,11 @@ public sealed class MovableController : Behaviour, IPieceContacts
     }
 
     /// <summary>Starts a slide from a drag: press point minus pointer point, in screen pixels with y up.</summary>
-    public void TryMove(Vector2 delta)
+    /// <returns>False when the car refuses the swipe: it is still bumping, or already driving off.</returns>
+    public bool TryMove(Vector2 delta)
     {
         // A car already driving off keeps its path: a fresh slide would zero its speed mid-turn.
-        if (isCollisionMovement || IsFinishing) return;
+        if (isCollisionMovement || IsFinishing) return false;
         var alongX = BoardGeometry.SlidesAlongX(Data.angle);
         var axis = alongX ? Vector3.UnitX : Vector3.UnitZ;
         var component = alongX ? delta.X : delta.Y;
@@ -102,6 +103,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
         StartCoroutine(Shine());
         GameAudioController.VibrateShort();
         TutorialController.OnFirstLevelSwipe(this);
+        return true;
     }
 
     public void SetInteractable(bool interactable)

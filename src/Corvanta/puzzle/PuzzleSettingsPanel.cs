@@ -22,6 +22,7 @@ public sealed class PuzzleSettingsPanel : Behaviour
     /// <summary>Shows the panel with the switches as the settings stand.</summary>
     public void Open()
     {
+        if (PuzzlePanels.CoverBoard) return;
         GameAudioController.PlayButtonAudio();
         Show();
         panel?.SetActive(true);

@@ -13,6 +13,9 @@ public sealed class UIController : Behaviour
 
     public GameObject? gameOverPanel, mainMenuPanel, movesLeft, rewardNotAvailablePanel, noInternetPanel, loadingPanel, modeComplete;
     public GameUIController? gameUI;
+
+    /// <summary>The game-over panel's line under its title: why the level was lost.</summary>
+    public Text? gameOverReason;
     public Image? blackFadePanel;
     public Canvas? blackFadeCanvas;
 
@@ -34,6 +37,20 @@ public sealed class UIController : Behaviour
     public static void SetReplayButtonVisibility(bool shown) => instance?.gameUI?.SetReplayButtonVisibility(shown);
 
     public static void SetSkipButtonVisibility(bool shown) => instance?.gameUI?.SetSkipButtonVisibility(shown);
+
+    /// <summary>Shows the game-over panel with the reason for the loss.</summary>
+    public static void ShowGameOver(LossReason reason, int moveLimit)
+    {
+        if (instance is null) return;
+        if (instance.gameOverReason is { } line) line.Content = ReasonLine(reason, moveLimit);
+        instance.gameOverPanel?.SetActive(true);
+    }
+
+    public static string ReasonLine(LossReason reason, int moveLimit) => reason switch
+    {
+        LossReason.OutOfMoves => $"ALL {moveLimit} MOVES ARE USED UP",
+        _ => "A CAR HIT A PEDESTRIAN",
+    };
 
     public static void SetCoinsAmount(int coins) => instance?.gameUI?.SetCoinsAmount(coins);
 

@@ -86,10 +86,11 @@ public sealed class UITouchHandler : Behaviour
         }
     }
 
-    /// <summary>One accepted swipe: the slide, the moves rule, and on a limited level the loss when they run out.</summary>
+    /// <summary>One accepted swipe: the slide, the moves rule, and on a limited level the loss when they run out. A
+    /// swipe the car refuses costs nothing.</summary>
     private static void Swipe(MovableController car, Vector2 delta)
     {
-        car.TryMove(delta);
+        if (!car.TryMove(delta)) return;
         if (TutorialController.Active)
         {
             CountMove();
@@ -101,12 +102,13 @@ public sealed class UITouchHandler : Behaviour
         CountMove();
         if (movesAmount <= 0)
         {
-            LevelController.FinishLevelGameOver();
+            LevelController.FinishLevelGameOver(LossReason.OutOfMoves);
             MoveTable.Apply(MoveTableVersion.Replay, GameController.ActualLevelId);
             UIController.instance?.movesLeft?.SetActive(true);
         }
 
-        UIController.SetReplayButtonVisibility(true);
+        // The game over has just put REPLAY away; the panel's TRY AGAIN is the way back.
+        if (!LevelController.LevelEnded) UIController.SetReplayButtonVisibility(true);
     }
 
     public void OnPointerUp(Vector2 point)

@@ -15,6 +15,9 @@ public sealed class WinPanelView : Behaviour
     /// <summary>The win panel's extra button; like the one on the board, it takes presses only once the coins are in.</summary>
     public GameObject? getX3Button;
 
+    public const string PerfectLine = "PERFECT!", SkippedLine = "LEVEL SKIPPED";
+    public static readonly Color PerfectColor = new(1f, 0.8f, 0.15f);
+
     protected override void LateUpdate()
     {
         var win = LevelController.Environment?.EnvironmentWinPanel;
@@ -24,7 +27,14 @@ public sealed class WinPanelView : Behaviour
         if (!shown || win is null) return;
         if (group is not null) group.Alpha = win.canvasAlpha;
         if (coins is not null) coins.Content = win.coins;
-        if (perfect is not null && win.perfectText is { } text) perfect.Transform.LocalScale = text.LocalScale;
+        if (perfect is not null && win.perfectText is { } text)
+        {
+            perfect.Transform.LocalScale = text.LocalScale;
+
+            // A skipped level was not cleared: no praise for it.
+            perfect.Content = LevelController.WonBySkip ? SkippedLine : PerfectLine;
+            perfect.Color = LevelController.WonBySkip ? Color.White : PerfectColor;
+        }
         noThanks?.GameObject.SetActive(win.noThanksText?.GameObject.ActiveSelf ?? false);
         if (noThanks is not null) noThanks.Color = noThanks.Color with { A = win.noThanksAlpha };
         if (coinIcon is not null && scaler is not null && win.coinImage is { } icon && CameraController.instance is not null)

@@ -10,6 +10,10 @@ internal static class PuzzleInterface
     private static readonly Vector2 Top = new(0.5f, 1), TopLeft = new(0, 1), TopRight = new(1, 1), Centre = new(0.5f, 0.5f);
     private static readonly Color Gold = new(1f, 0.8f, 0.15f);
 
+    /// <summary>The plate under the playing screen's texts: dark enough that white reads on every board's ground,
+    /// the snow of WINTER included, and see-through enough to keep the board in view.</summary>
+    public static readonly Color HudPlate = new(0.05f, 0.07f, 0.12f, 0.62f);
+
     /// <summary>The hint objects the level order and the first level switch on (scene objects of the tutorial).</summary>
     public sealed record HintObjects(GameObject InGameTut, GameObject StartTut, GameObject BossLevelTut, GameObject PolicemanTut,
         GameObject ChickTut, GameObject DiscoManTut, GameObject PoliceCar);
@@ -30,8 +34,10 @@ internal static class PuzzleInterface
         var hudRect = UiFactory.Group(root, "MainMenuPanel");
         var hud = hudRect.Transform;
         var gameUi = root.GameObject.AddComponent(new GameUIController { safeAreaPanel = hudRect, mainCanvas = canvas, mainPanel = hudRect, mainCanvasScaler = scaler });
+        Plate(hud, "LevelPlate", Top, new Vector2(0, -44), new Vector2(260, 72));
         gameUi.levelLabel = UiFactory.Text(hud, "LevelText", "LEVEL 1", Top, new Vector2(0, -40), new Vector2(420, 80), 52);
         gameUi.levelLabel.Bold = true;
+        Plate(hud, "CoinsPlate", TopRight, new Vector2(-12, -40), new Vector2(210, 72));
         UiFactory.Image(hud, "CoinIcon", TopRight, new Vector2(-170, -52), new Vector2(46, 46), Gold, Sprite.Circle);
         gameUi.coinsLabel = UiFactory.Text(hud, "CoinsText", "0", TopRight, new Vector2(-24, -46), new Vector2(140, 60), 40, TextAnchor.MiddleRight);
         Bind(UiFactory.Button(hud, "MenuButton", "MENU", TopLeft, new Vector2(24, -40), new Vector2(130, 70), fontSize: 28), gameUi.MainMenu);
@@ -47,16 +53,23 @@ internal static class PuzzleInterface
         (gameUi.replayButton, gameUi.skipButton) = (replay.GetComponent<RectTransform>(), skip.GetComponent<RectTransform>());
 
         var moves = UiFactory.Element(hud, "MovesLeft", Top, new Vector2(0, -120), new Vector2(300, 70), active: false);
+        Plate(moves.Transform, "MovesPlate", Centre, Vector2.Zero, new Vector2(300, 70));
         UiFactory.Text(moves.Transform, "Caption", "MOVES", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(140, 60), 30);
         touch.tryMoveLabel = UiFactory.Text(moves.Transform, "TryMove", "0", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(120, 60), 40);
 
         // Over the playing screen and under its dialogs.
         hints = Hints(root);
 
-        var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!");
-        Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -40), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
-        Bind(UiFactory.Button(gameOver.Transform, "SkipButton", "SKIP LEVEL", Centre, new Vector2(0, -150), new Vector2(300, 90),
+        var gameOver = Dialog(root, "GameOverPanel", "OUT OF LUCK!", messageY: 175);
+        var reason = UiFactory.Text(gameOver.Transform.Find("Box")!, "Reason", "", Centre, new Vector2(0, 85), new Vector2(560, 80), 28);
+        reason.Color = new Color(1f, 0.8f, 0.6f);
+        Bind(UiFactory.Button(gameOver.Transform, "ReplayButton", "TRY AGAIN", Centre, new Vector2(0, -20), new Vector2(300, 90), fontSize: 32), gameUi.GameOverReplayButton);
+        Bind(UiFactory.Button(gameOver.Transform, "SkipButton", "SKIP LEVEL", Centre, new Vector2(0, -125), new Vector2(300, 90),
             color: new Color(0.95f, 0.55f, 0.15f), fontSize: 32), gameUi.SkipForReward);
+
+        // The playing screen that holds MENU is hidden behind a lost level: the panel offers the way out itself.
+        Bind(UiFactory.Button(gameOver.Transform, "MenuButton", "MENU", Centre, new Vector2(0, -215), new Vector2(300, 70),
+            color: new Color(0.35f, 0.4f, 0.5f), fontSize: 28), gameUi.MainMenu);
 
         var rewardMissing = Dialog(root, "RewardNotAvailablePanel", "NO REWARD AVAILABLE RIGHT NOW");
         Close(rewardMissing);
@@ -86,6 +99,7 @@ internal static class PuzzleInterface
             gameUI = gameUi,
             mainMenuPanel = hudRect.GameObject,
             gameOverPanel = gameOver.GameObject,
+            gameOverReason = reason,
             movesLeft = moves.GameObject,
             rewardNotAvailablePanel = rewardMissing.GameObject,
             noInternetPanel = offline.GameObject,
@@ -114,6 +128,9 @@ internal static class PuzzleInterface
         var panel = UiFactory.Group(view, "StartPanel", active: false).Transform;
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        // The start screen lies over the ground too: the same plates keep it readable on WINTER's snow.
+        Plate(panel, "TitlePlate", Centre, new Vector2(0, 260), new Vector2(600, 250));
+        Plate(panel, "TapPlate", Centre, new Vector2(0, -380), new Vector2(460, 90));
         var title = UiFactory.Text(panel, "Title", "PARKING\nESCAPE", Centre, new Vector2(0, 260), new Vector2(620, 260), 92);
         title.Bold = true;
         var tap = UiFactory.Text(panel, "TapToPlay", "TAP TO PLAY", Centre, new Vector2(0, -380), new Vector2(500, 90), 50);
@@ -162,14 +179,18 @@ internal static class PuzzleInterface
         boss.RaycastTarget = false;
         boss.GameObject.AddComponent(new HintCard { closesOnTap = false });
 
-        var police = Card(holder, "PoliceCar", "THE POLICE ARE WATCHING: CLEAR THE LOT ONE CAR AT A TIME", Sprite.FromIcon("car"), new Color(0.25f, 0.45f, 1f));
-        var chick = Card(holder, "ChickTut", "A CHICK! IT STANDS IN THE WAY: DRIVE ROUND IT", Sprite.Circle, new Color(1f, 0.9f, 0.2f));
-        var policeman = Card(holder, "PolicemanTut", "A POLICEMAN! NO CAR GETS PAST HIM", Figure, new Color(0.15f, 0.2f, 0.6f));
-        var disco = Card(holder, "DiscoManTut", "THE DISCO MAN DANCES ON HIS SQUARE: GO ROUND HIM", Figure, new Color(1f, 0.3f, 0.7f));
+        // Each card tells the rule of the piece its level brings, as the board plays it: only a granny ends a level;
+        // every other piece stops a car in front of it, and no car drives round anything.
+        var police = Card(holder, "PoliceCar", "CONES! THE POLICE CLOSED A LANE: A CAR STOPS IN FRONT OF A CONE", Sprite.FromIcon("cone"),
+            new Color(1f, 0.5f, 0.1f));
+        var chick = Card(holder, "ChickTut", "A CHICK! IT HOPS ON ITS SQUARE: A CAR STOPS IN FRONT OF IT", Sprite.FromIcon("chick"),
+            new Color(1f, 0.9f, 0.2f));
+        var policeman = Card(holder, "PolicemanTut", "A POLICEMAN! HE PACES HIS TWO SQUARES: NO CAR GETS PAST HIM", Sprite.FromIcon("policeman"),
+            new Color(0.45f, 0.6f, 1f));
+        var disco = Card(holder, "DiscoManTut", "THE DISCO MAN DANCES ON HIS SQUARE: NO CAR GETS PAST HIM", Sprite.FromIcon("discoman"),
+            new Color(1f, 0.3f, 0.7f));
         return new HintObjects(holder.GameObject, start.GameObject, boss.GameObject, policeman, chick, disco, police);
     }
-
-    private static Sprite Figure => Sprite.RoundedPanel(30);
 
     /// <summary>A card at the top of the board: the new thing's picture and a line about it; a tap puts it away.</summary>
     private static GameObject Card(Transform holder, string name, string line, Sprite picture, Color tint)
@@ -215,11 +236,11 @@ internal static class PuzzleInterface
         return image.GameObject.AddComponent(new BramblefinToggle { trueSprite = on, falseSprite = off, clickOnly = true });
     }
 
-    private static RectTransform Dialog(Transform root, string name, string message)
+    private static RectTransform Dialog(Transform root, string name, string message, float messageY = 140)
     {
         var shade = UiFactory.Panel(root, name, new Color(0, 0, 0, 0.6f), active: false);
         var box = UiFactory.Panel(shade.Transform, "Box").GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(600, 520));
-        UiFactory.Text(box.Transform, "Message", message, Centre, new Vector2(0, 140), new Vector2(540, 180), 40);
+        UiFactory.Text(box.Transform, "Message", message, Centre, new Vector2(0, messageY), new Vector2(540, 120), 40);
         return shade.GetComponent<RectTransform>()!;
     }
 
@@ -228,6 +249,9 @@ internal static class PuzzleInterface
         var button = UiFactory.Button(dialog.Transform, "CloseButton", "OK", Centre, new Vector2(0, -120), new Vector2(220, 90), fontSize: 34);
         Bind(button, () => dialog.GameObject.SetActive(false));
     }
+
+    private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiFactory.Image(parent, name, anchor, position, size, HudPlate, Sprite.RoundedPanel(18)).RaycastTarget = false;
 
     private static void Bind(Button button, Action action) => button.OnClick.AddListener(action);
 }

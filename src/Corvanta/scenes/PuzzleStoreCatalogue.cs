@@ -14,12 +14,12 @@ internal static class PuzzleStoreCatalogue
     private static readonly (int Id, string Name, StorePageName Page, Color[] Paint)[] CarSkins =
     [
         (1, "CLASSIC", StorePageName.Page1, []),
-        (2, "SUNSET", StorePageName.Page1, [new(1f, 0.55f, 0.1f), new(0.95f, 0.3f, 0.35f), new(1f, 0.8f, 0.2f)]),
+        (2, "SUNSET", StorePageName.Page1, [new(0.95f, 0.3f, 0.45f), new(0.7f, 0.4f, 0.95f), new(1f, 0.82f, 0.3f)]),
         (3, "MINT", StorePageName.Page1, [new(0.4f, 0.9f, 0.75f), new(0.3f, 0.7f, 0.9f), new(0.7f, 0.95f, 0.5f)]),
-        (4, "TAXI", StorePageName.Page1, [new(1f, 0.85f, 0.1f), new(0.95f, 0.75f, 0.05f), new(1f, 0.9f, 0.35f)]),
-        (5, "NIGHT", StorePageName.Page1, [new(0.18f, 0.18f, 0.25f), new(0.3f, 0.25f, 0.45f), new(0.12f, 0.3f, 0.35f)]),
+        (4, "TAXI", StorePageName.Page1, [new(1f, 0.85f, 0.1f), new(0.98f, 0.82f, 0f), new(1f, 0.9f, 0.35f)]),
+        (5, "NIGHT", StorePageName.Page1, [new(0.4f, 0.5f, 1f), new(0.65f, 0.45f, 1f), new(0.25f, 0.8f, 0.9f)]),
         (6, "CANDY", StorePageName.Page1, [new(1f, 0.5f, 0.8f), new(0.75f, 0.55f, 1f), new(0.5f, 0.85f, 1f)]),
-        (7, "GOLD", StorePageName.Page2, [new(0.95f, 0.75f, 0.2f), new(0.85f, 0.65f, 0.15f), new(1f, 0.85f, 0.4f)]),
+        (7, "GOLD", StorePageName.Page2, [new(0.95f, 0.8f, 0.3f), new(0.8f, 0.7f, 0.3f), new(1f, 0.88f, 0.45f)]),
         (8, "SNOW", StorePageName.Page2, [new(0.95f, 0.95f, 0.97f), new(0.85f, 0.88f, 0.92f), new(0.75f, 0.8f, 0.9f)]),
     ];
 
@@ -43,7 +43,7 @@ internal static class PuzzleStoreCatalogue
             database.products.Add(new CarSkinProduct
             {
                 id = id, productName = name, page = page, isDefault = id == CarSkins[0].Id, carObjects = cars, iconColor = icon,
-                storeBackgroundColor = Color.Lerp(icon, Color.White, 0.55f), unlockedIcon = Car, lockedIcon = Lock,
+                storeBackgroundColor = Backdrop(icon, 0.55f), unlockedIcon = Car, lockedIcon = Lock,
             });
         }
 
@@ -60,11 +60,15 @@ internal static class PuzzleStoreCatalogue
             {
                 id = id, productName = name, page = StorePageName.Page1, isDefault = first, iconColor = ground,
                 environmentObject = first ? defaults.environmentObject : PuzzleTemplates.Environment(holder, ground),
-                obstacleObjects = defaults.obstacleObjects, storeBackgroundColor = Color.Lerp(ground, Color.White, 0.5f),
+                obstacleObjects = defaults.obstacleObjects, storeBackgroundColor = Backdrop(ground, 0.5f),
                 unlockedIcon = Sprite.RoundedPanel(20), lockedIcon = Lock,
             });
         }
 
         return database;
     }
+
+    // A pale skin (snow, a white car) would vanish on a paler circle: it gets a dusky one instead.
+    private static Color Backdrop(Color icon, float towardsWhite) =>
+        ColorContrast.Luminance(icon) > 0.6f ? Color.Lerp(icon, new Color(0.16f, 0.24f, 0.42f), 0.7f) : Color.Lerp(icon, Color.White, towardsWhite);
 }

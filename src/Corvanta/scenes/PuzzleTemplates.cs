@@ -44,7 +44,7 @@ internal static class PuzzleTemplates
         car.AddComponent(new PieceCollider { center = new Vector3(0, 0.5f, 0), size = new Vector3(kind.Size.x - 0.2f, 1, length - 0.1f) });
         var part = car.AddChild(CarNames[Math.Min(kind.shopIndex, CarNames.Length - 1)]);
         part.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        var look = part.AddComponent(new PieceLook { color = paint ?? kind.shopIndex switch { 0 => new Color(0.2f, 0.45f, 0.95f), 1 => new Color(0.25f, 0.75f, 0.35f), _ => new Color(0.9f, 0.3f, 0.25f) } });
+        var look = part.AddComponent(new PieceLook { color = paint ?? kind.shopIndex switch { 0 => new Color(0.2f, 0.45f, 0.95f), 1 => new Color(0.25f, 0.75f, 0.35f), _ => new Color(0.9f, 0.2f, 0.3f) } });
         var body = part.AddChild("Body");
         body.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
         look.renderers.Add(Box(body, "Paint", new Vector3(0, 0.3f, 0), new Vector3(kind.Size.x - 0.24f, 0.42f, length - 0.22f), Color.White));

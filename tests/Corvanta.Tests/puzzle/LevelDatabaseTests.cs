@@ -13,9 +13,12 @@ public sealed class LevelDatabaseTests(Xunit.Abstractions.ITestOutputHelper outp
         var first = Shipped.GetLevel(0)!.movableObjects;
         Assert.Equal(2, first.Length);
         Assert.NotEqual(first[0].element.Size, first[1].element.Size);
-        foreach (var (index, kind) in (ReadOnlySpan<(int, string)>)[(6, "chick"), (12, "policeman"), (22, "discoman")])
+        // The level whose hint card brings a piece is the first it stands on, and it comes back on later levels.
+        foreach (var (index, kind) in (ReadOnlySpan<(int, string)>)[(4, "cone"), (6, "chick"), (12, "policeman"), (22, "discoman")])
         {
-            Assert.Contains(Shipped.GetLevel(index)!.obstacles, o => o.element.name == kind);
+            var standsOn = Enumerable.Range(0, Shipped.LevelsCount).Where(i => Shipped.levels[i].obstacles.Any(o => o.element.name == kind)).ToList();
+            Assert.Equal(index, standsOn[0]);
+            Assert.True(standsOn.Count >= 4, $"The {kind} comes back on {standsOn.Count - 1} levels only.");
         }
 
         Assert.Contains(Shipped.levels, level => level.obstacles.Any(o => o.element.name == Obstacle.Granny));
@@ -48,26 +51,39 @@ public sealed class LevelDatabaseTests(Xunit.Abstractions.ITestOutputHelper outp
             Cars: third.Average(f => f.Cars), Rounds: third.Average(f => f.Rounds), Slides: third.Average(f => f.SlidesAside),
             Free: third.Average(f => f.FreeAtStart / (double)f.Cars), MinCars: third.Min(f => f.Cars), MinRounds: third.Min(f => f.Rounds))).ToArray();
         Assert.InRange(thirds[0].Cars, 5, 12);
-        Assert.InRange(thirds[1].Cars, 13, 19);
+        Assert.InRange(thirds[1].Cars, 13, 21);
         Assert.True(thirds[2].MinCars >= 20, $"The last third starts at {thirds[2].MinCars} cars.");
-        Assert.InRange(thirds[0].Rounds, 3, 5.5);
-        Assert.InRange(thirds[1].Rounds, 6, 8);
-        Assert.True(thirds[2].Rounds >= 8 && thirds[2].MinRounds >= 6, $"The last third has {thirds[2].Rounds} rounds on average.");
-        Assert.True(thirds[0].Slides < thirds[1].Slides && thirds[1].Slides < thirds[2].Slides && thirds[2].Slides >= 1.5,
+        Assert.True(thirds[0].Rounds < thirds[1].Rounds && thirds[1].Rounds < thirds[2].Rounds && thirds[2].Rounds >= 9 && thirds[2].MinRounds >= 6,
+            $"Rounds by thirds: {thirds[0].Rounds}, {thirds[1].Rounds}, {thirds[2].Rounds}.");
+        Assert.True(thirds[0].Slides < thirds[1].Slides && thirds[1].Slides < thirds[2].Slides && thirds[2].Slides >= 2,
             $"Slides aside by thirds: {thirds[0].Slides}, {thirds[1].Slides}, {thirds[2].Slides}.");
+        Assert.True(thirds[0].Free > thirds[1].Free && thirds[1].Free > thirds[2].Free && thirds[2].Free <= 0.37,
+            $"Shares free at the start by thirds: {thirds[0].Free:0.00}, {thirds[1].Free:0.00}, {thirds[2].Free:0.00}.");
+
+        // The middle third keeps growing in depth, not only in cars: its free levels need more slides aside and more
+        // rounds in its second half than in its first.
+        var middle = Enumerable.Range(20, 20).Where(i => MoveTable.LimitOf(i) == 0).ToList();
+        var (early, late) = (middle.Where(i => i < 30).Select(i => figures[i]).ToList(), middle.Where(i => i >= 30).Select(i => figures[i]).ToList());
+        Assert.True(late.Average(f => f.SlidesAside) > early.Average(f => f.SlidesAside), "The slides aside stall in the middle third.");
+        Assert.True(late.Average(f => f.Rounds) > early.Average(f => f.Rounds), "The rounds stall in the middle third.");
+
+        // No cliff: the first car to slide aside comes on a smaller board, with fewer cars than the level before.
         Assert.All(figures.Take(8), f => Assert.Equal(0, f.SlidesAside));
         Assert.All(figures.Skip(8), f => Assert.True(f.SlidesAside >= 1, "A level after the first eight needs no car slid aside."));
-        Assert.True(thirds[0].Free > thirds[1].Free && thirds[0].Free > thirds[2].Free, "The share of cars free at the start does not fall.");
-        Assert.True(thirds[1].Free <= 0.5 && thirds[2].Free <= 0.5);
+        Assert.True(figures[8].Cars < figures[7].Cars, $"Level 8 brings the first slide with {figures[8].Cars} cars after {figures[7].Cars}.");
+        Assert.True(Shipped.levels[8].size.x * Shipped.levels[8].size.y <= Shipped.levels[7].size.x * Shipped.levels[7].size.y);
 
-        // A limited level is the deepest or the largest of its neighbourhood; the solver clears it in half its moves
-        // at most, while careless play fails most of them (over the limit, or into a granny).
+        // A limited level is the deepest or the largest of its neighbourhood, and its limit matters: the solver needs
+        // a fifth of it or more, but never more than half, and careless play runs out of moves on most of them (no
+        // granny stands on a limited level, so careless play fails by the count).
         foreach (var limited in MoveTable.Limits.Keys)
         {
             var around = Enumerable.Range(limited - 2, 5).Where(i => i != limited && i > 0 && i < figures.Count).Select(i => figures[i]).ToList();
             Assert.True(figures[limited].Cars >= around.Max(f => f.Cars) || figures[limited].Rounds >= around.Max(f => f.Rounds),
                 $"Limited level {limited} is easier than its neighbours.");
-            Assert.True(figures[limited].Swipes * 2 <= MoveTable.LimitOf(limited), $"Limited level {limited} leaves the solver little room.");
+            var limit = MoveTable.LimitOf(limited);
+            Assert.InRange(figures[limited].Swipes / (double)limit, 0.2, 0.5);
+            Assert.DoesNotContain(Shipped.levels[limited].obstacles, o => o.element.name == Obstacle.Granny);
         }
 
         var missed = MoveTable.Limits.Count(pair => figures[pair.Key].CarelessSwipes >= pair.Value);

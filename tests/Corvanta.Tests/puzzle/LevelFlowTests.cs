@@ -109,6 +109,60 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.False(ui.gameOverPanel.ActiveSelf);
         ui.gameUI.SkipButton();
         Assert.Equal(14, LevelController.Environment!.winAmountOfCoins);
+
+        // The skipped level was not cleared: the win screen neither praises it nor shows a spent counter.
+        RunUntil(() => GameObject.Find("PerfectText") is not null, 3);
+        Step();
+        Assert.Equal(WinPanelView.SkippedLine, GameObject.Find("PerfectText")!.GetComponent<Corvanta.Platform.Ui.Text>()!.Content);
+        Assert.False(ui.movesLeft!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_boss_level_lost_out_of_moves_says_why_keeps_replay_away_and_leads_to_the_menu()
+    {
+        Prefs.SetInt("settings_CurrentLevelID", 10);
+        Prefs.SetInt("settings_ActualLevelID", 10);
+        StartPlaying();
+        UITouchHandler.movesAmount = 1;
+        Swipe(Cars[0], 1);
+        var ui = UIController.instance!;
+        Assert.True(LevelController.LevelEnded);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Assert.False(ui.gameUI!.replayShown);
+        }
+
+        Assert.True(ui.gameOverPanel!.ActiveSelf);
+        Assert.Equal($"ALL {MoveTable.LimitOf(10)} MOVES ARE USED UP", ui.gameOverReason!.Content);
+
+        // MENU of the playing screen is hidden behind the panel; the panel's own leads out.
+        Assert.False(ui.mainMenuPanel!.ActiveSelf);
+        PressButton("MenuButton");
+        Step(2);
+        Assert.Equal(SceneNames.Menu, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_swipe_the_car_refuses_costs_no_move_on_a_boss_level()
+    {
+        Prefs.SetInt("settings_CurrentLevelID", 10);
+        Prefs.SetInt("settings_ActualLevelID", 10);
+        PlayFixture(6, 6, [(Cone, 5, 2, 0)], [(CarKind, 1, 2, 90), (CarKind, 2, 4, 0)]);
+        UITouchHandler.movesAmount = 5;
+        var (bumping, leaving) = (Cars[0], Cars[1]);
+        Swipe(bumping, 1);
+        Assert.Equal(4, UITouchHandler.movesAmount);
+        RunUntil(() => bumping.isCollisionMovement, 2);
+        Swipe(bumping, -1);
+        Assert.Equal(4, UITouchHandler.movesAmount);
+
+        Swipe(leaving, 1);
+        Assert.Equal(3, UITouchHandler.movesAmount);
+        RunUntil(() => leaving.IsFinishing, 2);
+        Swipe(leaving, -1);
+        Assert.Equal(3, UITouchHandler.movesAmount);
+        Assert.False(LevelController.LevelEnded);
     }
 
     [Fact]

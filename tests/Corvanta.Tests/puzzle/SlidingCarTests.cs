@@ -136,6 +136,7 @@ public sealed class SlidingCarTests : PuzzleTest
         Assert.InRange(lostAfter, 0.75f, 0.85f);
         RunSeconds(1.5f);
         Assert.True(UIController.instance!.gameOverPanel!.ActiveSelf);
+        Assert.Equal("A CAR HIT A PEDESTRIAN", UIController.instance.gameOverReason!.Content);
         Assert.Equal(0, UITouchHandler.movesAmount);
         _ = hitAt;
     }

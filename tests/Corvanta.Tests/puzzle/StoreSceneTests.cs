@@ -87,6 +87,59 @@ public sealed class StoreSceneTests : PuzzleTest
         Assert.Equal(coinsAfter, GameController.CoinsCount);
     }
 
+    [Theory]
+    [InlineData(3, -1_000_000, 400, 400, 250)] // a negative price would pay out: the catalogue's 150 is taken
+    [InlineData(3, int.MaxValue, 100, 100, 0)] // more than the balance: it stops at zero
+    [InlineData(3, 150, -50, -50, -50)] // a balance already below zero loses nothing more
+    [InlineData(102, 5, 400, 400, 150)] // a board skin costs the board price, whatever the file says
+    [InlineData(4, 150, 400, 400, 400)] // a skin the file does not unlock
+    [InlineData(999, 150, 400, 400, 400)] // a skin the store does not have
+    [InlineData(99, 150, 400, 400, 400)] // the coming-soon tile, which cannot be bought
+    [InlineData(3, 150, 900, 400, 400)] // the coins already left
+    public void A_forged_open_purchase_changes_the_balance_by_no_more_than_the_store_price(
+        int productId, int price, int coinsBefore, int coins, int coinsAfter)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.PathOf(StoreController.SAVE_FILE_NAME),
+            """{"version":1,"unlockedProductsIds":[1,101,3,99,102],"selectedCharacterSkinId":1,"selectedEnvironmentSkinId":101,"""
+            + $"\"pendingPurchase\":{{\"productId\":{productId},\"price\":{price},\"coinsBefore\":{coinsBefore}}}}}");
+        RelaunchWithDataDirectory(folder.Root);
+        Prefs.SetInt("settings_CoinsCountID", coins);
+        OpenPuzzle();
+        Assert.Equal(coinsAfter, GameController.CoinsCount);
+        Assert.Null(OnDisk(folder)!.pendingPurchase);
+        Assert.False(StoreController.IsProductUnlocked(4));
+    }
+
+    [Fact]
+    public void A_purchase_whose_save_cannot_be_written_takes_no_coins_and_tells_the_player()
+    {
+        // A folder in the file's place: the store can neither read nor replace it.
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf(StoreController.SAVE_FILE_NAME));
+        RelaunchWithDataDirectory(folder.Root);
+        StartPlaying();
+        GameController.CoinsCount = 400;
+        PressButton("ShopButton");
+        RunSeconds(0.6f);
+        var store = StoreUIController.instance!;
+        PressButton("UnlockRandomButton");
+        RunUntil(() => !store.IsRouletteRunning, 6);
+        Step(2);
+
+        Assert.Equal(400, GameController.CoinsCount);
+        Assert.Equal("400", store.coinsAmountText!.Content);
+        Assert.Equal([1, 101], StoreController.savedData.unlockedProductsIds);
+        Assert.Null(StoreController.savedData.pendingPurchase);
+        Assert.Equal(1, StoreController.GetSelectedProduct(StoreProductType.CharacterSkin)!.id);
+        var notice = GameObject.Find("SaveNotice")!.Require<Corvanta.Platform.Preferences.SaveNotice>();
+        Assert.Contains("no coins were taken", notice.Message);
+        Assert.NotNull(Runtime.Options.SaveProblems.First);
+        Assert.True(Directory.Exists(folder.PathOf(StoreController.SAVE_FILE_NAME)));
+        ExpectError("could not be read");
+        ExpectError("could not be saved");
+    }
+
     [Fact]
     public void A_random_unlock_leaves_no_purchase_open_and_takes_its_coins_once()
     {

@@ -11,6 +11,9 @@ public sealed record RuntimeOptions
     /// <summary>The preference store; whoever made it disposes it.</summary>
     public PreferenceStore Preferences { get; init; } = new();
 
+    /// <summary>The saves of the run's own files that failed; whoever made the options reads them at the end.</summary>
+    public SaveProblems SaveProblems { get; init; } = new();
+
     /// <summary>Where the run may keep files, or null for nowhere.</summary>
     public string? DataDirectory { get; init; }
 

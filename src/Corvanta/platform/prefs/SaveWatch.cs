@@ -1,21 +1,30 @@
 namespace Corvanta.Platform.Preferences;
 
 /// <summary>Tries again, every frame, to save what the run's store could not; puts up the <see cref="SaveNotice"/> the
-/// first frame the store stops saving and takes it down once it saves again. A start notice is shown once.</summary>
+/// first frame the store stops saving and takes it down once it saves again. A start notice, and the first file of the
+/// game's own that could not be saved, are each shown once.</summary>
 public sealed class SaveWatch : RuntimeService
 {
     private bool _toldStart;
+    private bool _toldFile;
     private bool _told;
     private SaveNotice? _notice;
 
     protected internal override void BeforeUpdate()
     {
-        var store = Runtime.Current.Options.Preferences;
+        var options = Runtime.Current.Options;
+        var store = options.Preferences;
         store.Retry();
         if (!_toldStart && store.StartNotice is { } start)
         {
             _toldStart = true;
             SaveNotice.ShowText(start);
+        }
+
+        if (!_toldFile && options.SaveProblems.First is { } fileProblem)
+        {
+            _toldFile = true;
+            SaveNotice.Show(fileProblem);
         }
 
         if (store.SaveProblem is { } problem)

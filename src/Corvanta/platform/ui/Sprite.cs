@@ -10,7 +10,7 @@ public sealed class Sprite
         "arrow-left", "arrow-right", "arrow-up", "arrow-down", "play", "pause", "close", "check", "home", "restart",
         "settings", "lock", "coin", "star", "camera", "music", "sound", "mute", "car", "steering", "gas", "brake",
         "nitrous", "gear", "plus", "minus", "cart", "gift", "info", "hand",
-        "handbrake", "shifter",
+        "handbrake", "shifter", "cone", "chick", "policeman", "discoman",
     ];
 
     private Vector2? _size;

@@ -121,17 +121,22 @@ public sealed class StoreController : Behaviour
     /// <summary>Buys a skin with the puzzle's coins as one durable step: the save file records the skin together with
     /// the purchase, then the coins leave the balance, then the record is closed. A run ended between the writes
     /// finishes the purchase at the next start (<see cref="FinishPendingPurchase"/>), so the coins are never spent
-    /// without the skin nor the skin given without its coins.</summary>
+    /// without the skin nor the skin given without its coins. When the first write fails, nothing is bought: the skin
+    /// stays locked, no coin is taken, and the player is told.</summary>
     public static bool BuyWithCoins(StoreProduct product, int price)
     {
         if (!product.CanBeUnlocked() || IsProductUnlocked(product)) return false;
         savedData.pendingPurchase = new PendingPurchase { productId = product.id, price = price, coinsBefore = GameController.CoinsCount };
-        if (!TryToBuyProduct(product))
+        savedData.unlockedProductsIds.Add(product.id);
+        if (!Save())
         {
+            savedData.unlockedProductsIds.Remove(product.id);
             savedData.pendingPurchase = null;
+            Runtime.Current.Options.SaveProblems.Report($"the skin {product.productName} could not be stored, so it was not bought and no coins were taken.");
             return false;
         }
 
+        TryToBuyProduct(product);
         GameController.SpendCoins(price);
         savedData.pendingPurchase = null;
         Save();
@@ -139,31 +144,46 @@ public sealed class StoreController : Behaviour
     }
 
     /// <summary>Completes a purchase the last run left between its writes: when the balance is still the one before
-    /// it, the coins had not left yet and leave now.</summary>
+    /// it, the coins had not left yet and leave now. The file says which skin, never how much: the price is the
+    /// catalogue's, only for a skin of the catalogue that is unlocked, and never below an empty balance, so an
+    /// edited file cannot make or take coins.</summary>
     private static void FinishPendingPurchase()
     {
         if (savedData.pendingPurchase is not { } pending) return;
         PrefsSettings.EnsureLoaded();
-        if (IsProductUnlocked(pending.productId) && GameController.CoinsCount == pending.coinsBefore)
+        var product = Database?.products.FirstOrDefault(item => item.id == pending.productId);
+        var balance = GameController.CoinsCount;
+        if (product is null || product.behaviourType == BehaviourType.Dummy || product is CommingSoonProduct || !IsProductUnlocked(product.id))
         {
-            Log.Info($"[Store Module]: the purchase of skin {pending.productId} is completed: {pending.price} coins are taken.");
-            GameController.SpendCoins(pending.price);
+            Log.Warning($"[Store Module]: the open purchase of skin {pending.productId} names no unlocked skin of the store; it is dropped.");
+        }
+        else if (balance == pending.coinsBefore)
+        {
+            var price = Database!.PriceOf(product.type);
+            if (pending.price != price) Log.Warning($"[Store Module]: the open purchase names {pending.price} coins; the store's price is {price}.");
+            var taken = Math.Clamp(price, 0, Math.Max(0, balance));
+            Log.Info($"[Store Module]: the purchase of skin {pending.productId} is completed: {taken} coins are taken.");
+            GameController.SpendCoins(taken);
         }
 
         savedData.pendingPurchase = null;
         Save();
     }
 
-    public static void Save()
+    /// <summary>Writes the record; false (logged) when it could not be written. A run without a data directory has
+    /// nothing to write and succeeds.</summary>
+    public static bool Save()
     {
-        if (SavePath is not { } path) return;
+        if (SavePath is not { } path) return true;
         try
         {
             StoreSaveFile.Write(path, savedData);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[Store Module]: the store could not be saved to {path}: {error.Message}");
+            return false;
         }
     }
 

@@ -338,6 +338,9 @@ public sealed class StoreUIController : Behaviour
         if (IsOpen && product.type == CurrentProductType && !IsRouletteRunning) ChangePreview(product);
     }
 
+    /// <summary>The preview name's colour on a circle too pale for white.</summary>
+    public static readonly Color PreviewInk = new(0.08f, 0.1f, 0.16f);
+
     private static int SelectedId => StoreController.GetSelectedProductSkinID(CurrentProductType);
 
     private Tween Track(Tween tween)
@@ -355,7 +358,11 @@ public sealed class StoreUIController : Behaviour
             previewImage.Color = product.iconColor with { A = previewImage.Color.A };
         }
 
-        if (previewName is not null) previewName.Content = product.productName;
+        if (previewName is null) return;
+        previewName.Content = product.productName;
+
+        // The name lies on the circle of the skin's colour: white on the deep ones, dark ink on the pale ones.
+        previewName.Color = ColorContrast.TextOn(product.storeBackgroundColor, PreviewInk) with { A = previewName.Color.A };
     }
 
     private void RefreshCoins(int coins)
