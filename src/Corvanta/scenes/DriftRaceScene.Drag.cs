@@ -14,6 +14,12 @@ public static partial class DriftRaceScene
 
     private const float OpponentMass = 2300;
 
+    // Past the limiter the engine pulls again only once the revs have fallen this far: a gear held there costs speed.
+    private const float LimiterBounce = 400;
+
+    // How long the opponent runs on its limiter before it changes up without the player's needle, seconds.
+    private const float OpponentLimiterWait = 2;
+
     // The shift zone, in needle degrees: near the top of each gear's band, and below the limiter of every car of the
     // garage (the needle tops out at 201 for the first car, 242 for the last), so that the needle passes above it
     // before the limiter and a shift can come too late as well as too early.
@@ -129,8 +135,19 @@ public static partial class DriftRaceScene
 
         // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
         manager.AIPlayer!.Mass = OpponentMass;
-        // It changes up only when the player's needle enters the shift zone (the tachometer paces it), never by itself.
-        opponent.AddComponent(new DragDriver { Enabled = false, AutoShift = false });
+        manager.AIPlayer.LimiterBounceRpm = LimiterBounce;
+        foreach (var car in manager.Player)
+        {
+            if (car.GetComponent<CarController>() is { } controller) controller.LimiterBounceRpm = LimiterBounce;
+        }
+
+        // It changes up when the player's needle enters the shift zone (the tachometer paces it), and by itself when its
+        // engine has run on the limiter a while, so a player who never lets the needle reach the zone cannot hold it in its gear.
+        opponent.AddComponent(new DragDriver
+        {
+            Enabled = false, AutoShift = false, ShiftAtLimiter = true,
+            LimiterShiftDelay = OpponentLimiterWait,
+        });
         var poses = new GameObject("OpponentStarts");
         opponent.AddComponent(new AICarRaceStartMove
         {
