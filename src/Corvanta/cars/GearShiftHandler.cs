@@ -72,7 +72,7 @@ public sealed class GearShiftHandler : Behaviour
         // that swing is the gearbox's, not the driver's, so it neither prompts nor lets the opponent change up.
         var needle = Dashboard.NeedleValue;
         var car = Dashboard.Car.IsAlive() ? Dashboard.Car : CarController.PlayerCar.OrNull();
-        _settling = car is { Gearbox.ChangingGear: true } || (_settling && needle < _lastNeedle);
+        _settling = car is { Gearbox.ChangingGear: true } || (_settling && needle <= _lastNeedle);
         _lastNeedle = needle;
         var inBand = !_settling && InZone(needle);
         if (inBand && !_needleInside) NeedleEntered();
