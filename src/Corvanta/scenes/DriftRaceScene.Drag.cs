@@ -12,13 +12,11 @@ public static partial class DriftRaceScene
     /// <summary>The opponent starts this far to the right of the player's car.</summary>
     private const float OpponentLane = 8;
 
-    private const float OpponentMass = 2300;
+    private const float OpponentMass = 2150;
 
     // Past the limiter the engine pulls again only once the revs have fallen this far: a gear held there costs speed.
     private const float LimiterBounce = 400;
 
-    // How long the opponent runs on its limiter before it changes up without the player's needle, seconds.
-    private const float OpponentLimiterWait = 2;
 
     // The shift zone, in needle degrees: near the top of each gear's band, and below the limiter of every car of the
     // garage (the needle tops out at 201 for the first car, 242 for the last), so that the needle passes above it
@@ -133,7 +131,8 @@ public static partial class DriftRaceScene
     {
         var opponent = manager.playerAIParent!;
 
-        // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
+        // Its weight balances the race with its own changes up at the limiter: the first race is won by clean shifts, the
+        // later ones ask for upgrades.
         manager.AIPlayer!.Mass = OpponentMass;
         manager.AIPlayer.LimiterBounceRpm = LimiterBounce;
         foreach (var car in manager.Player)
@@ -142,12 +141,9 @@ public static partial class DriftRaceScene
         }
 
         // It changes up when the player's needle enters the shift zone (the tachometer paces it), and by itself when its
-        // engine has run on the limiter a while, so a player who never lets the needle reach the zone cannot hold it in its gear.
-        opponent.AddComponent(new DragDriver
-        {
-            Enabled = false, AutoShift = false, ShiftAtLimiter = true,
-            LimiterShiftDelay = OpponentLimiterWait,
-        });
+        // engine hits its limiter, so neither a player who changes up before the zone nor one who holds the limiter can hold
+        // it in its gear.
+        opponent.AddComponent(new DragDriver { Enabled = false, AutoShift = false, ShiftAtLimiter = true });
         var poses = new GameObject("OpponentStarts");
         opponent.AddComponent(new AICarRaceStartMove
         {

@@ -104,7 +104,7 @@ public sealed class DragRaceFairnessTests : LevelTest
     {
         StartStage(1, 1);
         RevWithSpaceToTheStart(0);
-        RunUntil(() => Car.EngineRpm >= Car.MaxRpm - 1, maxSeconds: 10);
+        RunUntil(() => Car.OnLimiter, maxSeconds: 10);
         var (entries, opponentGear) = (Zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
 
         // A late shift: the free engine revs and then drops through the zone to the next gear's revs.

@@ -314,40 +314,35 @@ public sealed class DragRaceTests : LevelTest
     }
 
     [Fact]
-    public void An_opponent_racing_a_player_who_never_shifts_changes_up_once_per_zone_entry_or_after_a_while_on_its_limiter()
+    public void An_opponent_racing_a_player_who_never_shifts_changes_up_once_per_zone_entry_or_at_its_limiter()
     {
         StartStage(1, 1);
         RevToTheStart();
         var zone = GearShiftHandler.instance!;
-        var wait = Opponent.GameObject.Require<DragDriver>().LimiterShiftDelay;
-        Assert.True(wait > 0);
         var (entries, gear) = (zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
-        var (paced, byItself, onLimiterFor, changing) = (0, 0, 0f, false);
+        var (byItself, changing) = (0, false);
         while (!PlayerHandler.gameOver && !PlayerHandler.LevelClear)
         {
             Assert.True(Time.Now < 60, "The race never finished.");
-            var onLimiter = Opponent.OnLimiter;
+            var top = Opponent.Gearbox.Gears[Opponent.Gearbox.CurrentGear].MaxSpeed;
             Step();
-            onLimiterFor = onLimiter ? onLimiterFor + FrameSeconds : 0;
 
-            // A change of its own goes through the gearbox; one paced by the needle raises the gear at the entry.
+            // A change of its own goes through the gearbox, once the wheels have run its gear up to the limiter; one
+            // paced by the needle raises the gear at the entry.
             if (Opponent.Gearbox.ChangingGear && !changing)
             {
-                Assert.True(onLimiterFor >= wait - FrameSeconds, $"The opponent began a change after {onLimiterFor:0.00} s on its limiter.");
+                Assert.True(Opponent.CurrentSpeed >= top * 0.97f, $"The opponent began a change at {Opponent.CurrentSpeed:0} km/h of its gear's {top:0}.");
                 byItself++;
             }
 
             changing = Opponent.Gearbox.ChangingGear;
             var (nowEntries, nowGear) = (zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
             if (!changing) Assert.True(nowGear - gear <= nowEntries - entries, $"The opponent changed up from {gear} to {nowGear} on {nowEntries - entries} entries.");
-            paced += changing ? 0 : nowGear - gear;
             (entries, gear) = (nowEntries, nowGear);
         }
 
         Assert.Equal(0, Car.Gearbox.CurrentGear);
-        Assert.True(paced <= zone.ZoneEntries);
         Assert.True(byItself > 0, "Held back by the player's needle, the opponent never changed up by itself.");
-        Assert.True(Opponent.Gearbox.CurrentGear < Opponent.Gearbox.LastGear, "The opponent went through every gear.");
     }
 
     [Fact]

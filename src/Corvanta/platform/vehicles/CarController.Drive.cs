@@ -70,7 +70,9 @@ public sealed partial class CarController
         var pulling = drives && Engine.Running && !Gearbox.ChangingGear && Gearbox.Direction != 0 && underLimit;
         var torque = pulling ? Engine.TorqueAt(rpm) * throttle : 0;
         // In any forward gear: a box that is not changing up by itself (a drag car) must not pull past its gear's top.
-        var touching = Gearbox.Direction == 1 && !Gearbox.ChangingGear && rpm >= Engine.Max - 1;
+        // The wheels turning the crank at its maximum touch the limiter as well, though the crank lags behind them.
+        var touching = Gearbox.Direction == 1 && !Gearbox.ChangingGear
+            && (rpm >= Engine.Max - 1 || (LimiterBounceRpm > 0 && IsGrounded && CurrentSpeed >= Gearbox.Gears[Gearbox.CurrentGear].MaxSpeed));
         OnLimiter = UseRevLimiter && (touching || (OnLimiter && Gearbox.Direction == 1 && !Gearbox.ChangingGear
             && rpm > Engine.Max - 1 - Finite.NonNegative(LimiterBounceRpm)));
         if (OnLimiter) torque = 0;

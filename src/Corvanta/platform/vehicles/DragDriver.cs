@@ -14,11 +14,6 @@ public sealed class DragDriver : Behaviour
     /// <summary>Whether the driver changes up when its engine hits the limiter, whatever else paces its changes.</summary>
     public bool ShiftAtLimiter { get; set; }
 
-    /// <summary>How long the engine stays on the limiter before the driver changes up by itself, seconds.</summary>
-    public float LimiterShiftDelay { get; set; }
-
-    private float _onLimiterFor;
-
     /// <summary>How hard it steers back onto its lane, per metre off it.</summary>
     public float LaneKeeping { get; set; } = 0.4f;
 
@@ -51,10 +46,8 @@ public sealed class DragDriver : Behaviour
         _car.SteerInput = Math.Clamp(-side * LaneKeeping - headingError * 0.1f, -1, 1);
 
         var box = _car.Gearbox;
-        _onLimiterFor = _car.OnLimiter && !box.ChangingGear ? _onLimiterFor + Time.FixedDeltaTime : 0;
-        if (ShiftAtLimiter && _onLimiterFor > LimiterShiftDelay && box.CurrentGear < box.LastGear)
+        if (ShiftAtLimiter && _car.OnLimiter && !box.ChangingGear && box.CurrentGear < box.LastGear)
         {
-            _onLimiterFor = 0;
             _car.ShiftUp();
             return;
         }
