@@ -12,7 +12,10 @@ public static partial class DriftRaceScene
     /// <summary>The opponent starts this far to the right of the player's car.</summary>
     private const float OpponentLane = 8;
 
-    private const float OpponentMass = 2150;
+    private const float OpponentMass = 2300;
+
+    // Balanced with the opponent's own changes up at its limiter.
+    private const float OpponentRaceMass = 2150;
 
     // Past the limiter the engine pulls again only once the revs have fallen this far: a gear held there costs speed.
     private const float LimiterBounce = 400;
@@ -131,13 +134,18 @@ public static partial class DriftRaceScene
     {
         var opponent = manager.playerAIParent!;
 
-        // Its weight balances the race with its own changes up at the limiter: the first race is won by clean shifts, the
-        // later ones ask for upgrades.
+        // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
+        // The car is the computer car of the vs-computer levels as well; only a drag race weighs it otherwise and gives
+        // the cars a bouncing limiter.
         manager.AIPlayer!.Mass = OpponentMass;
-        manager.AIPlayer.LimiterBounceRpm = LimiterBounce;
-        foreach (var car in manager.Player)
+        if (GameManager.ActiveStage() > 0)
         {
-            if (car.GetComponent<CarController>() is { } controller) controller.LimiterBounceRpm = LimiterBounce;
+            manager.AIPlayer.Mass = OpponentRaceMass;
+            manager.AIPlayer.LimiterBounceRpm = LimiterBounce;
+            foreach (var car in manager.Player)
+            {
+                if (car.GetComponent<CarController>() is { } controller) controller.LimiterBounceRpm = LimiterBounce;
+            }
         }
 
         // It changes up when the player's needle enters the shift zone (the tachometer paces it), and by itself when its
