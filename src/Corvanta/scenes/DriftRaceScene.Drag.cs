@@ -14,17 +14,17 @@ public static partial class DriftRaceScene
 
     private const float OpponentMass = 2300;
 
-    // Balanced with the opponent's own changes up at its limiter.
-    private const float OpponentRaceMass = 2150;
+    // The opponent's weight in a race, balanced with its own changes up at its limiter and the shift zone: the first
+    // race is won by about 15 m shifting on the prompt and lost shifting 1.5 s late.
+    private const float OpponentRaceMass = 1940;
 
     // Past the limiter the engine pulls again only once the revs have fallen this far: a gear held there costs speed.
     private const float LimiterBounce = 400;
 
-
     // The shift zone, in needle degrees: near the top of each gear's band, and below the limiter of every car of the
     // garage (the needle tops out at 201 for the first car, 242 for the last), so that the needle passes above it
     // before the limiter and a shift can come too late as well as too early.
-    private const float ShiftZoneLow = 175, ShiftZoneHigh = 195;
+    private const float ShiftZoneLow = 185, ShiftZoneHigh = 197;
 
     private static void BuildDragRace(GameManager manager)
     {

@@ -182,12 +182,15 @@ public sealed class DragRaceFairnessTests : LevelTest
         InView(camera, GameObject.Find("Finish")!.Transform);
     }
 
-    // Shifting before the zone no longer holds the opponent in its gear (it changes up at its own limiter), and the
-    // later stages ask for upgrades however the gears are changed.
+    // Shifting before the zone no longer holds the opponent in its gear (it changes up at its own limiter), a late shift
+    // costs the first race, and the later stages ask for upgrades however the gears are changed.
     [Theory]
     [InlineData(1, Shifting.BeforeTheZone, 30, false)]
     [InlineData(1, Shifting.BeforeTheZone, 15, false)]
     [InlineData(1, Shifting.OnThePrompt, 30, true)]
+    [InlineData(1, Shifting.Late, 15, false)]
+    [InlineData(1, Shifting.Late, 30, false)]
+    [InlineData(1, Shifting.Late, 60, false)]
     [InlineData(1, Shifting.Never, 30, false)]
     [InlineData(5, Shifting.BeforeTheZone, 30, false)]
     [InlineData(5, Shifting.BeforeTheZone, 15, false)]

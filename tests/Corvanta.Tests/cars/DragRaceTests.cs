@@ -130,7 +130,7 @@ public sealed class DragRaceTests : LevelTest
         Assert.True(PlayerHandler.LevelClear);
         Assert.True(Car.Gearbox.CurrentGear >= 2, "The car went up through the gears.");
         var behind = Car.Transform.Position.Z - Opponent.Transform.Position.Z;
-        Assert.True(behind > 10, $"The opponent is only {behind:0.0} m behind.");
+        Assert.True(behind > 5, $"The opponent is only {behind:0.0} m behind.");
         Assert.True(Shown("FinishBanner"), "The first car in shows the finish banner.");
         RunSeconds(2.8f);
         Assert.False(Manager.completePanelDragRace!.ActiveSelf);
