@@ -134,7 +134,6 @@ public static partial class DriftRaceScene
     {
         var opponent = manager.playerAIParent!;
 
-        // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
         // The car is the computer car of the vs-computer levels as well; only a drag race weighs it otherwise and gives
         // the cars a bouncing limiter.
         manager.AIPlayer!.Mass = OpponentMass;
