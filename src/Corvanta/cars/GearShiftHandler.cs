@@ -48,6 +48,7 @@ public sealed class GearShiftHandler : Behaviour
     private bool _needleInside;
     private bool _revHeld;
     private bool _settling;
+    private bool _spent;
     private float _lastNeedle;
 
     protected override void Start()
@@ -72,9 +73,13 @@ public sealed class GearShiftHandler : Behaviour
         // that swing is the gearbox's, not the driver's, so it neither prompts nor lets the opponent change up.
         var needle = Dashboard.NeedleValue;
         var car = Dashboard.Car.IsAlive() ? Dashboard.Car : CarController.PlayerCar.OrNull();
-        _settling = car is { Gearbox.ChangingGear: true } || (_settling && needle < _lastNeedle);
+        _settling = car is { Gearbox.ChangingGear: true } || (_settling && needle <= _lastNeedle);
         _lastNeedle = needle;
-        var inBand = !_settling && InZone(needle);
+        // In the race a needle that has passed above the zone is spent until it has been below it again (after a
+        // change up): the limiter letting it fall back in is a gear held too long, not a moment to shift.
+        if (DashboardInput.RPMNeedleBool && needle > ZoneHigh) _spent = true;
+        else if (needle < ZoneLow) _spent = false;
+        var inBand = !_settling && !_spent && InZone(needle);
         if (inBand && !_needleInside) NeedleEntered();
         else if (!inBand && _needleInside) NeedleLeft();
         _needleInside = inBand;

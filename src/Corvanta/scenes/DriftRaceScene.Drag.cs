@@ -14,10 +14,17 @@ public static partial class DriftRaceScene
 
     private const float OpponentMass = 2300;
 
+    // The opponent's weight in a race, balanced with its own changes up at its limiter and the shift zone: the first
+    // race is won by about 15 m shifting on the prompt and lost shifting 1.5 s late.
+    private const float OpponentRaceMass = 1940;
+
+    // Past the limiter the engine pulls again only once the revs have fallen this far: a gear held there costs speed.
+    private const float LimiterBounce = 400;
+
     // The shift zone, in needle degrees: near the top of each gear's band, and below the limiter of every car of the
     // garage (the needle tops out at 201 for the first car, 242 for the last), so that the needle passes above it
     // before the limiter and a shift can come too late as well as too early.
-    private const float ShiftZoneLow = 175, ShiftZoneHigh = 195;
+    private const float ShiftZoneLow = 185, ShiftZoneHigh = 197;
 
     private static void BuildDragRace(GameManager manager)
     {
@@ -127,10 +134,23 @@ public static partial class DriftRaceScene
     {
         var opponent = manager.playerAIParent!;
 
-        // A little heavier than the garage's stock car: the first race is won by clean shifts, the later ones ask for upgrades.
+        // The car is the computer car of the vs-computer levels as well; only a drag race weighs it otherwise and gives
+        // the cars a bouncing limiter.
         manager.AIPlayer!.Mass = OpponentMass;
-        // It changes up only when the player's needle enters the shift zone (the tachometer paces it), never by itself.
-        opponent.AddComponent(new DragDriver { Enabled = false, AutoShift = false });
+        if (GameManager.ActiveStage() > 0)
+        {
+            manager.AIPlayer.Mass = OpponentRaceMass;
+            manager.AIPlayer.LimiterBounceRpm = LimiterBounce;
+            foreach (var car in manager.Player)
+            {
+                if (car.GetComponent<CarController>() is { } controller) controller.LimiterBounceRpm = LimiterBounce;
+            }
+        }
+
+        // It changes up when the player's needle enters the shift zone (the tachometer paces it), and by itself when its
+        // engine hits its limiter, so neither a player who changes up before the zone nor one who holds the limiter can hold
+        // it in its gear.
+        opponent.AddComponent(new DragDriver { Enabled = false, AutoShift = false, ShiftAtLimiter = true });
         var poses = new GameObject("OpponentStarts");
         opponent.AddComponent(new AICarRaceStartMove
         {

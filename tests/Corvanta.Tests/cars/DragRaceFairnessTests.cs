@@ -32,19 +32,34 @@ public sealed class DragRaceFairnessTests : LevelTest
         Input.Script.KeyUp(Key.Space);
     }
 
+    public enum Shifting { BeforeTheZone, OnThePrompt, Late, Never }
+
     // The gear-up key at each prompt, after a driver's reaction time; nothing when not shifting.
-    private void Race(bool shift, float reaction = 0.2f)
+    private void Race(bool shift, float reaction = 0.2f) => Race(shift ? Shifting.OnThePrompt : Shifting.Never, reaction);
+
+    // Before the zone: in each gear once the needle is within 10 degrees below the zone. Late: 1.5 s after the prompt.
+    private void Race(Shifting shifting, float reaction = 0.2f)
     {
         var start = Time.Now;
         var prompted = -1.0;
+        var lastShift = double.NegativeInfinity;
+        if (shifting == Shifting.Late) reaction = 1.5f;
         while (!PlayerHandler.LevelClear && !PlayerHandler.gameOver)
         {
             Assert.True(Time.Now - start < 60, "The race never finished.");
             if (PromptShown && prompted < 0) prompted = Time.Now;
-            if (shift && prompted >= 0 && Time.Now - prompted >= reaction)
+            var needle = Zone.Dashboard!.NeedleValue;
+            var now = shifting switch
+            {
+                Shifting.OnThePrompt or Shifting.Late => prompted >= 0 && Time.Now - prompted >= reaction,
+                Shifting.BeforeTheZone => !Car.Gearbox.ChangingGear && Time.Now - lastShift > 0.8
+                    && needle >= Zone.ZoneLow - 10 && needle < Zone.ZoneLow,
+                _ => false,
+            };
+            if (now)
             {
                 TapKey(Key.E);
-                prompted = -1;
+                (prompted, lastShift) = (-1, Time.Now);
             }
             else
             {
@@ -104,7 +119,7 @@ public sealed class DragRaceFairnessTests : LevelTest
     {
         StartStage(1, 1);
         RevWithSpaceToTheStart(0);
-        RunUntil(() => Car.EngineRpm >= Car.MaxRpm - 1, maxSeconds: 10);
+        RunUntil(() => Car.OnLimiter, maxSeconds: 10);
         var (entries, opponentGear) = (Zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
 
         // A late shift: the free engine revs and then drops through the zone to the next gear's revs.
@@ -165,6 +180,32 @@ public sealed class DragRaceFairnessTests : LevelTest
         Assert.Equal(behind, handler.playerLevelBar!.Value, 0.01f);
         Assert.Equal(0, handler.enemyLevelBar!.Value);
         InView(camera, GameObject.Find("Finish")!.Transform);
+    }
+
+    // Shifting before the zone no longer holds the opponent in its gear (it changes up at its own limiter), a late shift
+    // costs the first race, and the later stages ask for upgrades however the gears are changed.
+    [Theory]
+    [InlineData(1, Shifting.BeforeTheZone, 30, false)]
+    [InlineData(1, Shifting.BeforeTheZone, 15, false)]
+    [InlineData(1, Shifting.OnThePrompt, 30, true)]
+    [InlineData(1, Shifting.Late, 15, false)]
+    [InlineData(1, Shifting.Late, 30, false)]
+    [InlineData(1, Shifting.Late, 60, false)]
+    [InlineData(1, Shifting.Never, 30, false)]
+    [InlineData(5, Shifting.BeforeTheZone, 30, false)]
+    [InlineData(5, Shifting.BeforeTheZone, 15, false)]
+    [InlineData(5, Shifting.OnThePrompt, 15, false)]
+    [InlineData(5, Shifting.OnThePrompt, 30, false)]
+    [InlineData(5, Shifting.OnThePrompt, 60, false)]
+    [InlineData(5, Shifting.Late, 30, false)]
+    [InlineData(5, Shifting.Never, 30, false)]
+    public void A_race_without_upgrades_is_won_only_by_changing_up_in_the_zone_on_the_first_stage(int stage, Shifting shifting, int fps, bool won)
+    {
+        FrameSeconds = 1f / fps;
+        StartStage(stage, 1);
+        RevWithSpaceToTheStart(0.5f);
+        Race(shifting);
+        Assert.Equal(won, PlayerHandler.LevelClear);
     }
 
     private static void InView(GameObject camera, params Transform[] seen)

@@ -130,7 +130,7 @@ public sealed class DragRaceTests : LevelTest
         Assert.True(PlayerHandler.LevelClear);
         Assert.True(Car.Gearbox.CurrentGear >= 2, "The car went up through the gears.");
         var behind = Car.Transform.Position.Z - Opponent.Transform.Position.Z;
-        Assert.True(behind > 10, $"The opponent is only {behind:0.0} m behind.");
+        Assert.True(behind > 5, $"The opponent is only {behind:0.0} m behind.");
         Assert.True(Shown("FinishBanner"), "The first car in shows the finish banner.");
         RunSeconds(2.8f);
         Assert.False(Manager.completePanelDragRace!.ActiveSelf);
@@ -314,26 +314,35 @@ public sealed class DragRaceTests : LevelTest
     }
 
     [Fact]
-    public void An_opponent_racing_a_player_who_never_shifts_changes_up_at_most_once_per_zone_entry()
+    public void An_opponent_racing_a_player_who_never_shifts_changes_up_once_per_zone_entry_or_at_its_limiter()
     {
         StartStage(1, 1);
         RevToTheStart();
         var zone = GearShiftHandler.instance!;
         var (entries, gear) = (zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
-        var raises = 0;
+        var (byItself, changing) = (0, false);
         while (!PlayerHandler.gameOver && !PlayerHandler.LevelClear)
         {
             Assert.True(Time.Now < 60, "The race never finished.");
+            var top = Opponent.Gearbox.Gears[Opponent.Gearbox.CurrentGear].MaxSpeed;
             Step();
+
+            // A change of its own goes through the gearbox, once the wheels have run its gear up to the limiter; one
+            // paced by the needle raises the gear at the entry.
+            if (Opponent.Gearbox.ChangingGear && !changing)
+            {
+                Assert.True(Opponent.CurrentSpeed >= top * 0.97f, $"The opponent began a change at {Opponent.CurrentSpeed:0} km/h of its gear's {top:0}.");
+                byItself++;
+            }
+
+            changing = Opponent.Gearbox.ChangingGear;
             var (nowEntries, nowGear) = (zone.ZoneEntries, Opponent.Gearbox.CurrentGear);
-            Assert.True(nowGear - gear <= nowEntries - entries, $"The opponent changed up from {gear} to {nowGear} on {nowEntries - entries} entries.");
-            raises += nowGear - gear;
+            if (!changing) Assert.True(nowGear - gear <= nowEntries - entries, $"The opponent changed up from {gear} to {nowGear} on {nowEntries - entries} entries.");
             (entries, gear) = (nowEntries, nowGear);
         }
 
         Assert.Equal(0, Car.Gearbox.CurrentGear);
-        Assert.True(raises <= zone.ZoneEntries);
-        Assert.True(Opponent.Gearbox.CurrentGear < Opponent.Gearbox.LastGear, "Left alone, the opponent would have gone through every gear.");
+        Assert.True(byItself > 0, "Held back by the player's needle, the opponent never changed up by itself.");
     }
 
     [Fact]

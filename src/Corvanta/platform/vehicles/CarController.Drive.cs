@@ -70,8 +70,12 @@ public sealed partial class CarController
         var pulling = drives && Engine.Running && !Gearbox.ChangingGear && Gearbox.Direction != 0 && underLimit;
         var torque = pulling ? Engine.TorqueAt(rpm) * throttle : 0;
         // In any forward gear: a box that is not changing up by itself (a drag car) must not pull past its gear's top.
-        var onLimiter = Gearbox.Direction == 1 && rpm >= Engine.Max - 1;
-        if (UseRevLimiter && onLimiter) torque = 0;
+        // The wheels turning the crank at its maximum touch the limiter as well, though the crank lags behind them.
+        var touching = Gearbox.Direction == 1 && !Gearbox.ChangingGear
+            && (rpm >= Engine.Max - 1 || (LimiterBounceRpm > 0 && IsGrounded && CurrentSpeed >= Gearbox.Gears[Gearbox.CurrentGear].MaxSpeed));
+        OnLimiter = UseRevLimiter && (touching || (OnLimiter && Gearbox.Direction == 1 && !Gearbox.ChangingGear
+            && rpm > Engine.Max - 1 - Finite.NonNegative(LimiterBounceRpm)));
+        if (OnLimiter) torque = 0;
         var force = Longitudinal.DriveForce(torque, Gearbox.OverallRatio, DrivetrainEfficiency, DriveRadius());
         force *= Gearbox.Direction;
         ApplyNitrous(drives && Gearbox.Direction == 1 && underLimit, dt);

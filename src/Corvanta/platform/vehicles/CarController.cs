@@ -125,6 +125,13 @@ public sealed partial class CarController : Behaviour
     /// <summary>Cuts the engine's torque at its highest revs.</summary>
     public bool UseRevLimiter { get; set; } = true;
 
+    /// <summary>How far the revs must fall after touching the limiter before the engine pulls again (0: it pulls
+    /// again at once and the car runs along its gear's top). A bouncing limiter makes holding a gear cost speed.</summary>
+    public float LimiterBounceRpm { get; set; }
+
+    /// <summary>The limiter has cut the engine and the revs have not yet fallen back by the bounce.</summary>
+    public bool OnLimiter { get; private set; }
+
     /// <summary>The loudest the engine sound may play, 0..1 (read by the audio side).</summary>
     public float EngineSoundMaxVolume { get; set; } = 1;
 

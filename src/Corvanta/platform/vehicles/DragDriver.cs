@@ -11,6 +11,9 @@ public sealed class DragDriver : Behaviour
     /// <summary>Whether the driver changes up by itself; the game may instead raise the gear itself.</summary>
     public bool AutoShift { get; set; } = true;
 
+    /// <summary>Whether the driver changes up when its engine hits the limiter, whatever else paces its changes.</summary>
+    public bool ShiftAtLimiter { get; set; }
+
     /// <summary>How hard it steers back onto its lane, per metre off it.</summary>
     public float LaneKeeping { get; set; } = 0.4f;
 
@@ -43,6 +46,12 @@ public sealed class DragDriver : Behaviour
         _car.SteerInput = Math.Clamp(-side * LaneKeeping - headingError * 0.1f, -1, 1);
 
         var box = _car.Gearbox;
+        if (ShiftAtLimiter && _car.OnLimiter && !box.ChangingGear && box.CurrentGear < box.LastGear)
+        {
+            _car.ShiftUp();
+            return;
+        }
+
         if (AutoShift && !box.ChangingGear && box.CurrentGear < box.LastGear && box.Gears.Count > box.CurrentGear
             && _car.CurrentSpeed >= box.Gears[box.CurrentGear].TargetSpeedForNextGear && VehicleHooks.ShiftPacer.MayShiftUp(_car))
         {
