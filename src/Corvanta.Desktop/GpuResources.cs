@@ -1,8 +1,8 @@
 using Corvanta.Platform.Rendering;
 using Raylib_cs;
 using EngineMesh = Corvanta.Platform.Rendering.Mesh;
-using EngineTexture = Corvanta.Platform.Rendering.Texture2D;
 using EngineRenderTexture = Corvanta.Platform.Rendering.RenderTexture;
+using EngineTexture = Corvanta.Platform.Rendering.Texture2D;
 using TextureWrap = Corvanta.Platform.Rendering.TextureWrap;
 
 namespace Corvanta.Desktop;

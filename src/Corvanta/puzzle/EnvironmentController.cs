@@ -253,7 +253,7 @@ public sealed class EnvironmentController : Behaviour
 
     private IEnumerator Blend(float from, float to)
     {
-        for (var t = 0f; ; )
+        for (var t = 0f; ;)
         {
             yield return null;
             t += Time.DeltaTime;

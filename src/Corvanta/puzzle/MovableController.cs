@@ -294,7 +294,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
         var rate = 90 / duration;
         var start = Position;
         var centre = start - radius * new Vector3(MathF.Cos(theta0 * DegToRad + MathF.PI), 0, MathF.Sin(theta0 * DegToRad));
-        for (var t = 0f; ; )
+        for (var t = 0f; ;)
         {
             yield return null;
             t += Time.DeltaTime;
@@ -315,7 +315,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
         var radius = 4 * arc / MathF.PI;
         var theta0 = Euler.Y * DegToRad;
         var first = Position - radius * new Vector3(MathF.Cos(theta0 + MathF.PI), 0, MathF.Sin(theta0));
-        for (var t = 0f; ; )
+        for (var t = 0f; ;)
         {
             yield return null;
             t += Time.DeltaTime;
@@ -326,7 +326,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
 
         var theta1 = theta0 - arc / radius;
         var second = Position + radius * new Vector3(-MathF.Cos(theta1), 0, MathF.Sin(theta1));
-        for (var t = 0f; ; )
+        for (var t = 0f; ;)
         {
             yield return null;
             t += Time.DeltaTime;
@@ -352,7 +352,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
             var v = Rotations.Yaw(turn).Rotate(new Vector3(xRotation, 0, zRotation));
             var target = car ? new Vector3(v.X * stage.offset, 90, v.Z * stage.offset) : v * stage.offset;
             var (from, to) = (Signed(start), Signed(target));
-            for (var t = 0f; t < stage.duration; )
+            for (var t = 0f; t < stage.duration;)
             {
                 yield return null;
                 t += Time.DeltaTime;
@@ -380,7 +380,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
 
     private IEnumerator Slide(Vector3 from, Vector3 to, float duration)
     {
-        for (var t = 0f; t < duration; )
+        for (var t = 0f; t < duration;)
         {
             yield return null;
             t += Time.DeltaTime;
@@ -399,7 +399,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
 
     private static IEnumerator Fade(PieceLook look, Vector4 from, Vector4 to, Ease ease)
     {
-        for (var t = 0f; t < 0.2f; )
+        for (var t = 0f; t < 0.2f;)
         {
             yield return null;
             t += Time.DeltaTime;
@@ -409,7 +409,7 @@ public sealed class MovableController : Behaviour, IPieceContacts
 
     private IEnumerator GreyFade(bool interactable)
     {
-        for (var t = 0f; ; )
+        for (var t = 0f; ;)
         {
             yield return null;
             t += Time.DeltaTime;

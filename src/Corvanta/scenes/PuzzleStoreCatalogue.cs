@@ -1,6 +1,6 @@
+using Corvanta.Platform.Ui;
 using Corvanta.Puzzle;
 using Corvanta.Puzzle.Store;
-using Corvanta.Platform.Ui;
 
 namespace Corvanta.Scenes;
 

@@ -71,15 +71,18 @@ internal static class PuzzleTemplates
         var box = piece.AddComponent(new PieceCollider { center = new Vector3(0, 0.5f, 0), size = new Vector3(across - 0.1f, 1, along - 0.1f) });
         var part = piece.AddChild("Collidable");
         var walker = part.AddChild("Walker");
-        walker.AddComponent(new PieceLook { color = kind.name switch
+        walker.AddComponent(new PieceLook
         {
-            "cone" => new Color(1f, 0.5f, 0.1f),
-            "barrier" => new Color(0.9f, 0.9f, 0.9f),
-            "granny" => new Color(0.75f, 0.4f, 0.8f),
-            "chick" => new Color(1f, 0.9f, 0.2f),
-            "policeman" => new Color(0.15f, 0.2f, 0.6f),
-            _ => new Color(1f, 0.3f, 0.7f),
-        } });
+            color = kind.name switch
+            {
+                "cone" => new Color(1f, 0.5f, 0.1f),
+                "barrier" => new Color(0.9f, 0.9f, 0.9f),
+                "granny" => new Color(0.75f, 0.4f, 0.8f),
+                "chick" => new Color(1f, 0.9f, 0.2f),
+                "policeman" => new Color(0.15f, 0.2f, 0.6f),
+                _ => new Color(1f, 0.3f, 0.7f),
+            }
+        });
         var walkerLook = walker.GetComponent<PieceLook>()!;
         if (kind.name == "cone")
         {

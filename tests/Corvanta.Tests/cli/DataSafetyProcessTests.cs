@@ -1,5 +1,5 @@
-using Microsoft.Data.Sqlite;
 using Corvanta.Platform.Preferences;
+using Microsoft.Data.Sqlite;
 
 namespace Corvanta.Tests.Cli;
 

@@ -1,5 +1,5 @@
-using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Physics;
+using Corvanta.Platform.Rendering;
 using Corvanta.Scenes.Levels;
 
 namespace Corvanta.Tests.Levels;

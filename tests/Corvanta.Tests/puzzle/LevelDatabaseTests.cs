@@ -174,9 +174,9 @@ public sealed class LevelDatabaseTests(Xunit.Abstractions.ITestOutputHelper outp
 
     internal static Level Board(int width, int height, (Obstacle Kind, int X, int Y, int Angle)[] obstacles,
         (MovableObject Kind, int X, int Y, int Angle)[] cars) => new()
-    {
-        size = new Int2(width, height),
-        obstacles = [.. obstacles.Select(o => new ObstacleData { element = o.Kind, position = new Int2(o.X, o.Y), angle = o.Angle })],
-        movableObjects = [.. cars.Select(c => new MovableObjectData { element = c.Kind, position = new Int2(c.X, c.Y), angle = c.Angle })],
-    };
+        {
+            size = new Int2(width, height),
+            obstacles = [.. obstacles.Select(o => new ObstacleData { element = o.Kind, position = new Int2(o.X, o.Y), angle = o.Angle })],
+            movableObjects = [.. cars.Select(c => new MovableObjectData { element = c.Kind, position = new Int2(c.X, c.Y), angle = c.Angle })],
+        };
 }

@@ -1,6 +1,6 @@
+using Corvanta.Common;
 using Corvanta.Platform.Ads;
 using Corvanta.Platform.Devices;
-using Corvanta.Common;
 using Corvanta.Platform.Ui;
 using Corvanta.Services;
 

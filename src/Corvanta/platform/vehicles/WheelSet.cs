@@ -1,6 +1,6 @@
 using Corvanta.Platform.Physics;
-using World = Corvanta.Platform.Physics.Physics;
 using static Corvanta.Platform.Core.MathUtil;
+using World = Corvanta.Platform.Physics.Physics;
 
 namespace Corvanta.Platform.Vehicles;
 
