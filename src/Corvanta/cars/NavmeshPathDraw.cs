@@ -133,13 +133,16 @@ public sealed class NavmeshPathDraw : Behaviour
     private static Vector3 Grounded(Vector3 point, Rigidbody? own) =>
         Physics.Raycast(point, -Vector3.UnitY, out var hit, hitTriggers: false, ignore: own) ? point with { Y = hit.Point.Y } : point;
 
+    // A wait holds no state of its own, so the blink keeps one rather than making one every half second.
+    private static readonly Wait HalfSecond = Wait.Seconds(0.5f);
+
     private IEnumerator Blink()
     {
         while (true)
         {
-            yield return Wait.Seconds(0.5f);
+            yield return HalfSecond;
             lr!.Material.Color = BrightGreen;
-            yield return Wait.Seconds(0.5f);
+            yield return HalfSecond;
             lr!.Material.Color = DarkGreen;
         }
     }

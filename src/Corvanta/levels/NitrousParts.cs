@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using Corvanta.Common;
 
 namespace Corvanta.Levels;
@@ -16,13 +18,20 @@ public static class NitrousParts
     /// when it has no part.</summary>
     public static (float Drain, float Threshold) For(int car)
     {
-        foreach (var (part, drain, threshold) in Table)
+        var keys = KeysOf(car);
+        for (var i = 0; i < Table.Length; i++)
         {
-            if (Prefs.GetInt(part + car) == 1) return (drain, threshold);
+            if (Prefs.GetInt(keys[i]) == 1) return (Table[i].Drain, Table[i].Threshold);
         }
 
         return (5, 5);
     }
+
+    // The driven car's parts are read every frame; their keys are made once per car rather than each time.
+    private static readonly ConcurrentDictionary<int, string[]> PartKeys = [];
+
+    private static string[] KeysOf(int car) =>
+        PartKeys.GetOrAdd(car, static car => [.. Table.Select(row => row.Part + car.ToString(CultureInfo.InvariantCulture))]);
 
     /// <summary>The values for the stored car "Player".</summary>
     public static (float Drain, float Threshold) ForStoredCar() => For(Prefs.GetInt(Keys.Player));

@@ -168,28 +168,27 @@ public sealed class GameUIController : UICanvasAbstract
         if (safeAreaPanel is not null) safeAreaPanel.AnchoredPosition = new Vector2(0, -UIController.SafeAreaTopOffset);
     }
 
-    protected override void Update()
+    protected override void Update() => Guard.Run(this, static controller => controller.PollReward(), "the reward report");
+
+    private void PollReward()
     {
-        Guard.Run(() =>
+        switch (Prefs.GetInt(Keys.RewardWacthed))
         {
-            switch (Prefs.GetInt(Keys.RewardWacthed))
-            {
-                case 1 when rewardValue == SkipReward:
-                    // One report, one skip.
-                    Prefs.SetInt(Keys.RewardWacthed, 0);
-                    rewardValue = 0;
-                    SkipButton();
-                    break;
-                case 2:
-                    Prefs.SetInt(Keys.RewardWacthed, 0);
-                    Prefs.SetInt(Keys.RewardCompleted, 0);
-                    UIController.instance?.rewardNotAvailablePanel?.SetActive(true);
-                    break;
-                case 3:
-                    Prefs.SetInt(Keys.RewardWacthed, 0);
-                    UIController.instance?.noInternetPanel?.SetActive(true);
-                    break;
-            }
-        });
+            case 1 when rewardValue == SkipReward:
+                // One report, one skip.
+                Prefs.SetInt(Keys.RewardWacthed, 0);
+                rewardValue = 0;
+                SkipButton();
+                break;
+            case 2:
+                Prefs.SetInt(Keys.RewardWacthed, 0);
+                Prefs.SetInt(Keys.RewardCompleted, 0);
+                UIController.instance?.rewardNotAvailablePanel?.SetActive(true);
+                break;
+            case 3:
+                Prefs.SetInt(Keys.RewardWacthed, 0);
+                UIController.instance?.noInternetPanel?.SetActive(true);
+                break;
+        }
     }
 }

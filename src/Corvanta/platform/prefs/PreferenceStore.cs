@@ -13,6 +13,7 @@ public sealed class PreferenceStore : IDisposable
 
     // The open transactions by thread: a transaction never blocks another thread, which may be one the game waits on.
     private readonly Dictionary<int, (int Depth, PreferenceChanges Changes)> _open = [];
+    private PreferenceChanges? _spare;
     private bool _saving;
 
     // What failed to save, with every write since, kept for the next try; the time of that try.
@@ -79,7 +80,7 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate)
         {
             var thread = Environment.CurrentManagedThreadId;
-            _open[thread] = _open.TryGetValue(thread, out var open) ? (open.Depth + 1, open.Changes) : (1, new PreferenceChanges());
+            _open[thread] = _open.TryGetValue(thread, out var open) ? (open.Depth + 1, open.Changes) : (1, TakeSpare());
         }
 
         return new Transaction(this);
@@ -157,6 +158,13 @@ public sealed class PreferenceStore : IDisposable
         Save(single);
     }
 
+    private PreferenceChanges TakeSpare()
+    {
+        var spare = _spare ?? new PreferenceChanges();
+        _spare = null;
+        return spare;
+    }
+
     private void End()
     {
         lock (_gate)
@@ -170,6 +178,15 @@ public sealed class PreferenceStore : IDisposable
             }
 
             _open.Remove(thread);
+
+            // A transaction that wrote nothing, as a check made every frame mostly is, has nothing to save; its
+            // changes are kept for the next one so that such a frame allocates nothing. A failed save still waits
+            // for its retry, which any transaction's end may bring.
+            if (changes.IsEmpty && _unsaved is null)
+            {
+                _spare = changes;
+                return;
+            }
 
             // What memory holds now: another thread may have written one of these keys since.
             var current = new PreferenceChanges();

@@ -78,11 +78,21 @@ public sealed class Material
         _ => _values.GetValueOrDefault(name) is Color color ? color : default,
     };
 
-    public void SetFloat(string name, float value) => _values[name] = value;
+    // Set every frame by what animates a material, mostly to the value it already holds: an equal value is not boxed
+    // anew, so a frame that changes nothing allocates nothing.
+    public void SetFloat(string name, float value)
+    {
+        if (_values.TryGetValue(name, out var old) && old is float held && BitConverter.SingleToInt32Bits(held) == BitConverter.SingleToInt32Bits(value)) return;
+        _values[name] = value;
+    }
 
     public float GetFloat(string name) => _values.GetValueOrDefault(name) is float value ? value : 0;
 
-    public void SetVector(string name, Vector4 value) => _values[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        if (_values.TryGetValue(name, out var old) && old is Vector4 held && held.Equals(value)) return;
+        _values[name] = value;
+    }
 
     public Vector4 GetVector(string name) => _values.GetValueOrDefault(name) is Vector4 value ? value : default;
 

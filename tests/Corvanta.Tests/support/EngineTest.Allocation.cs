@@ -1,0 +1,26 @@
+namespace Corvanta.Tests.Support;
+
+public abstract partial class EngineTest
+{
+    /// <summary>Steps frames and returns the bytes the test's thread allocated in each.</summary>
+    protected long[] AllocatedPerFrame(int frames)
+    {
+        var allocated = new long[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Step(FrameSeconds);
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        return allocated;
+    }
+
+    /// <summary>Fails unless the frames allocated nothing. The tests' sound output keeps every request in a list, which
+    /// grows now and then: one frame of that is let through, as the window's output keeps nothing.</summary>
+    protected static void AssertSteady(long[] allocated)
+    {
+        var allocating = allocated.Where(bytes => bytes != 0).ToArray();
+        Assert.True(allocating.Length <= 1, $"frames that allocated: {string.Join(", ", allocating.Select(bytes => $"{bytes} B"))}");
+    }
+}
