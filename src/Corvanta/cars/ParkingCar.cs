@@ -68,15 +68,19 @@ public abstract partial class ParkingCar : Behaviour
 
     protected override void Update() => Guard.Run(this, static car => car.Frame(), _frame);
 
-    protected override void OnTriggerEnter(Collider other) => Guard.Run(() => TriggerEntry(other), _entry);
+    // The contact handlers pass their state rather than a new closure: a car under way runs into and out of triggers
+    // in many physics steps (its own nose sensor among them), and stays in them in the others.
+    protected override void OnTriggerEnter(Collider other) =>
+        Guard.Run((Car: this, Other: other), static entry => entry.Car.TriggerEntry(entry.Other), _entry);
 
-    // Runs every physics step while the car stands in a trigger, so it passes its state rather than a new closure.
     protected override void OnTriggerStay(Collider other) =>
         Guard.Run((Car: this, Other: other), static stay => stay.Car.TriggerStay(stay.Other), _stay);
 
-    protected override void OnTriggerExit(Collider other) => Guard.Run(() => TriggerExit(other), _exit);
+    protected override void OnTriggerExit(Collider other) =>
+        Guard.Run((Car: this, Other: other), static exit => exit.Car.TriggerExit(exit.Other), _exit);
 
-    protected override void OnCollisionEnter(Collision collision) => Guard.Run(() => Hit(collision.GameObject), _hit);
+    protected override void OnCollisionEnter(Collision collision) =>
+        Guard.Run((Car: this, Collision: collision), static hit => hit.Car.Hit(hit.Collision.GameObject), _hit);
 
     protected override void OnCollisionExit(Collision collision) => SoundManager.Instance.OrNull()?.SoundStop();
 
