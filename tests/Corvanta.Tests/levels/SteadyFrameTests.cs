@@ -14,4 +14,27 @@ public sealed class SteadyFrameTests : LevelTest
 
         AssertSteady(AllocatedPerFrame(30));
     }
+
+    [Fact]
+    public void A_frame_of_the_busiest_level_with_the_car_under_way_allocates_nothing_between_gear_changes()
+    {
+        StartChallenge(47);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        RunSeconds(1);
+        DrivingControls.Current!.Gas!.Press();
+        RunSeconds(1);
+
+        // A gear change runs as a routine of its own, which is made afresh: its frames are left out.
+        var gearbox = Manager.Player[0].Require<CarController>().Gearbox;
+        var steady = new List<long>();
+        for (var i = 0; i < 30; i++)
+        {
+            var (gear, changing) = (gearbox.CurrentGear, gearbox.ChangingGear);
+            var allocated = AllocatedPerFrame(1)[0];
+            if (!changing && !gearbox.ChangingGear && gear == gearbox.CurrentGear) steady.Add(allocated);
+        }
+
+        Assert.True(steady.Count >= 20, $"only {steady.Count} frames ran without a gear change");
+        AssertSteady([.. steady]);
+    }
 }
