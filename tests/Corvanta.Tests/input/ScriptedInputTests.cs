@@ -77,6 +77,27 @@ public sealed class ScriptedInputTests : EngineTest
         Assert.Equal((1, 0), (shownClicks, curtainClicks));
     }
 
+    // A button slid past the window's edge (the puzzle's SKIP on its start screen) is out of the mouse's reach.
+    [Theory]
+    [InlineData(-300f, false)]
+    [InlineData(-40f, true)]
+    [InlineData(0f, true)]
+    public void A_press_reaches_only_the_part_of_an_element_inside_the_window(float leftEdge, bool pressed)
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var clicks = 0;
+        var button = UiFactory.Button(canvas.Transform, "Edge", "Edge", new Vector2(0, 0.5f), new Vector2(leftEdge + 50, 0), new Vector2(100, 50));
+        button.OnClick.AddListener(() => clicks++);
+        Step();
+
+        PressButton("Edge");
+
+        Assert.Equal(pressed ? 1 : 0, clicks);
+        if (pressed) return;
+        ExpectError("no interface object named \"Edge\"");
+        Assert.Equal("press Edge: no interface object named \"Edge\" is shown", Input.Script.Failure);
+    }
+
     [Fact]
     public void Losing_the_focus_releases_what_is_held_and_tells_the_game()
     {

@@ -342,7 +342,7 @@ public sealed class EventSystem : RuntimeService
         }
     }
 
-    /// <summary>For scripted presses: the middle of the visible part of the shown element of that name, unless
+    /// <summary>For scripted presses: the middle of the part in the window of the shown element of that name, unless
     /// another element lies on top there and would take the click. Of several shown elements of one name (the same
     /// toggle on two panels) the one not covered is pressed.</summary>
     private PressTarget Locate(string name)
@@ -352,7 +352,8 @@ public sealed class EventSystem : RuntimeService
         {
             if (each.Name != name || each.GetComponent<RectTransform>() is not { } rect) continue;
             if (rect.Canvas is not { RenderMode: CanvasRenderMode.ScreenSpaceOverlay } || !Graphic.IsInEnabledCanvases(each)) continue;
-            var area = rect.ScreenBounds;
+            // Only what lies in the window can be clicked: a button tweened off its edge counts as hidden.
+            var area = rect.ScreenBounds.Intersect(new UiRect(0, 0, Devices.Screen.Width, Devices.Screen.Height));
             if (RectMask.ClipOf(each) is { } clip) area = area.Intersect(clip);
             if (area.Width <= 0 || area.Height <= 0) continue;
 
