@@ -1,3 +1,4 @@
+using Corvanta.Common;
 using Corvanta.Puzzle.Store;
 
 namespace Corvanta.Puzzle;
@@ -141,9 +142,10 @@ public sealed class GameController : Behaviour
         MoveTable.Apply(MoveTableVersion.Replay, ActualLevelId);
     }
 
+    /// <summary>Adds the coins, stopping at the top of the balance rather than wrapping round to a debt.</summary>
     public static void CollectCoins(int amount)
     {
-        CoinsCount += amount;
+        CoinsCount = Coins.Plus(CoinsCount, amount);
         UIController.SetCoinsAmount(CoinsCount);
     }
 

@@ -44,6 +44,24 @@ public sealed class LevelFlowTests : PuzzleTest
         Assert.False(environment.coinsGatherTrigger!.Enabled);
     }
 
+    [Theory]
+    [InlineData(100, 114)]
+    [InlineData(int.MaxValue - 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_win_collected_near_the_top_of_the_balance_stops_there(int balance, int after)
+    {
+        Prefs.SetInt("settings_CoinsCountID", balance);
+        StartPlaying();
+        ClearBoard();
+        var environment = LevelController.Environment!;
+        RunUntil(() => environment.collectedAmount == 14, 10);
+
+        Tap(new Vector2(10, 10));
+
+        Assert.Equal(after, Prefs.GetInt("settings_CoinsCountID"));
+        Assert.Equal(after.ToString(), UIController.instance!.gameUI!.coinsAmountText);
+    }
+
     [Fact]
     public void A_limited_level_counts_swipes_down_and_the_last_one_loses_with_the_counter_full_again()
     {
