@@ -38,6 +38,7 @@ public sealed class OutsideFileProcessTests : IDisposable
     [Theory]
     [InlineData("corvanta.log", "the log goes to standard error only")]
     [InlineData("analytics.jsonl", "Analytics events are no longer written")]
+    [InlineData("prefs.db", "it was moved to")]
     public void A_fifo_in_the_place_of_a_file_the_game_writes_does_not_block_it(string file, string warning)
     {
         Process.Start("mkfifo", [_data.PathOf(file)]).WaitForExit();

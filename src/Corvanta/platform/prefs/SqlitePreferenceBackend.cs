@@ -59,6 +59,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     /// that is read-only too is read as it stands on disk). Throws an <see cref="IOException"/> when it cannot be read.</summary>
     public static IReadOnlyDictionary<string, object> ReadOnly(string path)
     {
+        if (File.Exists(path) && BoundedFile.IsTakenByNonFile(path)) throw new IOException($"{path}: is not a regular file");
         SqliteException? failure = null;
         foreach (var source in new[] { path, $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1" })
         {
@@ -87,6 +88,14 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     /// <see cref="IOException"/>.</summary>
     public static SqlitePreferenceBackend Open(string path)
     {
+        // A FIFO or a device in the store's place would block the first read for good; it holds no store of ours.
+        if (File.Exists(path) && BoundedFile.IsTakenByNonFile(path))
+        {
+            var moved = MoveAside(path);
+            Log.Warning($"The preference store {path} is not a regular file; it was moved to {moved}.");
+            return new SqlitePreferenceBackend(path) { MovedAside = moved };
+        }
+
         // SQLite reports a file we may not open as "unable to open database file"; this says why.
         if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
         try
