@@ -10,6 +10,26 @@ public sealed class DataSafetyProcessTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
+    // A main thread that never gets back to its loop cannot see the request; the process still ends, as a signal would.
+    [Theory]
+    [InlineData("TERM", 143)]
+    [InlineData("INT", 130)]
+    public void A_game_stuck_when_asked_to_quit_ends_after_the_grace_keeping_what_it_saved(string signal, int exitCode)
+    {
+        var path = _data.PathOf("prefs.db");
+        using var game = ChildProcess.StartStuckGame(path);
+        Assert.Equal("ready", game.StandardOutput.ReadLine());
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+
+        System.Diagnostics.Process.Start("kill", [$"-{signal}", game.Id.ToString()]).WaitForExit();
+
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the stuck game did not end");
+        Assert.Equal(exitCode, game.ExitCode);
+        Assert.True(asked.Elapsed >= Corvanta.Desktop.QuitSignals.Grace - TimeSpan.FromSeconds(0.5), "the game was not given its grace");
+        using var reopened = new PreferenceStore(SqlitePreferenceBackend.Open(path));
+        Assert.Equal(1, reopened.Get("saved", 0));
+    }
+
     [Fact]
     public void A_second_instance_on_the_same_data_directory_says_so_and_exits_3_leaving_the_first_ones_log()
     {

@@ -89,8 +89,18 @@ public static class ChildProcess
     public static Process StartTransactionWriter(string databasePath, int killAt) =>
         Start("Corvanta.Tests.dll", [databasePath, killAt.ToString()]);
 
+    /// <summary>Starts a process that plays a game whose main thread hangs after it has saved "saved" = 1 and printed
+    /// "ready", with the game's handling of Ctrl+C and termination requests in place.</summary>
+    public static Process StartStuckGame(string databasePath) => Start("Corvanta.Tests.dll", ["--stuck", databasePath]);
+
     private static void Main(string[] arguments)
     {
+        if (arguments[0] == "--stuck")
+        {
+            PlayStuck(arguments[1]);
+            return;
+        }
+
         var store = new PreferenceStore(SqlitePreferenceBackend.Open(arguments[0]));
         if (arguments.Length > 1) WriteTransactions(store, int.Parse(arguments[1]));
         for (var i = 0; i < 1_000_000; i++)
@@ -98,6 +108,16 @@ public static class ChildProcess
             store.Set($"key{i}", i);
             Console.WriteLine(i);
         }
+    }
+
+    private static void PlayStuck(string databasePath)
+    {
+        using var store = new PreferenceStore(SqlitePreferenceBackend.Open(databasePath));
+        using var runtime = new Runtime(new RuntimeOptions { Preferences = store });
+        using var signals = new Corvanta.Desktop.QuitSignals(runtime);
+        store.Set("saved", 1);
+        Console.WriteLine("ready");
+        Thread.Sleep(Timeout.Infinite);
     }
 
     private static void WriteTransactions(PreferenceStore store, int killAt)
