@@ -30,6 +30,38 @@ public sealed class DataSafetyProcessTests : IDisposable
         Assert.Equal(1, reopened.Get("saved", 0));
     }
 
+    // With no lock file and no right to make one, the folder is what is held: by this game, or by anyone else.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_read_only_folder_without_a_lock_file_is_itself_held_against_a_second_instance(bool heldElsewhere, int exitCode)
+    {
+        using (var store = new PreferenceStore(SqlitePreferenceBackend.Open(_data.PathOf("prefs.db")))) store.Set("TotalCoins", 700);
+        var readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(_data.PathOf("prefs.db"), readOnly);
+        File.SetUnixFileMode(_data.Root, (UnixFileMode)0x16D);
+        var start = new System.Diagnostics.ProcessStartInfo("flock", [_data.Root, "-c", "echo held; exec sleep 60"]) { RedirectStandardOutput = true };
+        using var holder = heldElsewhere ? System.Diagnostics.Process.Start(start) : null;
+        try
+        {
+            if (holder is not null) Assert.Equal("held", holder.StandardOutput.ReadLine());
+
+            var (code, output, errors) = ChildProcess.RunGameUnprivileged(_data.Root, "--headless", "--seconds", "2",
+                "--data-dir", _data.Root, "--scene", "Menu", "--dump-prefs");
+
+            Assert.Equal(exitCode, code);
+            if (heldElsewhere) Assert.Equal($"corvanta: another instance of the game is using {_data.Root}", errors.Trim());
+            else Assert.Contains("TotalCoins=700", output);
+            Assert.False(File.Exists(_data.PathOf("corvanta.lock")));
+        }
+        finally
+        {
+            holder?.Kill(entireProcessTree: true);
+            File.SetUnixFileMode(_data.Root, (UnixFileMode)0x1FF);
+        }
+    }
+
     [Fact]
     public void A_second_instance_on_the_same_data_directory_says_so_and_exits_3_leaving_the_first_ones_log()
     {
