@@ -10,6 +10,34 @@ public sealed class StoreSceneTests : PuzzleTest
     private static StoreSaveData? OnDisk(TempFolder folder) => StoreSaveFile.Read(folder.PathOf(StoreController.SAVE_FILE_NAME));
 
     [Fact]
+    public void Every_skin_puts_a_piece_of_the_right_footprint_on_the_board_for_every_kind_the_levels_use()
+    {
+        OpenPuzzle();
+        var skins = StoreController.Database!.products.Where(product => product.CanBeUnlocked()).ToList();
+        foreach (var skin in skins)
+        {
+            StoreController.UnlockProduct(skin.id);
+            if (skin.type == StoreProductType.CharacterSkin)
+            {
+                foreach (var kind in Database.movableObjects)
+                {
+                    var size = PuzzleSkins.GetMovableObject(kind)?.GetComponent<PieceCollider>()?.size;
+                    Assert.True(size is { } box && (MathF.Round(box.X), MathF.Round(box.Z)) == (kind.Size.x, kind.Size.y),
+                        $"{skin.productName}: {kind} gets {size}");
+                }
+            }
+            else
+            {
+                var pieces = Database.obstacles.Select(PuzzleSkins.GetObstacleObject).ToList();
+                Assert.All(pieces, piece => Assert.NotNull(piece));
+                Assert.Equal(pieces.Count, pieces.Distinct().Count());
+            }
+        }
+
+        Assert.Equal((8, 4), (skins.Count(skin => skin.type == StoreProductType.CharacterSkin), skins.Count(skin => skin.type == StoreProductType.EnvironmentSkin)));
+    }
+
+    [Fact]
     public void The_first_launch_saves_the_default_skins_and_a_selection_reaches_the_file_on_focus_loss_or_leaving()
     {
         using var folder = new TempFolder();
