@@ -42,10 +42,11 @@ internal static class Launcher
         using var preferences = OpenPreferences(Path.Combine(folder, "prefs.db"));
         foreach (var (key, value) in line.Settings) preferences.Set(key, value);
 
-        var saveProblems = new SaveProblems();
+        var (saveProblems, damagedFiles) = (new SaveProblems(), new DamagedFiles());
         var (lastScene, scriptFailure) = Play(line, scene, new RuntimeOptions
         {
             SaveProblems = saveProblems,
+            DamagedFiles = damagedFiles,
             Catalogue = catalogue,
             Preferences = preferences,
             DataDirectory = folder,
@@ -59,9 +60,9 @@ internal static class Launcher
         if (line.DumpPrefs) foreach (var (key, value) in preferences.Snapshot()) Console.WriteLine($"{key}={value}");
         if (line.PrintScene) Console.WriteLine($"scene={lastScene}");
 
-        // A script must not take a run whose progress was lost, or whose press missed, for a good one.
+        // A script must not take a run whose progress was lost, whose press missed, or that met a damaged level for a good one.
         if (scriptFailure is not null) Console.Error.WriteLine($"corvanta: --input {Path.GetFileName(line.InputFile)}: {scriptFailure}");
-        return preferences.SaveProblem is null && saveProblems.First is null && scriptFailure is null ? 0 : 1;
+        return preferences.SaveProblem is null && saveProblems.First is null && damagedFiles.First is null && scriptFailure is null ? 0 : 1;
     }
 
     // A store the game may not write (another user's file, a read-only folder, a full disk) is left alone: the game

@@ -48,6 +48,20 @@ public sealed class StartUpRefusalProcessTests : IDisposable
         Assert.EndsWith("; reinstall the game", line);
     }
 
+    // Level files are read when their level starts: a damaged one is logged, told in the bar and fails the run.
+    [Fact]
+    public void A_damaged_level_file_met_in_play_fails_the_run()
+    {
+        var install = CopyOfInstall("levels");
+        File.WriteAllText(Path.Combine(install, "content", "levels", "Level1.level"), "scene Level1\nground at=0,0\n");
+
+        var (exitCode, output, errors) = ChildProcess.RunInstalled(install, "--headless", "--seconds", "3", "--data-dir",
+            _data.PathOf("data"), "--scene", "DriftRaceScene", "--set", "SimpleMode=1", "--set", "Levels=1", "--print-scene");
+
+        Assert.Equal((1, "scene=DriftRaceScene"), (exitCode, output.Trim()));
+        Assert.Contains(errors.Split('\n'), line => line.StartsWith("Error: Level scene \"Level1\": Level1.level:2:"));
+    }
+
     // A copy of this build with links to its content, and a real copy of the one content folder the test damages.
     private string CopyOfInstall(string damagedFolder)
     {

@@ -66,4 +66,18 @@ public sealed class SaveNoticeTests : EngineTest
         Step(3);
         Assert.Null(GameObject.Find("SaveNotice"));
     }
+
+    [Fact]
+    public void A_damaged_shipped_file_met_in_play_is_told_on_screen_once()
+    {
+        LoadScene(SceneNames.Menu);
+        Runtime.Current.Options.DamagedFiles.Report("The level file Level1.level is damaged");
+        Runtime.Current.Options.DamagedFiles.Report("The level file Level2.level is damaged");
+        Step(2);
+        Assert.Equal("The level file Level1.level is damaged", GameObject.Find("SaveNotice")!.Require<SaveNotice>().Message);
+
+        GameObject.Find("SaveNoticeOK")!.Require<Button>().Press();
+        Step(3);
+        Assert.Null(GameObject.Find("SaveNotice"));
+    }
 }

@@ -14,6 +14,9 @@ public sealed record RuntimeOptions
     /// <summary>The saves of the run's own files that failed; whoever made the options reads them at the end.</summary>
     public SaveProblems SaveProblems { get; init; } = new();
 
+    /// <summary>Shipped files found damaged in play; whoever made the options reads them at the end.</summary>
+    public DamagedFiles DamagedFiles { get; init; } = new();
+
     /// <summary>Where the run may keep files, or null for nowhere.</summary>
     public string? DataDirectory { get; init; }
 

@@ -1,12 +1,13 @@
 namespace Corvanta.Platform.Preferences;
 
 /// <summary>Tries again, every frame, to save what the run's store could not; puts up the <see cref="SaveNotice"/> the
-/// first frame the store stops saving and takes it down once it saves again. A start notice, and the first file of the
-/// game's own that could not be saved, are each shown once.</summary>
+/// first frame the store stops saving and takes it down once it saves again. A start notice, the first file of the
+/// game's own that could not be saved and the first damaged shipped file are each shown once.</summary>
 public sealed class SaveWatch : RuntimeService
 {
     private bool _toldStart;
     private bool _toldFile;
+    private bool _toldDamage;
     private bool _told;
     private SaveNotice? _notice;
 
@@ -19,6 +20,12 @@ public sealed class SaveWatch : RuntimeService
         {
             _toldStart = true;
             SaveNotice.ShowText(start);
+        }
+
+        if (!_toldDamage && options.DamagedFiles.First is { } damage)
+        {
+            _toldDamage = true;
+            SaveNotice.ShowText(damage);
         }
 
         if (!_toldFile && options.SaveProblems.First is { } fileProblem)

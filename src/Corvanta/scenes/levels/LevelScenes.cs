@@ -66,6 +66,8 @@ public static class LevelScenes
         if (problems.Count > 0)
         {
             foreach (var problem in problems) Log.Error($"Level scene \"{scene}\": {problem}");
+            Runtime.Current.Options.DamagedFiles.Report(
+                $"The level file {scene}{Extension} is damaged, so this level is empty; reinstall the game.");
             return;
         }
 
