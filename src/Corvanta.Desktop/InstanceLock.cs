@@ -38,6 +38,10 @@ internal sealed partial class InstanceLock : IDisposable
     // for reading, which keeps a second instance out just the same. Null when there is no file to hold at all.
     private static FileStream? Open(string path)
     {
+        // A link left pointing nowhere (a folder moved or copied with its links) would fail every open: it is replaced.
+        var link = new FileInfo(path);
+        if (link.LinkTarget is not null && link.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true }) File.Delete(path);
+
         try
         {
             return Hold(path, FileAccess.ReadWrite);

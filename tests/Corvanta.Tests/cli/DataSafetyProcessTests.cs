@@ -63,6 +63,21 @@ public sealed class DataSafetyProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_file_left_as_a_link_to_nowhere_is_replaced_and_still_keeps_a_second_instance_out()
+    {
+        var path = _data.PathOf("corvanta.lock");
+        File.CreateSymbolicLink(path, _data.PathOf("gone/corvanta.lock"));
+
+        using (Corvanta.Desktop.InstanceLock.Take(_data.Root))
+        {
+            Assert.Null(new FileInfo(path).LinkTarget);
+            Assert.Throws<Corvanta.Desktop.AlreadyRunningException>(() => Corvanta.Desktop.InstanceLock.Take(_data.Root));
+        }
+
+        Corvanta.Desktop.InstanceLock.Take(_data.Root).Dispose();
+    }
+
+    [Fact]
     public void A_second_instance_on_the_same_data_directory_says_so_and_exits_3_leaving_the_first_ones_log()
     {
         using var first = ChildProcess.StartGame("--headless", "--seconds", "100000", "--data-dir", _data.Root, "--scene", "Menu");

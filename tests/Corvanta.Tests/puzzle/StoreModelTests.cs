@@ -55,6 +55,20 @@ public sealed class StoreModelTests : EngineTest
     }
 
     [Fact]
+    public void A_folder_in_the_file_s_place_gives_no_record_and_is_not_said_to_be_moved()
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf(StoreController.SAVE_FILE_NAME);
+        Directory.CreateDirectory(path);
+
+        Assert.Null(StoreSaveFile.Read(path));
+
+        ExpectError("is a folder, not a file); it is left where it is and the store starts fresh.");
+        Assert.DoesNotContain(LogLines, line => line.Contains("moved to"));
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
     public void A_fifo_in_the_file_s_place_is_refused_without_waiting_and_only_the_last_few_bad_copies_are_kept()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -38,7 +38,8 @@ public static class StoreSaveFile
         catch (Exception error) when (error is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             var aside = MoveAside(path);
-            Log.Error($"[Store Module]: the save file {path} could not be read ({error.Message}); it was moved to {aside} and the store starts fresh.");
+            var where = aside == path ? "it is left where it is" : $"it was moved to {aside}";
+            Log.Error($"[Store Module]: the save file {path} could not be read ({error.Message}); {where} and the store starts fresh.");
             return null;
         }
     }
