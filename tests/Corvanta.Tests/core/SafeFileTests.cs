@@ -24,4 +24,17 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal("new", File.ReadAllText(path));
         Assert.False(File.Exists(path + ".tmp"));
     }
+
+    [Fact]
+    public void A_write_that_cannot_land_leaves_no_temporary_file_behind()
+    {
+        // A folder with something in it cannot be replaced by a file; a full disk fails the same way, one step earlier.
+        var path = _folder.PathOf("StoreData.dat");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "");
+
+        Assert.ThrowsAny<IOException>(() => SafeFile.Write(path, "new"u8));
+
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.True(File.Exists(Path.Combine(path, "inside")));
+    }
 }
