@@ -2,9 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Corvanta.Desktop;
 
-/// <summary>Turns Ctrl+C and a termination request into the game's normal quit path; a second one ends the process, and
-/// so does the first when the game has not ended within <see cref="Grace"/>: its main thread may be stuck in a call that
-/// never returns, and the request must not be lost.</summary>
+/// <summary>Turns Ctrl+C, a termination request and a hang-up into the game's normal quit path; a second one ends the
+/// process, and so does the first when the game has not ended within <see cref="Grace"/>: its main thread may be stuck
+/// in a call that never returns, and the request must not be lost.</summary>
 internal sealed class QuitSignals : IDisposable
 {
     /// <summary>How long the game is given to quit on its own after a signal.</summary>
@@ -19,6 +19,9 @@ internal sealed class QuitSignals : IDisposable
         [
             Register(PosixSignal.SIGINT, exitCode: 130),
             Register(PosixSignal.SIGTERM, exitCode: 143),
+
+            // The terminal the game was started from closing is a request to quit too, not a crash.
+            Register(PosixSignal.SIGHUP, exitCode: 129),
         ];
 
         PosixSignalRegistration Register(PosixSignal signal, int exitCode) => PosixSignalRegistration.Create(signal, context =>

@@ -14,6 +14,7 @@ public sealed class DataSafetyProcessTests : IDisposable
     [Theory]
     [InlineData("TERM", 143)]
     [InlineData("INT", 130)]
+    [InlineData("HUP", 129)]
     public void A_game_stuck_when_asked_to_quit_ends_after_the_grace_keeping_what_it_saved(string signal, int exitCode)
     {
         var path = _data.PathOf("prefs.db");
