@@ -56,6 +56,13 @@ public sealed partial class MenuManager
         Widgets.Show(garragePanel, false);
         Widgets.Show(menuPanel, true);
         if (vehicleManager is not null) vehicleManager.startingLerp = false;
+
+        // The main menu shows the car PLAY drives: one only looked at in the garage gives way to the stored car.
+        var stored = Prefs.GetInt(Keys.Player);
+        if (i == stored || IsOwned(i) || stored < 0 || stored >= ShowroomCount) return;
+        i = stored;
+        FastSelectedPlayer();
+        vehicleManager?.Car_Click(stored);
     });
 
     public void CustomizeBack() => Guard.Run(() =>

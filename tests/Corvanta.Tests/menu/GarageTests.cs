@@ -70,6 +70,14 @@ public sealed class GarageTests : MenuTest
         Assert.Equal(2, GarageSlot.Current);
         Assert.True(Menu.carPriceBtn!.ActiveSelf);
         Assert.False(Menu.driveItBtn!.ActiveSelf);
+
+        // Back on the main menu the car shown is the one PLAY drives.
+        Menu.GarrageBack();
+        Step();
+        Assert.Equal((2, 2), (Menu.i, Rig.counter));
+        Assert.True(Menu.Player[2].ActiveSelf);
+        Assert.False(Menu.Player[3].ActiveSelf);
+        Assert.Equal(2, Stored(Keys.Player));
     }
 
     [Fact]
