@@ -1,6 +1,7 @@
 using Corvanta.Cars;
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
@@ -209,6 +210,29 @@ public sealed class LevelControlsTests : LevelTest
         Assert.False(gas.Pressing);
         Assert.Equal((controlsShown, held, 1f), (Manager.PlayerControllerDragRace.ActiveSelf, Car.Require<Rigidbody>().IsKinematic,
             Time.TimeScale));
+    }
+
+    // Only Esc works under the pause: neither the rev key nor the rev button still showing beside the panel starts the race.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rev_under_the_drag_pause_starts_no_countdown(bool byKey)
+    {
+        StartStage(1, 1);
+        Step();
+        Manager.GamePause();
+        var rev = GameObject.Find("RevButton")!.Require<DrivingButton>();
+        if (byKey) Input.Script.KeyDown(Key.Space);
+        else rev.Press();
+        Step(30);
+        if (byKey) Input.Script.KeyUp(Key.Space);
+        else rev.Release();
+        Step();
+        Manager.GameResume();
+        RunSeconds(5);
+
+        Assert.False(GearShiftHandler.instance!.startAnim!.ActiveSelf, "The countdown started under the pause.");
+        Assert.False(DashboardInput.RPMNeedleBool);
     }
 
     [Fact]
