@@ -62,7 +62,7 @@ public sealed class GearShiftHandler : Behaviour
     protected override void Update()
     {
         // The button and the rev key (Space) hold the revs the same way; either pressing is a press. Under the pause
-        // neither counts: a rev there would start the countdown behind the panel.
+        // neither counts (the panel keeps the pointer off the button, and the key must not start the race behind it).
         var paused = GameManager.Instance.OrNull() is { IsPaused: true };
         var held = !paused && ((RevButton.IsAlive() && RevButton.Pressing) || Input.GetKey(Key.Space));
         if (held && !_revHeld) RPMNeedleRot();

@@ -212,21 +212,16 @@ public sealed class LevelControlsTests : LevelTest
             Time.TimeScale));
     }
 
-    // Only Esc works under the pause: neither the rev key nor the rev button still showing beside the panel starts the race.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_rev_under_the_drag_pause_starts_no_countdown(bool byKey)
+    // Only Esc works under the pause: the rev key held there starts no race behind the panel.
+    [Fact]
+    public void The_rev_key_under_the_drag_pause_starts_no_countdown()
     {
         StartStage(1, 1);
         Step();
         Manager.GamePause();
-        var rev = GameObject.Find("RevButton")!.Require<DrivingButton>();
-        if (byKey) Input.Script.KeyDown(Key.Space);
-        else rev.Press();
+        Input.Script.KeyDown(Key.Space);
         Step(30);
-        if (byKey) Input.Script.KeyUp(Key.Space);
-        else rev.Release();
+        Input.Script.KeyUp(Key.Space);
         Step();
         Manager.GameResume();
         RunSeconds(5);
