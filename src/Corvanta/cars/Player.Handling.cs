@@ -44,6 +44,9 @@ public sealed partial class Player
         startWheelRotBool = false;
         if (Prefs.GetInt(Keys.DragRace) == 1) DragStartValues();
         else ParkingStartValues();
+
+        // The nitrous button shows for a car with a nitrous part; the car must then boost when it is pressed.
+        playerCar!.UseNitrous = NitrousParts.Owned(GarageSlot.Current);
         rb = GetComponent<Rigidbody>();
     }
 
