@@ -179,6 +179,12 @@ public sealed class DrivingAidsTests : LevelTest
 
         Assert.Equal(owned, boosted);
         Assert.Equal(owned, Car.NitrousReserve < 100);
+
+        // What is spent stays spent until the level ends.
+        Input.Script.KeyUp(Key.LeftShift);
+        var left = Car.NitrousReserve;
+        RunSeconds(2);
+        Assert.Equal(left, Car.NitrousReserve);
     }
 
     [Fact]
