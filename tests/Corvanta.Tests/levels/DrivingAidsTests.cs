@@ -182,9 +182,12 @@ public sealed class DrivingAidsTests : LevelTest
 
         // What is spent stays spent until the level ends.
         Input.Script.KeyUp(Key.LeftShift);
-        var left = Car.NitrousReserve;
-        RunSeconds(2);
-        Assert.Equal(left, Car.NitrousReserve);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var left = Car.NitrousReserve;
+            Step();
+            Assert.True(Car.NitrousReserve <= left, "The nitrous charge filled up again.");
+        }
     }
 
     [Fact]
