@@ -455,4 +455,24 @@ public sealed class LevelControlsTests : LevelTest
             "Top 10/5.29 - Soft", "ThirdPerson 7/3.58 - Soft", "ThirdPerson 10/5.29 - Soft",
         ], seen);
     }
+
+    // The fixed view follows the wheel view in the cycle; it must stand off the car, not at its wheel inside the body.
+    [Fact]
+    public void The_fixed_view_after_the_wheel_view_stands_behind_the_car_and_watches_it()
+    {
+        StartChallenge(1);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        var chase = ChaseCamera.Current!;
+        for (var press = 0; press < 3; press++)
+        {
+            Press("CameraButton");
+            RunSeconds(0.5f);
+        }
+
+        Assert.Equal(ChaseView.Fixed, chase.View);
+        var car = Manager.Player[Manager.p].Transform;
+        var camera = chase.Transform;
+        Assert.True(Vector3.Distance(camera.Position, car.Position) > 6, $"The fixed view stands {Vector3.Distance(camera.Position, car.Position):0.0} m from the car.");
+        Assert.True(Vector3.Dot(car.Forward, car.Position - camera.Position) > 0, "The fixed view stands ahead of the car.");
+    }
 }
