@@ -278,6 +278,26 @@ public sealed class LevelControlsTests : LevelTest
         Assert.Equal(1, ChaseCamera.Current!.SwitchCount);
     }
 
+    // The race shows no camera or speed buttons, so their keys do nothing there (the wheel view would leave the race
+    // watched from the track's surface).
+    [Fact]
+    public void The_camera_and_speed_keys_do_nothing_in_a_drag_race()
+    {
+        Prefs.SetInt(Keys.Speed, 1);
+        StartStage(1, 1);
+        Input.Script.KeyDown(Key.Space);
+        RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+        Input.Script.KeyUp(Key.Space);
+        foreach (var key in (ReadOnlySpan<Key>)[Key.C, Key.Digit2, Key.C])
+        {
+            TapKey(key);
+        }
+
+        Assert.Equal(0, ChaseCamera.Current!.SwitchCount);
+        Assert.Equal(ChaseView.ThirdPerson, ChaseCamera.Current.View);
+        Assert.Equal(1, Prefs.GetInt(Keys.Speed));
+    }
+
     [Theory]
     [InlineData("MusicOff", "music", 0)]
     [InlineData("MusicOn", "music", 1)]
