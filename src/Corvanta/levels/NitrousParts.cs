@@ -35,7 +35,8 @@ public static class NitrousParts
 
     /// <summary>Whether the garage slot has any nitrous part installed: what shows the nitrous button and lets the car
     /// boost.</summary>
-    public static bool Owned(int slot) => Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot.ToString(CultureInfo.InvariantCulture)) == 1);
+    public static bool Owned(int slot) =>
+        Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot.ToString(CultureInfo.InvariantCulture)) == 1);
 
     /// <summary>The values for the stored car "Player".</summary>
     public static (float Drain, float Threshold) ForStoredCar() => For(Prefs.GetInt(Keys.Player));

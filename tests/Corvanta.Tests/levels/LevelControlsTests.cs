@@ -492,7 +492,8 @@ public sealed class LevelControlsTests : LevelTest
         Assert.Equal(ChaseView.Fixed, chase.View);
         var car = Manager.Player[Manager.p].Transform;
         var camera = chase.Transform;
-        Assert.True(Vector3.Distance(camera.Position, car.Position) > 6, $"The fixed view stands {Vector3.Distance(camera.Position, car.Position):0.0} m from the car.");
+        var apart = Vector3.Distance(camera.Position, car.Position);
+        Assert.True(apart > 6, $"The fixed view stands {apart:0.0} m from the car.");
         Assert.True(Vector3.Dot(car.Forward, car.Position - camera.Position) > 0, "The fixed view stands ahead of the car.");
     }
 }

@@ -207,6 +207,7 @@ public sealed class ChaseCamera : Behaviour
     {
         var back = -BicycleModel.Heading(target.EulerAngles.Y + OrbitX);
         var pitch = OrbitY * DegToRad;
-        return target.Position + Vector3.UnitY + (back * MathF.Cos(pitch) * Distance) + Vector3.UnitY * (Height - 1 + MathF.Sin(pitch) * Distance);
+        var focus = target.Position + Vector3.UnitY;
+        return focus + (back * MathF.Cos(pitch) * Distance) + Vector3.UnitY * (Height - 1 + MathF.Sin(pitch) * Distance);
     }
 }
