@@ -1,3 +1,4 @@
+using Corvanta.Levels;
 using Corvanta.Platform.Input;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
@@ -60,8 +61,10 @@ public sealed class GearShiftHandler : Behaviour
 
     protected override void Update()
     {
-        // The button and the rev key (Space) hold the revs the same way; either pressing is a press.
-        var held = (RevButton.IsAlive() && RevButton.Pressing) || Input.GetKey(Key.Space);
+        // The button and the rev key (Space) hold the revs the same way; either pressing is a press. Under the pause
+        // neither counts (the panel keeps the pointer off the button, and the key must not start the race behind it).
+        var paused = GameManager.Instance.OrNull() is { IsPaused: true };
+        var held = !paused && ((RevButton.IsAlive() && RevButton.Pressing) || Input.GetKey(Key.Space));
         if (held && !_revHeld) RPMNeedleRot();
         else if (!held && _revHeld) RPMNeedleRotStop();
         _revHeld = held;

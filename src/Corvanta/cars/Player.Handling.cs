@@ -44,6 +44,10 @@ public sealed partial class Player
         startWheelRotBool = false;
         if (Prefs.GetInt(Keys.DragRace) == 1) DragStartValues();
         else ParkingStartValues();
+
+        // The nitrous button shows for a car with a nitrous part; the car must then boost when it is pressed. Its charge
+        // is the level's: like the button's gauge it is not refilled before the level ends.
+        (playerCar!.UseNitrous, playerCar.NitrousRegeneration) = (NitrousParts.Owned(GarageSlot.Current), 0);
         rb = GetComponent<Rigidbody>();
     }
 

@@ -24,8 +24,7 @@ public class DragRaceLayout : SteeringModeLayout
     private static void ShowNitrous(DrivingControls controls)
     {
         if (!controls.Nitrous.IsAlive()) return;
-        var slot = GarageSlot.Current;
-        var owned = controls.CanUseNitrous && Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot) == 1);
+        var owned = controls.CanUseNitrous && NitrousParts.Owned(GarageSlot.Current);
         if (controls.Nitrous.GameObject.ActiveSelf != owned) controls.Nitrous.GameObject.SetActive(owned);
     }
 }

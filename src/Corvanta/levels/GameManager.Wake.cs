@@ -144,8 +144,7 @@ public sealed partial class GameManager
         gearValue = 1;
         CoinAmountCalculator();
         if (Prefs.GetInt(Keys.DragRace) == 0) Invoke(nameof(ForcedSpeed), 2);
-        var slot = GarageSlot.Current;
-        nosBtn!.SetActive(Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot) == 1));
+        nosBtn!.SetActive(NitrousParts.Owned(GarageSlot.Current));
         FingerTut();
         LevelAds.HideBanner_2();
     }

@@ -17,13 +17,12 @@ public sealed class LevelKeys : Behaviour
 
         // Time stopped means a pause: only Esc works then.
         if (Time.TimeScale == 0 || manager.IsPaused) return;
+        // The camera and speed buttons belong to the parking levels' panel; a drag race has neither.
+        if (!manager.parkingEssentials.IsAlive() || !manager.parkingEssentials.ActiveInHierarchy) return;
         if (Input.GetKeyDown(Key.C)) ChaseCamera.Current.OrNull()?.ChangeView();
         foreach (var (key, mode) in (ReadOnlySpan<(Key, int)>)[(Key.Digit1, 1), (Key.Digit2, 2), (Key.Digit3, 3)])
         {
-            if (Input.GetKeyDown(key) && manager.parkingEssentials.IsAlive() && manager.parkingEssentials.ActiveInHierarchy)
-            {
-                manager.SpeedCheck(mode);
-            }
+            if (Input.GetKeyDown(key)) manager.SpeedCheck(mode);
         }
     }
 

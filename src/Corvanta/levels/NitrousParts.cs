@@ -33,6 +33,11 @@ public static class NitrousParts
     private static string[] KeysOf(int car) =>
         PartKeys.GetOrAdd(car, static car => [.. Table.Select(row => row.Part + car.ToString(CultureInfo.InvariantCulture))]);
 
+    /// <summary>Whether the garage slot has any nitrous part installed: what shows the nitrous button and lets the car
+    /// boost.</summary>
+    public static bool Owned(int slot) =>
+        Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot.ToString(CultureInfo.InvariantCulture)) == 1);
+
     /// <summary>The values for the stored car "Player".</summary>
     public static (float Drain, float Threshold) ForStoredCar() => For(Prefs.GetInt(Keys.Player));
 }

@@ -32,7 +32,7 @@ public static partial class DriftRaceScene
         var controls = manager.PlayerControllerDragRace!.Require<DrivingControls>();
         VehicleHooks.Dashboard = new RevButtonRule();
 
-        // Until the start nothing but the rev button (and the pause button) takes a touch.
+        // Until the start nothing but the rev button (and the pause button) takes a touch, nor a key but the rev key.
         var blocker = UiFactory.Element(hud, "RayCastBlocker", BottomRight, Vector2.Zero, new(420, 360)).GameObject;
         blocker.AddComponent(new Image { Color = Color.Clear });
         blocker.Transform.SiblingIndex = manager.PlayerControllerDragRace!.Transform.SiblingIndex + 1;
@@ -54,6 +54,7 @@ public static partial class DriftRaceScene
 
         // Space revs before the start; a drag car never takes the handbrake, so the rev key held past "GO" costs nothing.
         controls.UnboundActions = [DriveKey.Handbrake];
+        blocker.AddComponent(new RaceStartKeys { Controls = controls });
         var countdown = UiFactory.Text(hud, "StartAnim", "", Middle, new(0, 80), new(400, 160), 110, color: Color.Yellow);
         countdown.Bold = true;
         countdown.GameObject.SetActive(false);

@@ -16,9 +16,8 @@ public static partial class DriftRaceScene
     private static void BuildHandling(GameManager manager)
     {
         VehicleHooks.GearChange = new LevelGearRules();
-        var nitrous = new NitrousRules();
-        VehicleHooks.ButtonRelease = nitrous;
-        VehicleHooks.Nitrous = nitrous;
+        VehicleHooks.ButtonRelease = new HeldButtonRules();
+        VehicleHooks.Nitrous = new NitrousRules();
         VehicleHooks.ChaseView = new MirrorViewRules();
         VehicleHooks.Controls = new ControlSchemeLayout { GearSteeringPosition = GearSteeringPosition };
         manager.GameObject.AddComponent(new LevelKeys { Manager = manager });

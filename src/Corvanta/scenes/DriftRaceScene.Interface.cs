@@ -359,7 +359,7 @@ public static partial class DriftRaceScene
         var notice = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new(520, 90), UiFactory.PanelColor, Sprite.RoundedPanel(16),
             active: false);
         UiFactory.Label(notice.Transform, text, 26);
-        notice.GameObject.AddComponent<Deactivate>();
+        notice.GameObject.AddComponent(new Deactivate { RealTime = true });
         return notice.GameObject;
     }
 

@@ -275,6 +275,58 @@ public sealed class DragRaceTests : LevelTest
         Assert.Equal(owned, Shown("DragNitrous"));
     }
 
+    // The controls' corner takes no touch until "GO"; their keys wait as well (a gear taken on the line loses the first
+    // race by some 50 m), and then work as ever.
+    [Theory]
+    [InlineData(Key.E)]
+    [InlineData(Key.Q)]
+    public void A_gear_key_pressed_in_the_countdown_does_nothing_and_works_from_GO(Key key)
+    {
+        StartStage(1, 1);
+        Input.Script.KeyDown(Key.Space);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            RunSeconds(0.8f);
+            TapKey(key);
+        }
+
+        RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+        Input.Script.KeyUp(Key.Space);
+        Assert.Equal(0, Car.Gearbox.CurrentGear);
+
+        RunSeconds(1.5f);
+        TapKey(Key.E);
+        RunUntil(() => !Car.Gearbox.ChangingGear, maxSeconds: 3);
+        Assert.Equal(1, Car.Gearbox.CurrentGear);
+    }
+
+    // The race car drives itself at full throttle from "GO": a tap on its gas, by key or by mouse, must not let it go.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_the_gas_in_the_race_keeps_full_throttle_and_the_first_race_is_still_won(bool byKey)
+    {
+        StartStage(1, 1);
+        RevToTheStart();
+        RunSeconds(1);
+        if (byKey)
+        {
+            TapKey(Key.W);
+        }
+        else
+        {
+            var gas = GameObject.Find("DragGas")!.Require<DrivingButton>();
+            gas.Press();
+            Step();
+            gas.Release();
+        }
+
+        RunSeconds(0.5f);
+        Assert.Equal(1, Car.ThrottleInput);
+        Race(shift: true);
+        Assert.True(PlayerHandler.LevelClear, "The race was lost.");
+    }
+
     [Fact]
     public void A_second_race_after_a_restart_keeps_the_players_car_and_its_own_handlers()
     {

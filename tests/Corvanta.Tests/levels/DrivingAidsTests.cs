@@ -1,5 +1,6 @@
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Ui;
 using Corvanta.Platform.Vehicles;
@@ -141,6 +142,52 @@ public sealed class DrivingAidsTests : LevelTest
         Step();
         Assert.Equal(drain, Manager.waitTime);
         Assert.Equal(threshold, VehicleHooks.Nitrous.StartThreshold(Car));
+    }
+
+    // The button shows for a car with a nitrous part, so a press must boost that car; a car without one gets nothing
+    // from the key of the hidden button.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void Nitrous_boosts_a_car_with_a_nitrous_part_in_a_level_and_in_a_race(bool dragRace, bool owned)
+    {
+        if (owned) Prefs.SetInt("SolenoidJets_0", 1);
+        if (dragRace)
+        {
+            StartLevel((Keys.Stage(1), 1), (Keys.StageLevels(1), 1));
+            Input.Script.KeyDown(Key.Space);
+            RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+            Input.Script.KeyUp(Key.Space);
+        }
+        else
+        {
+            StartChallenge(1);
+            RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+            Input.Script.KeyDown(Key.W);
+        }
+
+        RunSeconds(1);
+        Input.Script.KeyDown(Key.LeftShift);
+        var boosted = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            boosted |= Car.NitrousRunning;
+        }
+
+        Assert.Equal(owned, boosted);
+        Assert.Equal(owned, Car.NitrousReserve < 100);
+
+        // What is spent stays spent until the level ends.
+        Input.Script.KeyUp(Key.LeftShift);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var left = Car.NitrousReserve;
+            Step();
+            Assert.True(Car.NitrousReserve <= left, "The nitrous charge filled up again.");
+        }
     }
 
     [Fact]

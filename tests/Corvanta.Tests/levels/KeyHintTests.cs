@@ -16,6 +16,14 @@ public sealed class KeyHintTests : LevelTest
         if (dragRace) StartStage(1, 1);
         else StartChallenge(1);
         RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        if (dragRace)
+        {
+            // The race's keys wait for "GO", like its buttons.
+            Platform.Input.Input.Script.KeyDown(Key.Space);
+            RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+            Platform.Input.Input.Script.KeyUp(Key.Space);
+        }
+
         var set = DrivingControls.Current!;
         var checkedButtons = 0;
         foreach (var action in Enum.GetValues<DriveKey>())

@@ -1,6 +1,7 @@
 using Corvanta.Cars;
 using Corvanta.Common;
 using Corvanta.Levels;
+using Corvanta.Platform.Input;
 using Corvanta.Platform.Physics;
 using Corvanta.Platform.Rendering;
 using Corvanta.Platform.Ui;
@@ -211,6 +212,24 @@ public sealed class LevelControlsTests : LevelTest
             Time.TimeScale));
     }
 
+    // Only Esc works under the pause: the rev key held there starts no race behind the panel.
+    [Fact]
+    public void The_rev_key_under_the_drag_pause_starts_no_countdown()
+    {
+        StartStage(1, 1);
+        Step();
+        Manager.GamePause();
+        Input.Script.KeyDown(Key.Space);
+        Step(30);
+        Input.Script.KeyUp(Key.Space);
+        Step();
+        Manager.GameResume();
+        RunSeconds(5);
+
+        Assert.False(GearShiftHandler.instance!.startAnim!.ActiveSelf, "The countdown started under the pause.");
+        Assert.False(DashboardInput.RPMNeedleBool);
+    }
+
     [Fact]
     public void The_settings_hold_the_car_without_stopping_time_and_closing_them_resumes()
     {
@@ -257,6 +276,26 @@ public sealed class LevelControlsTests : LevelTest
         Assert.NotEqual(RigidbodyConstraints.None, Car.Require<Rigidbody>().Constraints);
         Assert.Equal(2, Prefs.GetInt(Keys.Speed));
         Assert.Equal(1, ChaseCamera.Current!.SwitchCount);
+    }
+
+    // The race shows no camera or speed buttons, so their keys do nothing there (the wheel view would leave the race
+    // watched from the track's surface).
+    [Fact]
+    public void The_camera_and_speed_keys_do_nothing_in_a_drag_race()
+    {
+        Prefs.SetInt(Keys.Speed, 1);
+        StartStage(1, 1);
+        Input.Script.KeyDown(Key.Space);
+        RunUntil(() => DashboardInput.RPMNeedleBool, maxSeconds: 6);
+        Input.Script.KeyUp(Key.Space);
+        foreach (var key in (ReadOnlySpan<Key>)[Key.C, Key.Digit2, Key.C])
+        {
+            TapKey(key);
+        }
+
+        Assert.Equal(0, ChaseCamera.Current!.SwitchCount);
+        Assert.Equal(ChaseView.ThirdPerson, ChaseCamera.Current.View);
+        Assert.Equal(1, Prefs.GetInt(Keys.Speed));
     }
 
     [Theory]
@@ -435,5 +474,26 @@ public sealed class LevelControlsTests : LevelTest
             "ThirdPerson 10/5.29 - Soft", "Wheel 10/5.29 mirrors None", "Fixed 10/5.29 - Soft", "Cinematic 10/5.29 - Soft",
             "Top 10/5.29 - Soft", "ThirdPerson 7/3.58 - Soft", "ThirdPerson 10/5.29 - Soft",
         ], seen);
+    }
+
+    // The fixed view follows the wheel view in the cycle; it must stand off the car, not at its wheel inside the body.
+    [Fact]
+    public void The_fixed_view_after_the_wheel_view_stands_behind_the_car_and_watches_it()
+    {
+        StartChallenge(1);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        var chase = ChaseCamera.Current!;
+        for (var press = 0; press < 3; press++)
+        {
+            Press("CameraButton");
+            RunSeconds(0.5f);
+        }
+
+        Assert.Equal(ChaseView.Fixed, chase.View);
+        var car = Manager.Player[Manager.p].Transform;
+        var camera = chase.Transform;
+        var apart = Vector3.Distance(camera.Position, car.Position);
+        Assert.True(apart > 6, $"The fixed view stands {apart:0.0} m from the car.");
+        Assert.True(Vector3.Dot(car.Forward, car.Position - camera.Position) > 0, "The fixed view stands ahead of the car.");
     }
 }

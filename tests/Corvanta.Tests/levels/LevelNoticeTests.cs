@@ -23,6 +23,26 @@ public sealed class LevelNoticeTests : LevelTest
         Assert.False(notice.ActiveSelf);
     }
 
+    // The drag pause carries its own coins button; a notice it brings up must not stay over the pause's buttons.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_reward_notice_closes_under_the_pause_too(bool dragRace)
+    {
+        if (dragRace) StartStage(1, 1);
+        else StartChallenge(1);
+        Step();
+        Manager.GamePause();
+        Manager.GamePlayMenuReward(1);
+        Prefs.SetInt(Keys.RewardWacthed, 2);
+        Step();
+        var notice = Notice(offline: false);
+        Assert.True(notice.ActiveSelf);
+        RunSeconds(2.6f);
+        Assert.False(notice.ActiveSelf, "The notice stays over the paused level.");
+        Assert.Equal(0, Time.TimeScale);
+    }
+
     [Fact]
     public void A_notice_shown_again_gets_its_full_time()
     {

@@ -146,7 +146,10 @@ public sealed class ChaseCamera : Behaviour
                 return true;
             case 3 when UseFixedView && FixedCamera.IsAlive():
                 View = ChaseView.Fixed;
-                _fixedPoint = Transform.Position;
+
+                // It stands where the chase view would, whichever view it follows: chosen after the wheel view, the
+                // camera's own place is at the wheel, inside the car's body.
+                _fixedPoint = Followed() is { } followed ? ChasePoint(followed) : Transform.Position;
                 return true;
             case 4 when UseCinematicView && CinematicCamera.IsAlive():
                 View = ChaseView.Cinematic;
@@ -191,12 +194,20 @@ public sealed class ChaseCamera : Behaviour
                 goal = target.Position + Vector3.UnitY * 18 + back * 0.01f;
                 break;
             default:
-                var pitch = OrbitY * DegToRad;
-                goal = focus + (back * MathF.Cos(pitch) * Distance) + Vector3.UnitY * (Height - 1 + MathF.Sin(pitch) * Distance);
+                goal = ChasePoint(target);
                 break;
         }
 
         var position = Lerp(Transform.Position, goal, blend);
         Transform.SetPose(position, Rotations.Look(focus - position));
+    }
+
+    // Behind and above the car at the chase distance and height, turned by the orbit.
+    private Vector3 ChasePoint(Transform target)
+    {
+        var back = -BicycleModel.Heading(target.EulerAngles.Y + OrbitX);
+        var pitch = OrbitY * DegToRad;
+        var focus = target.Position + Vector3.UnitY;
+        return focus + (back * MathF.Cos(pitch) * Distance) + Vector3.UnitY * (Height - 1 + MathF.Sin(pitch) * Distance);
     }
 }
