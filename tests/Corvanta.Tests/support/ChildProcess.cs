@@ -90,8 +90,19 @@ public static class ChildProcess
         Start("Corvanta.Tests.dll", [databasePath, killAt.ToString()]);
 
     /// <summary>Starts a process that plays a game whose main thread hangs after it has saved "saved" = 1 and printed
-    /// "ready", with the game's handling of Ctrl+C and termination requests in place.</summary>
-    public static Process StartStuckGame(string databasePath) => Start("Corvanta.Tests.dll", ["--stuck", databasePath]);
+    /// "ready", with the game's handling of Ctrl+C and termination requests in place. It starts with the signals'
+    /// default handling: a test run started in the background ignores Ctrl+C and hands that on, and the runtime rightly
+    /// leaves a signal ignored from the start alone.</summary>
+    public static Process StartStuckGame(string databasePath)
+    {
+        var start = new ProcessStartInfo("env", ["--default-signal=INT,HUP,TERM", Environment.ProcessPath!,
+            Path.Combine(AppContext.BaseDirectory, "Corvanta.Tests.dll"), "--stuck", databasePath])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        return Process.Start(start)!;
+    }
 
     private static void Main(string[] arguments)
     {
