@@ -12,6 +12,9 @@ public sealed partial class GameManager
     private static readonly int[] ReverseLimitLevels = [9, 10, 11, 12, 16, 39, 41, 49, 58, 63];
     private static readonly int[] ReverseLimitMultiplayerLevels = [8, 12];
 
+    // The gear button's change runs on this manager (it outlives a car swap); its handle is run again each time.
+    private Coroutine? _shift;
+
     public const string RampSpeedNotice = "Ramp Speed: up to 120 km/h!";
 
     private static readonly (string Notice, Color Colour)[] SpeedNotices =
@@ -103,7 +106,7 @@ public sealed partial class GameManager
     private void ShiftTo(bool reverse)
     {
         var car = CarControllerOf(Player[p])!;
-        StartCoroutine(car.ChangeGearRoutine(reverse ? -1 : 1));
+        _shift = RestartCoroutine(_shift, car.ChangeGearRoutine(reverse ? -1 : 1));
         gearscrollbar!.SetValueWithoutNotify(reverse ? 1 : 0);
     }
 

@@ -13,12 +13,23 @@ public sealed class Wait
     public static Wait PhysicsStep { get; } = new(RoutinePhase.PhysicsStep);
 
     internal RoutinePhase Phase { get; }
-    internal float ScaledDelay { get; private init; }
+    internal float ScaledDelay { get; private set; }
     internal float RealDelay { get; private init; }
     internal Func<bool>? Condition { get; private init; }
 
     /// <summary>Resumes after scaled seconds.</summary>
     public static Wait Seconds(float seconds) => new() { ScaledDelay = seconds };
+
+    /// <summary>A scaled-seconds wait that one routine keeps and sets anew before each yield, for a step run so often
+    /// that a new wait each time would show up as garbage. Only its own routine may yield it.</summary>
+    internal static Wait Reusable() => new();
+
+    /// <summary>Sets a wait from <see cref="Reusable"/> to scaled seconds and returns it.</summary>
+    internal Wait For(float seconds)
+    {
+        ScaledDelay = seconds;
+        return this;
+    }
 
     /// <summary>Resumes after seconds that also pass at time scale 0.</summary>
     public static Wait RealSeconds(float seconds) => new() { RealDelay = seconds };
