@@ -6,6 +6,10 @@ public abstract partial class EngineTest
     protected long[] AllocatedPerFrame(int frames)
     {
         var allocated = new long[frames];
+
+        // The tests' own records grow with every sound asked for and every line logged; a window keeps neither.
+        LogLines.EnsureCapacity(LogLines.Count + 1_000);
+        Platform.Audio.AudioSystem.Current.Recorder.Reserve(10_000);
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
