@@ -16,25 +16,20 @@ public sealed class SteadyFrameTests : LevelTest
     }
 
     [Fact]
-    public void A_frame_of_the_busiest_level_with_the_car_under_way_allocates_nothing_between_gear_changes()
+    public void A_frame_of_the_busiest_level_with_the_car_under_way_allocates_nothing_gear_changes_included()
     {
         StartChallenge(47);
         RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
         RunSeconds(1);
         DrivingControls.Current!.Gas!.Press();
-        RunSeconds(1);
 
-        // A gear change runs as a routine of its own, which is made afresh: its frames are left out.
+        // The first change up runs the gear-change step for the first time; the later ones make nothing.
         var gearbox = Manager.Player[0].Require<CarController>().Gearbox;
-        var steady = new List<long>();
-        for (var i = 0; i < 30; i++)
-        {
-            var (gear, changing) = (gearbox.CurrentGear, gearbox.ChangingGear);
-            var allocated = AllocatedPerFrame(1)[0];
-            if (!changing && !gearbox.ChangingGear && gear == gearbox.CurrentGear) steady.Add(allocated);
-        }
+        RunUntil(() => gearbox.CurrentGear >= 1 && !gearbox.ChangingGear, maxSeconds: 4);
+        var firstGear = gearbox.CurrentGear;
+        var allocated = AllocatedPerFrame(30);
 
-        Assert.True(steady.Count >= 20, $"only {steady.Count} frames ran without a gear change");
-        AssertSteady([.. steady]);
+        Assert.True(gearbox.CurrentGear > firstGear, $"no gear change in the frames counted (gear {gearbox.CurrentGear})");
+        AssertSteady(allocated);
     }
 }

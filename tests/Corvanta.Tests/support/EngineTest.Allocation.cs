@@ -20,8 +20,8 @@ public abstract partial class EngineTest
         return allocated;
     }
 
-    /// <summary>Fails unless the frames allocated nothing. The tests' sound output keeps every request in a list, which
-    /// grows now and then: one frame of that is let through, as the window's output keeps nothing.</summary>
+    /// <summary>Fails unless the frames allocated nothing; one frame is let through. The tests' own records are given
+    /// room beforehand.</summary>
     protected static void AssertSteady(long[] allocated)
     {
         var allocating = allocated.Where(bytes => bytes != 0).ToArray();
