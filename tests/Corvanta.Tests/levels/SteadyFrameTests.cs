@@ -1,3 +1,4 @@
+using Corvanta.Cars;
 using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Levels;
@@ -31,5 +32,26 @@ public sealed class SteadyFrameTests : LevelTest
 
         Assert.True(gearbox.CurrentGear > firstGear, $"no gear change in the frames counted (gear {gearbox.CurrentGear})");
         AssertSteady(allocated);
+    }
+
+    [Fact]
+    public void A_proximity_view_switched_on_and_off_again_allocates_nothing()
+    {
+        StartChallenge(47);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        var view = GameObject.FindComponent<FrontCameraDetection>(includeInactive: true)!.Camera!.GameObject;
+        // Until the camera list has grown to the room its removals leave before it is packed again.
+        for (var i = 0; i < 40; i++) view.SetActive(!view.ActiveSelf);
+
+        var allocated = new List<long>();
+        for (var i = 0; i < 40; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            view.SetActive(!view.ActiveSelf);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Step();
+        }
+
+        Assert.All(allocated, bytes => Assert.Equal(0, bytes));
     }
 }
