@@ -7,7 +7,7 @@ namespace Corvanta.Platform.Vehicles;
 /// kept rather than made anew each time.</summary>
 internal sealed class GearChangeStep(CarController car) : IEnumerator
 {
-    private enum Stage { Idle, Waiting, Delaying, Done }
+    private enum Stage { Ready, Waiting, Delaying, Done }
 
     private static readonly string[] GearLines = [.. Enumerable.Range(-1, 12).Select(gear => "gear = " + gear)];
 
@@ -15,15 +15,16 @@ internal sealed class GearChangeStep(CarController car) : IEnumerator
     private Stage _stage = Stage.Done;
     private int _gear;
 
-    /// <summary>True while a run has begun and not ended; a run stopped from outside stays so.</summary>
-    public bool InUse => _stage is not (Stage.Idle or Stage.Done);
+    /// <summary>True from the moment the step is handed out until its run has ended; a run stopped from outside, or
+    /// never begun, stays so.</summary>
+    public bool InUse => _stage != Stage.Done;
 
     public object? Current { get; private set; }
 
     /// <summary>Readies the step for a run to that gear (-1 is reverse).</summary>
     public GearChangeStep For(int gear)
     {
-        (_gear, _stage, Current) = (gear, Stage.Idle, null);
+        (_gear, _stage, Current) = (gear, Stage.Ready, null);
         return this;
     }
 
@@ -31,7 +32,7 @@ internal sealed class GearChangeStep(CarController car) : IEnumerator
     {
         switch (_stage)
         {
-            case Stage.Idle:
+            case Stage.Ready:
                 car.Gearbox.ChangingGear = true;
                 car.RaiseGearShiftSound();
                 _stage = Stage.Waiting;
