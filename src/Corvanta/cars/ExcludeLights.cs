@@ -10,19 +10,23 @@ public sealed class ExcludeLights : Behaviour
 
     private Camera? _camera;
 
+    // Made once: the proximity views switch their cameras on and off as the car passes things, and a method group
+    // handed to an event is a new delegate each time.
+    private Action<Camera>? _preCull, _postRender;
+
     protected override void OnEnable()
     {
         _camera = GetComponent<Camera>();
         if (_camera is null) return;
-        _camera.PreCull += OnPreCull;
-        _camera.PostRender += OnPostRender;
+        _camera.PreCull += _preCull ??= OnPreCull;
+        _camera.PostRender += _postRender ??= OnPostRender;
     }
 
     protected override void OnDisable()
     {
         if (_camera is null) return;
-        _camera.PreCull -= OnPreCull;
-        _camera.PostRender -= OnPostRender;
+        _camera.PreCull -= _preCull;
+        _camera.PostRender -= _postRender;
     }
 
     /// <summary>Before the camera culls.</summary>

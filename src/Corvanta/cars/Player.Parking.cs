@@ -25,7 +25,10 @@ public sealed partial class Player
     }
 
     /// <summary>The parking side of a gear change: the indicators and the gear direction the parking rules read.</summary>
-    public void GearApplied(int gear) => Guard.Run(() =>
+    public void GearApplied(int gear) => Guard.Run((Self: this, Gear: gear), static call => call.Self.ShowGear(call.Gear), nameof(GearApplied));
+
+    // Every gear change of the player's car comes here, so the guarded call takes its state rather than a closure.
+    private void ShowGear(int gear)
     {
         var reverse = gear == -1;
         if (reverse) Show(reverseBtn, false);
@@ -34,7 +37,7 @@ public sealed partial class Player
         if (gameManager.OrNull() is { } manager) manager.reverseParkBool = reverse;
         BackCameraDetection.backCameraBool = reverse;
         FrontCameraDetection.frontCameraBool = !reverse;
-    }, nameof(GearApplied));
+    }
 
     private void ShowLight(int index)
     {

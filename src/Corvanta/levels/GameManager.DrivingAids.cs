@@ -12,6 +12,9 @@ public sealed partial class GameManager
     private static readonly int[] ReverseLimitLevels = [9, 10, 11, 12, 16, 39, 41, 49, 58, 63];
     private static readonly int[] ReverseLimitMultiplayerLevels = [8, 12];
 
+    // The gear button's change runs on this manager (it outlives a car swap); its handle is run again each time.
+    private Coroutine? _shift;
+
     public const string RampSpeedNotice = "Ramp Speed: up to 120 km/h!";
 
     private static readonly (string Notice, Color Colour)[] SpeedNotices =
@@ -75,7 +78,10 @@ public sealed partial class GameManager
 
     /// <summary>The car left a ramp with the ramp's own engine, faster than any speed mode: no mode's mark stays lit, and
     /// the notice says what is in force until a speed button picks a mode again.</summary>
-    public void RampSpeedInForce() => Guard.Run(() =>
+    public void RampSpeedInForce() => Guard.Run(this, static manager => manager.ShowRampSpeed(), nameof(RampSpeedInForce));
+
+    // Every wheel leaving a ramp lands here, and the notice hides two seconds later: neither takes a closure.
+    private void ShowRampSpeed()
     {
         foreach (var mark in (ReadOnlySpan<GameObject?>)[speed1X, speed2X, speed3X]) mark!.SetActive(false);
         CancelInvoke(nameof(SpeedIndicationDisableFn));
@@ -83,10 +89,11 @@ public sealed partial class GameManager
         var text = speedIndicator.Transform.GetChild(0).GameObject.Require<Text>();
         (text.Content, text.Color) = (RampSpeedNotice, Color.Yellow);
         Invoke(nameof(SpeedIndicationDisableFn), 2);
-    }, nameof(RampSpeedInForce));
+    }
 
     /// <summary>Hides the speed notice.</summary>
-    public void SpeedIndicationDisableFn() => Guard.Run(() => speedIndicator!.SetActive(false), nameof(SpeedIndicationDisableFn));
+    public void SpeedIndicationDisableFn() =>
+        Guard.Run(this, static manager => manager.speedIndicator!.SetActive(false), nameof(SpeedIndicationDisableFn));
 
     /// <summary>The gear button: reverse while the car drives forward, forward gear 1 otherwise (neutral included).</summary>
     public void changeGear() => Guard.Run(() => ShiftTo(reverse: CarControllerOf(Player[p])!.Gearbox.Direction == 1), nameof(changeGear));
@@ -103,7 +110,7 @@ public sealed partial class GameManager
     private void ShiftTo(bool reverse)
     {
         var car = CarControllerOf(Player[p])!;
-        StartCoroutine(car.ChangeGearRoutine(reverse ? -1 : 1));
+        _shift = RestartCoroutine(_shift, car.ChangeGearRoutine(reverse ? -1 : 1));
         gearscrollbar!.SetValueWithoutNotify(reverse ? 1 : 0);
     }
 

@@ -230,15 +230,20 @@ public sealed partial class GameManager
     }
 
     /// <summary>Both mirror panels on; the sun's shadows off.</summary>
-    public void SideMirrorActivationFn() => Guard.Run(() =>
+    public void SideMirrorActivationFn() => Guard.Run(this, static manager => manager.ShowSideMirrors(), nameof(SideMirrorActivationFn));
+
+    // Each press of the camera key lands in one of the two, so the guarded calls take no closure.
+    private void ShowSideMirrors()
     {
         rightMirror!.SetActive(true);
         leftMirror!.SetActive(true);
         sun!.Require<Light>().Shadows = LightShadows.None;
-    }, nameof(SideMirrorActivationFn));
+    }
 
     /// <summary>Mirror panels and the car's mirrors off; soft shadows.</summary>
-    public void SideMirrorDeActivationFn() => Guard.Run(() =>
+    public void SideMirrorDeActivationFn() => Guard.Run(this, static manager => manager.HideSideMirrors(), nameof(SideMirrorDeActivationFn));
+
+    private void HideSideMirrors()
     {
         rightMirror!.SetActive(false);
         leftMirror!.SetActive(false);
@@ -246,7 +251,7 @@ public sealed partial class GameManager
         left!.SetActive(false);
         right!.SetActive(false);
         sun!.Require<Light>().Shadows = LightShadows.Soft;
-    }, nameof(SideMirrorDeActivationFn));
+    }
 
     private (GameObject? Left, GameObject? Right) CarMirrors()
     {

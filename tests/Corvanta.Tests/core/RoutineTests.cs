@@ -95,6 +95,24 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void ARestartTakesOverOnlyAFinishedHandleOfItsOwnBehaviour()
+    {
+        var probe = NewProbe();
+        var other = NewProbe();
+        var handle = probe.StartCoroutine(probe.Steps((object?)null));
+        Assert.NotSame(handle, probe.RestartCoroutine(handle, probe.Steps()));
+        Step();
+        Assert.True(handle.IsDone);
+        Assert.NotSame(handle, other.RestartCoroutine(handle, other.Steps()));
+
+        Assert.Same(handle, probe.RestartCoroutine(handle, probe.Steps(null, Wait.Seconds(0.1f))));
+        Assert.False(handle.IsDone);
+        RunSeconds(0.2f);
+        Assert.True(handle.IsDone);
+        Assert.Equal(["step0@0", "done@0", "done@1", "done@1", "step0@1", "step1@2", "done@5"], Steps);
+    }
+
+    [Fact]
     public void ARoutineOnAnInactiveObjectDoesNotBegin()
     {
         var probe = NewProbe();

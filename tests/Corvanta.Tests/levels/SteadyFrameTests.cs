@@ -1,3 +1,4 @@
+using Corvanta.Cars;
 using Corvanta.Platform.Vehicles;
 
 namespace Corvanta.Tests.Levels;
@@ -16,25 +17,41 @@ public sealed class SteadyFrameTests : LevelTest
     }
 
     [Fact]
-    public void A_frame_of_the_busiest_level_with_the_car_under_way_allocates_nothing_between_gear_changes()
+    public void A_frame_of_the_busiest_level_with_the_car_under_way_allocates_nothing_gear_changes_included()
     {
         StartChallenge(47);
         RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
         RunSeconds(1);
         DrivingControls.Current!.Gas!.Press();
-        RunSeconds(1);
 
-        // A gear change runs as a routine of its own, which is made afresh: its frames are left out.
+        // The first change up runs the gear-change step for the first time; the later ones make nothing.
         var gearbox = Manager.Player[0].Require<CarController>().Gearbox;
-        var steady = new List<long>();
-        for (var i = 0; i < 30; i++)
+        RunUntil(() => gearbox.CurrentGear >= 1 && !gearbox.ChangingGear, maxSeconds: 4);
+        var firstGear = gearbox.CurrentGear;
+        var allocated = AllocatedPerFrame(30);
+
+        Assert.True(gearbox.CurrentGear > firstGear, $"no gear change in the frames counted (gear {gearbox.CurrentGear})");
+        AssertSteady(allocated);
+    }
+
+    [Fact]
+    public void A_proximity_view_switched_on_and_off_again_allocates_nothing()
+    {
+        StartChallenge(47);
+        RunUntil(() => DrivingControls.Current is not null, maxSeconds: 8);
+        var view = GameObject.FindComponent<FrontCameraDetection>(includeInactive: true)!.Camera!.GameObject;
+        // Until the camera list has grown to the room its removals leave before it is packed again.
+        for (var i = 0; i < 40; i++) view.SetActive(!view.ActiveSelf);
+
+        var allocated = new List<long>();
+        for (var i = 0; i < 40; i++)
         {
-            var (gear, changing) = (gearbox.CurrentGear, gearbox.ChangingGear);
-            var allocated = AllocatedPerFrame(1)[0];
-            if (!changing && !gearbox.ChangingGear && gear == gearbox.CurrentGear) steady.Add(allocated);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            view.SetActive(!view.ActiveSelf);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Step();
         }
 
-        Assert.True(steady.Count >= 20, $"only {steady.Count} frames ran without a gear change");
-        AssertSteady([.. steady]);
+        Assert.All(allocated, bytes => Assert.Equal(0, bytes));
     }
 }

@@ -212,4 +212,18 @@ public sealed class QueryTests : PhysicsTest
         Assert.True(Physics.Ground(new Vector3(2, -0.4f, 0), out var sunk, lift: 1));
         Assert.Equal(-0.4f, sunk.Distance, 3);
     }
+
+    [Fact]
+    public void RaycastAllIntoAKeptListAllocatesNothingOnceTheListIsBigEnough()
+    {
+        Lane();
+        StepPhysics();
+        var hits = new List<RaycastHit>();
+        Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(hits.Count >= 3);
+    }
 }

@@ -94,4 +94,27 @@ public sealed class StaticSceneryTests : PhysicsTest
         StepPhysics(150);
         Assert.Equal(-19f, crate.Transform.Position.Y, 1);
     }
+
+    [Fact]
+    public void SceneryThatWakesAndSettlesAgainAllocatesNothingOnceItHasDoneSo()
+    {
+        for (var i = 0; i < 20; i++) Box($"Cone{i}", new Vector3(i * 3, 0, 0));
+        Box("Wall", new Vector3(0, 0, 10), new Vector3(200, 1, 1));
+        var car = Box("Car", new Vector3(0, 0, -10), new Vector3(2, 1, 4));
+        Body(car, kinematic: true);
+        var cone = GameObject.Find("Cone3")!;
+        StepPhysics(5);
+
+        // A knocked cone: it moves, so it leaves the still scenery, and joins it again once it stands still.
+        long Knock()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            cone.Transform.Position += new Vector3(0, 0, 0.5f);
+            StepPhysics(5);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Knock();
+        Assert.Equal([0L, 0L, 0L], [Knock(), Knock(), Knock()]);
+    }
 }

@@ -6,6 +6,10 @@ public abstract partial class EngineTest
     protected long[] AllocatedPerFrame(int frames)
     {
         var allocated = new long[frames];
+
+        // The tests' own records grow with every sound asked for and every line logged; a window keeps neither.
+        LogLines.EnsureCapacity(LogLines.Count + 1_000);
+        Platform.Audio.AudioSystem.Current.Recorder.Reserve(10_000);
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -16,8 +20,8 @@ public abstract partial class EngineTest
         return allocated;
     }
 
-    /// <summary>Fails unless the frames allocated nothing. The tests' sound output keeps every request in a list, which
-    /// grows now and then: one frame of that is let through, as the window's output keeps nothing.</summary>
+    /// <summary>Fails unless the frames allocated nothing; one frame is let through. The tests' own records are given
+    /// room beforehand.</summary>
     protected static void AssertSteady(long[] allocated)
     {
         var allocating = allocated.Where(bytes => bytes != 0).ToArray();

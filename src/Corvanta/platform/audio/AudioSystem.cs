@@ -5,6 +5,9 @@ namespace Corvanta.Platform.Audio;
 public sealed class AudioSystem : RuntimeService
 {
     private readonly List<Voice> _voices = [];
+
+    // Ended one-shots' voices: shifts, hits and clicks play one-shots all the time, and nobody keeps their voice.
+    private readonly Stack<Voice> _spareOneShots = new();
     private readonly RecordingAudioOutput _recorder = new();
     private int _lastVoice;
     private float _sentListenerVolume = 1;
@@ -51,7 +54,9 @@ public sealed class AudioSystem : RuntimeService
 
     internal Voice Start(AudioSource source, AudioClip clip, bool loop, bool oneShot, float volumeScale)
     {
-        var voice = new Voice(++_lastVoice, source, clip, loop, oneShot, volumeScale);
+        var voice = _spareOneShots.TryPop(out var spare)
+            ? spare.Renew(++_lastVoice, source, clip, loop, oneShot, volumeScale)
+            : new Voice(++_lastVoice, source, clip, loop, oneShot, volumeScale);
         voice.Begin(Now, source.Pitch);
         voice.SentVolume = VolumeOf(voice);
         _voices.Add(voice);
@@ -65,6 +70,7 @@ public sealed class AudioSystem : RuntimeService
     {
         if (!_voices.Remove(voice)) return;
         Output.Stop(voice.Id);
+        Spare(voice);
     }
 
     internal void StopAll(AudioSource source)
@@ -106,6 +112,7 @@ public sealed class AudioSystem : RuntimeService
             {
                 _voices.RemoveAt(i);
                 Output.Stop(voice.Id);
+                Spare(voice);
                 continue;
             }
 
@@ -150,10 +157,17 @@ public sealed class AudioSystem : RuntimeService
         var now = Now;
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
-            if (!_voices[i].IsFinished(now)) continue;
-            Output.Stop(_voices[i].Id);
+            var voice = _voices[i];
+            if (!voice.IsFinished(now)) continue;
+            Output.Stop(voice.Id);
             _voices.RemoveAt(i);
+            Spare(voice);
         }
+    }
+
+    private void Spare(Voice voice)
+    {
+        if (voice.OneShot && _spareOneShots.Count < 64) _spareOneShots.Push(voice);
     }
 
     private static float VolumeOf(Voice voice)

@@ -41,6 +41,10 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void Clear() => _requests.Clear();
 
+    /// <summary>Makes room for that many more requests at once, so that a test counting a frame's allocations does not
+    /// count the list growing under it.</summary>
+    public void Reserve(int requests) => _requests.EnsureCapacity(Math.Min(Kept, _requests.Count + requests));
+
     private void Add(AudioRequestKind kind, int voice, float volume, float pitch, bool loop)
     {
         if (_requests.Count >= Kept) _requests.RemoveRange(0, Kept / 10);

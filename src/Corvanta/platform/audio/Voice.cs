@@ -1,21 +1,33 @@
 namespace Corvanta.Platform.Audio;
 
 /// <summary>One clip playing from a source. Its place in the clip follows unscaled time and its pitch, so a headless
-/// run knows when a sound ends just as a device does.</summary>
-internal sealed class Voice(int id, AudioSource source, AudioClip clip, bool loop, bool oneShot, float volumeScale)
+/// run knows when a sound ends just as a device does. A one-shot's voice, which nobody holds, is used again for a later
+/// sound (see <see cref="Renew"/>).</summary>
+internal sealed class Voice
 {
     private double _played;
     private double _since;
 
-    public int Id { get; } = id;
-    public AudioSource Source { get; } = source;
-    public AudioClip Clip { get; } = clip;
-    public bool Loop { get; } = loop;
-    public bool OneShot { get; } = oneShot;
-    public float VolumeScale { get; } = volumeScale;
+    public Voice(int id, AudioSource source, AudioClip clip, bool loop, bool oneShot, float volumeScale) =>
+        Renew(id, source, clip, loop, oneShot, volumeScale);
+
+    public int Id { get; private set; }
+    public AudioSource Source { get; private set; } = null!;
+    public AudioClip Clip { get; private set; } = null!;
+    public bool Loop { get; private set; }
+    public bool OneShot { get; private set; }
+    public float VolumeScale { get; private set; }
     public bool Paused { get; private set; }
     public float Pitch { get; private set; } = 1;
     public float SentVolume { get; set; } = -1;
+
+    /// <summary>Makes this a new voice, as the constructor does.</summary>
+    public Voice Renew(int id, AudioSource source, AudioClip clip, bool loop, bool oneShot, float volumeScale)
+    {
+        (Id, Source, Clip, Loop, OneShot, VolumeScale) = (id, source, clip, loop, oneShot, volumeScale);
+        (_played, _since, Paused, Pitch, SentVolume) = (0, 0, false, 1, -1);
+        return this;
+    }
 
     public void Begin(double now, float pitch) => (_since, Pitch) = (now, pitch);
 

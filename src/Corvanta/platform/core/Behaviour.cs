@@ -83,6 +83,15 @@ public abstract partial class Behaviour : Component
         return Runtime.Current.Routines.Start(this, routine);
     }
 
+    /// <summary>Runs a routine as <see cref="StartCoroutine"/> does, on the given handle when it is this behaviour's
+    /// and finished, so a step run over and over makes no new handle each time. A handle still running is left to run
+    /// and a new one is made.</summary>
+    public Coroutine RestartCoroutine(Coroutine? handle, IEnumerator routine)
+    {
+        CheckUsable();
+        return Runtime.Current.Routines.Restart(handle, this, routine);
+    }
+
     /// <summary>Stops a routine; null or a finished one is ignored.</summary>
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 

@@ -26,6 +26,14 @@ public sealed class Coroutine
 
     internal void Stop() => _stack.Clear();
 
+    /// <summary>Gives a finished handle a new body, as if it had just been made for it.</summary>
+    internal void Rewind(IEnumerator body)
+    {
+        _stack.Clear();
+        _awaited = null;
+        _stack.Push(body);
+    }
+
     /// <summary>Runs to the next yield: at once for a null phase, else only if the wait ends in that phase.</summary>
     internal void Resume(RoutinePhase? phase)
     {

@@ -7,9 +7,22 @@ internal sealed class Routines(Clock clock)
 {
     private readonly ActiveSet<Coroutine> _running = new();
 
-    public Coroutine Start(Behaviour owner, IEnumerator body)
+    public Coroutine Start(Behaviour owner, IEnumerator body) => Run(new Coroutine(owner, body, clock), owner);
+
+    /// <summary>Runs the body on a finished handle of the same owner instead of a new one; any other handle is left
+    /// alone and a new one is made.</summary>
+    public Coroutine Restart(Coroutine? handle, Behaviour owner, IEnumerator body)
     {
-        var routine = new Coroutine(owner, body, clock);
+        if (handle is null || handle.Owner != owner || !handle.IsDone) return Start(owner, body);
+        // Out of the set and in again at its end, so that a pass under way does not reach it before the next frame,
+        // just as it would not reach a new one.
+        _running.Remove(handle);
+        handle.Rewind(body);
+        return Run(handle, owner);
+    }
+
+    private Coroutine Run(Coroutine routine, Behaviour owner)
+    {
         if (owner.GameObject.ActiveInHierarchy)
         {
             _running.Add(routine);

@@ -22,6 +22,9 @@ internal sealed class Broadphase
     private Entry[] _moving = new Entry[128];
     private Entry[] _static = new Entry[128];
     private Pair[] _pairs = new Pair[128];
+
+    // Kept between rebuilds, which come whenever scenery settles or wakes (a cone knocked, a barrier switched off).
+    private readonly List<Entry> _longOnes = [];
     private int _movingCount, _staticCount, _sortedCount, _pairCount;
     private float _staticWidest;
     private Vector3 _staticLow, _staticHigh;
@@ -84,7 +87,7 @@ internal sealed class Broadphase
         }
 
         if (turn || _staticDirty) BuildStatic();
-        if (turn) Array.Sort(_moving, 0, _movingCount, EntryOrder.Instance);
+        if (turn) _moving.AsSpan(0, _movingCount).Sort(ByLow);
         else InsertionSort();
     }
 
@@ -159,9 +162,10 @@ internal sealed class Broadphase
         }
 
         // The sorted ones first, the long ones after them in the order they came.
-        Array.Sort(_static, 0, _staticCount, EntryOrder.Instance);
+        _static.AsSpan(0, _staticCount).Sort(ByLow);
         _sortedCount = 0;
-        var longOnes = new List<Entry>();
+        var longOnes = _longOnes;
+        longOnes.Clear();
         for (var i = 0; i < _staticCount; i++)
         {
             if (_static[i].High - _static[i].Low > LongestSorted)
@@ -175,6 +179,7 @@ internal sealed class Broadphase
         }
 
         longOnes.CopyTo(_static, _sortedCount);
+        longOnes.Clear();
     }
 
     private void AddPair(in Entry first, in Entry second)
@@ -251,11 +256,7 @@ internal sealed class Broadphase
     /// <summary>A pair to consider, with the low ends that order it as one sweep over all colliders would.</summary>
     private readonly record struct Pair(Collider First, Collider Second, float FirstLow, float SecondLow);
 
-    private sealed class EntryOrder : IComparer<Entry>
-    {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(Entry a, Entry b) => a.Low != b.Low ? a.Low.CompareTo(b.Low) : a.Collider.Id.CompareTo(b.Collider.Id);
-    }
-
+    // One delegate for every sort: a sort handed a comparer object makes a new delegate from it each time.
+    private static readonly Comparison<Entry> ByLow =
+        static (a, b) => a.Low != b.Low ? a.Low.CompareTo(b.Low) : a.Collider.Id.CompareTo(b.Collider.Id);
 }

@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     {
         if (!Ray.TryMake(this, origin, direction, maxDistance, layerMask, hitTriggers, null, results, out var ray)) return;
         _queries.Visit(ray.MinX, ray.MaxX, ref ray);
-        results.Sort(HitOrder.Instance);
+        results.Sort(ByDistance);
     }
 
     /// <summary>Collects (or, without a list, just looks for) the colliders that overlap a shape, in the order they came
@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
         if (!probe.HasVolume) return false;
         var overlap = new OverlapSearch { World = this, Probe = probe, LayerMask = layerMask, HitTriggers = hitTriggers, Found = found };
         _queries.Visit(probe.Bounds.Min.X, probe.Bounds.Max.X, ref overlap);
-        found?.Sort(ColliderOrder.Instance);
+        found?.Sort(ByArrival);
         return overlap.Any;
     }
 
@@ -129,18 +129,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private sealed class HitOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitOrder Instance = new();
+    // Delegates made once: a sort handed a comparer object makes a new delegate from it on every query.
+    private static readonly Comparison<RaycastHit> ByDistance =
+        static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id);
 
-        public int Compare(RaycastHit a, RaycastHit b) =>
-            a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id);
-    }
-
-    private sealed class ColliderOrder : IComparer<Collider>
-    {
-        public static readonly ColliderOrder Instance = new();
-
-        public int Compare(Collider? a, Collider? b) => a!.Id.CompareTo(b!.Id);
-    }
+    private static readonly Comparison<Collider> ByArrival = static (a, b) => a.Id.CompareTo(b.Id);
 }

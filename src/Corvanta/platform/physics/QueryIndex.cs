@@ -14,6 +14,9 @@ internal sealed class QueryIndex
 
     private readonly List<Collider> _loose = [];
     private Entry[] _settled = new Entry[128];
+
+    // Kept between rebuilds, which come whenever scenery settles or wakes.
+    private readonly List<Collider> _rebuilding = [];
     private int _settledCount;
     private float _widest;
     private bool _dirty;
@@ -82,7 +85,8 @@ internal sealed class QueryIndex
     private void Rebuild()
     {
         _dirty = false;
-        var all = new List<Collider>(_loose.Count + _settledCount);
+        var all = _rebuilding;
+        all.Clear();
         all.AddRange(_loose);
         for (var i = 0; i < _settledCount; i++)
         {
@@ -109,7 +113,8 @@ internal sealed class QueryIndex
             _widest = MathF.Max(_widest, bounds.Max.X - bounds.Min.X);
         }
 
-        Array.Sort(_settled, 0, _settledCount, EntryOrder.Instance);
+        all.Clear();
+        _settled.AsSpan(0, _settledCount).Sort(ByMinX);
         for (var i = 0; i < _settledCount; i++) _settled[i].Collider!.IndexSlot = i;
     }
 
@@ -140,10 +145,7 @@ internal sealed class QueryIndex
         public float MinX, MaxX;
     }
 
-    private sealed class EntryOrder : IComparer<Entry>
-    {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(Entry a, Entry b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Collider!.Id.CompareTo(b.Collider!.Id);
-    }
+    // One delegate for every sort: a sort handed a comparer object makes a new delegate from it each time.
+    private static readonly Comparison<Entry> ByMinX =
+        static (a, b) => a.MinX != b.MinX ? a.MinX.CompareTo(b.MinX) : a.Collider!.Id.CompareTo(b.Collider!.Id);
 }

@@ -12,6 +12,8 @@ public sealed partial class CarController : Behaviour
 
     private float _topSpeed = 180;
     private DrivingControls? _controls;
+    private GearChangeStep? _gearStep;
+    private Coroutine? _gearChange;
 
     /// <summary>The car registered as the player's (for the garage's customisation save), if any.</summary>
     public static CarController? PlayerCar { get; private set; }
@@ -321,23 +323,19 @@ public sealed partial class CarController : Behaviour
     // ----- gear-change step -----
 
     /// <summary>Runs the gear-change step on this car (gear -1 is reverse).</summary>
-    public Coroutine ChangeGear(int gear) => StartCoroutine(ChangeGearRoutine(gear));
+    public Coroutine ChangeGear(int gear) => _gearChange = RestartCoroutine(_gearChange, ChangeGearRoutine(gear));
 
-    /// <summary>The gear-change step, for any behaviour to run as its own routine. Without a wait from the hook, the
-    /// gear engages before the first yield, that is in the frame of the call.</summary>
+    /// <summary>The gear-change step, for any behaviour to run as its own routine (with
+    /// <see cref="Behaviour.RestartCoroutine"/> it makes no garbage). Without a wait from the hook, the gear engages
+    /// before the first yield, that is in the frame of the call.</summary>
     public IEnumerator ChangeGearRoutine(int gear)
     {
-        Gearbox.ChangingGear = true;
-        GearShiftSound?.Invoke(this);
-        var wait = Finite.NonNegative(VehicleHooks.GearChange.BeforeApply(this, gear));
-        if (wait > 0) yield return Wait.Seconds(wait);
-        Gearbox.Apply(gear);
-        VehicleHooks.GearChange.Applied(this, gear);
-        var delay = Finite.NonNegative(Gearbox.GearShiftingDelay);
-        if (delay > 0) yield return Wait.Seconds(delay);
-        Log.Info("gear = " + gear);
-        Gearbox.ChangingGear = false;
+        // A step still under way (two changes overlapping, or one stopped half-way) keeps its own state.
+        if (_gearStep is null || _gearStep.InUse) _gearStep = new GearChangeStep(this);
+        return _gearStep.For(gear);
     }
+
+    internal void RaiseGearShiftSound() => GearShiftSound?.Invoke(this);
 
     /// <summary>Changes up one gear through the step, unless already in top gear or mid-change.</summary>
     public void ShiftUp()

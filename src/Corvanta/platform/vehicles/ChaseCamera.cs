@@ -73,8 +73,15 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The camera the cinematic view switches on.</summary>
     public GameObject? CinematicCamera { get; set; }
 
-    /// <summary>The chase camera of the loaded scenes, hidden ones included.</summary>
-    public static ChaseCamera? Current => GameObject.FindComponent<ChaseCamera>(includeInactive: true);
+    /// <summary>The chase camera of the loaded scenes, hidden ones included. It is kept once found until it goes: the
+    /// camera key asks for it on every press, and a search walks the whole scene.</summary>
+    public static ChaseCamera? Current =>
+        _current is { IsDestroyed: false } kept ? kept : _current = GameObject.FindComponent<ChaseCamera>(includeInactive: true);
+
+    private static ChaseCamera? _current;
+
+    [RunReset]
+    private static void ForgetCurrent() => _current = null;
 
     /// <summary>Behind the car at that distance and height.</summary>
     public void SetThirdPerson(float distance, float height)

@@ -19,7 +19,7 @@ public static class WheelViewEye
         {
             if (part.GetComponent<MeshRenderer>() is not { Enabled: true } renderer) continue;
             var box = renderer.Bounds;
-            foreach (var corner in Corners(box.Min, box.Max)) nose = MathF.Max(nose, car.InverseTransformPoint(corner).Z);
+            for (var i = 0; i < 8; i++) nose = MathF.Max(nose, car.InverseTransformPoint(Corner(box.Min, box.Max, i)).Z);
         }
 
         if (float.IsNegativeInfinity(nose)) return Fallback;
@@ -27,8 +27,6 @@ public static class WheelViewEye
         return new Vector3(side, Height, nose + AheadOfNose);
     }
 
-    private static IEnumerable<Vector3> Corners(Vector3 min, Vector3 max)
-    {
-        for (var i = 0; i < 8; i++) yield return new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-    }
+    private static Vector3 Corner(Vector3 min, Vector3 max, int i) =>
+        new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
 }
