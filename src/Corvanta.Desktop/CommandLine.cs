@@ -127,6 +127,13 @@ public sealed class CommandLine
             return (key, number);
         }
 
+        // The store keeps 32-bit integers: say so rather than call a long run of digits no integer.
+        var digits = value is ['-' or '+', .. var unsigned] ? unsigned : value;
+        if (digits.Length > 0 && digits.All(char.IsAsciiDigit))
+        {
+            throw new UsageException($"--set {key}: an integer must lie between {int.MinValue} and {int.MaxValue}");
+        }
+
         throw new UsageException($"--set {key}: the value must be an integer, a number with a dot or a \"quoted\" string");
     }
 }

@@ -14,6 +14,14 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("Coins=99999999999", "--set Coins: an integer must lie between -2147483648 and 2147483647")]
+    [InlineData("Coins=-2147483649", "--set Coins: an integer must lie between -2147483648 and 2147483647")]
+    [InlineData("Coins=plain", "--set Coins: the value must be an integer, a number with a dot or a \"quoted\" string")]
+    [InlineData("Coins=--5", "--set Coins: the value must be an integer, a number with a dot or a \"quoted\" string")]
+    public void ARefusedSettingSaysWhy(string setting, string message) =>
+        Assert.Equal(message, Assert.Throws<UsageException>(() => CommandLine.Parse(["--set", setting])).Message);
+
+    [Theory]
     [InlineData(new string[0], ShadowPass.Kept)]
     [InlineData(new[] { "--shadows", "off" }, ShadowPass.Off)]
     [InlineData(new[] { "--shadows", "kept" }, ShadowPass.Kept)]
