@@ -63,6 +63,40 @@ public sealed class LevelAdsTests : ServicesTest
         }
     }
 
+    // One Esc is one action: the press that closes a card over a running level does not pause it as well.
+    [Fact]
+    public void TheEscThatClosesACardOverALevelDoesNotPauseIt()
+    {
+        var ads = StartWithAds();
+        Sdk.Mode = AdsSdkMode.Timed;
+        // Made before the level, as the menu's banners make it on the normal road: it then runs before the level's keys.
+        AdOverlay.Ensure();
+        foreach (var key in (string[])[Keys.UnlockLevels, Keys.Music, Keys.Sound, Keys.Vibration]) Prefs.SetInt(key, 1);
+        Prefs.SetInt(Keys.SimpleMode, 1);
+        Prefs.SetInt(Keys.Levels, 1);
+        LoadScene(SceneNames.Gameplay);
+        RunUntil(() => !SceneManager.IsLoading, maxSeconds: 2);
+        RunSeconds(1);
+        Assert.True(ads.ShowInterstitial());
+        Step();
+        RunUntil(() => Sdk.CanClose, maxSeconds: 5);
+
+        TapEscape();
+        Assert.False(AdOverlay.Current!.Card.ActiveSelf);
+        Assert.False(GameManager.Instance!.pausePanel!.ActiveSelf, "the Esc that closed the card paused the level too");
+
+        TapEscape();
+        Assert.True(GameManager.Instance.pausePanel.ActiveSelf, "a second Esc pauses");
+    }
+
+    private void TapEscape()
+    {
+        Corvanta.Platform.Input.Input.Script.KeyDown(Corvanta.Platform.Input.Key.Escape);
+        Step();
+        Corvanta.Platform.Input.Input.Script.KeyUp(Corvanta.Platform.Input.Key.Escape);
+        Step(2);
+    }
+
     [Fact]
     public void AWatchedRewardedCardSkipsThePuzzleLevel()
     {

@@ -70,7 +70,7 @@ public sealed class AdOverlay : Behaviour
         AcrossTheMiddle(body.RectTransform, bottom: -90, top: -10);
         _countdown = UiFactory.Text(_card.Transform, "Countdown", "", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(600, 60), 30);
         _close = UiFactory.Button(_card.Transform, "CloseAd", "Close", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(150, 60));
-        _close.OnClick.AddListener(CloseCard);
+        _close.OnClick.AddListener(() => CloseCard());
 
         _dialog = UiFactory.Panel(_canvas.Transform, "ConsentDialog", new Color(0, 0, 0, 0.6f), active: false).GameObject;
         var box = UiFactory.Image(_dialog.Transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 420),
@@ -89,8 +89,12 @@ public sealed class AdOverlay : Behaviour
 
     protected override void Update()
     {
-        if (_sdk.Showing is not null && InputSystem.Current.WasPressedUnblocked(Key.Escape)) CloseCard();
+        var closedByKey = _sdk.Showing is not null && InputSystem.Current.WasPressedUnblocked(Key.Escape) && CloseCard();
         Refresh();
+
+        // The press that closed the card was the card's: the scene's keys, later in this frame, must not take it too
+        // (Esc would pause the level the player has just come back to).
+        if (closedByKey) InputSystem.Current.KeysBlocked = true;
     }
 
     protected override void OnDestroy()
@@ -102,9 +106,11 @@ public sealed class AdOverlay : Behaviour
     [RunReset]
     private static void Reset() => _current = null;
 
-    private void CloseCard()
+    private bool CloseCard()
     {
-        if (_sdk.CanClose) _sdk.UserClose();
+        if (!_sdk.CanClose) return false;
+        _sdk.UserClose();
+        return true;
     }
 
     /// <summary>Brings what is drawn in line with the network and the consent service.</summary>
