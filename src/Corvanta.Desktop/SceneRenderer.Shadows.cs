@@ -40,7 +40,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var moved = _shadowMap.Aim(sun.Direction, focus with { Y = eye.Position.Y - 2 });
 
         var viewProjection = _shadowMap.ViewProjection;
-        if (moved || _stillVersion != _batcher.Version)
+        var still = moved || _stillVersion != _batcher.Version;
+        if (still)
         {
             _stillVersion = _batcher.Version;
             _shadowMap.BeginStill();
@@ -59,7 +60,7 @@ internal sealed partial class SceneRenderer : IDisposable
             _shadowMap.End(screenWidth, screenHeight);
         }
 
-        _shadowMap.BeginFrame();
+        _shadowMap.BeginFrame(whole: still);
         var loose = _batcher.Loose;
         for (var i = 0; i < loose.Count; i++)
         {
@@ -69,6 +70,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             }
 
+            _shadowMap.Dirty.Add(viewProjection, meshRenderer.Bounds);
             var meshes = gpu.MeshOf(mesh);
             for (var sub = 0; sub < mesh.SubMeshCount; sub++)
             {

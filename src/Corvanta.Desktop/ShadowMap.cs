@@ -117,13 +117,32 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Starts the frame's map: the kept still depth copied in, for the moving casters to be drawn over.</summary>
-    public void BeginFrame()
+    /// <summary>The texels the moving casters drew into the frame's map; <see cref="BeginFrame"/> puts the still depth
+    /// back there.</summary>
+    public ShadowDirtyRects Dirty { get; } = new(Size);
+
+    /// <summary>Starts the frame's map for the moving casters to be drawn over the kept still depth: all of it copied in
+    /// when the still depth has just been drawn again, otherwise only where the last frame's casters were.</summary>
+    public void BeginFrame(bool whole)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, _still.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Framebuffer);
-        glBlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit, Nearest);
+        if (whole)
+        {
+            glBlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit, Nearest);
+        }
+        else
+        {
+            var rects = Dirty.Rects;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x, y, width, height) = rects[i];
+                glBlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, DepthBufferBit, Nearest);
+            }
+        }
+
+        Dirty.Clear();
         Rlgl.DisableFramebuffer();
         Begin(_frame.Framebuffer);
     }
