@@ -46,6 +46,7 @@ internal sealed class ShadowMap : IDisposable
         """;
 
     private const int Texture2D = 0x0DE1, CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
+    private const int DepthComponent16 = 0x81A5, DepthComponent = 0x1902, UnsignedShort = 0x1403;
     private const int DepthBufferBit = 0x100, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Nearest = 0x2600;
 
     private readonly (uint Framebuffer, uint Depth) _still, _frame;
@@ -193,6 +194,7 @@ internal sealed class ShadowMap : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Narrow(depth);
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         valid = Rlgl.FramebufferComplete(framebuffer);
@@ -221,6 +223,27 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         return true;
     }
+
+    /// <summary>Gives the depth texture 16 bits a texel: over the map's reach that is still under 3 mm, and it halves
+    /// what the copies move and what the shading reads through the cache. Left as it was where the system's GL is not
+    /// at hand.</summary>
+    private static void Narrow(uint depth)
+    {
+        try
+        {
+            Rlgl.EnableTexture(depth);
+            glTexImage2D(Texture2D, 0, DepthComponent16, Size, Size, 0, DepthComponent, UnsignedShort, 0);
+            Rlgl.DisableTexture();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Rlgl.DisableTexture();
+        }
+    }
+
+    [DllImport("libGL.so.1")]
+    private static extern void glTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format,
+        int type, nint pixels);
 
     [DllImport("libGL.so.1")]
     private static extern void glTexParameteri(int target, int name, int value);
