@@ -115,11 +115,11 @@ internal sealed class LitShader : IDisposable
     private readonly LitProgram _plain = Compile(LightShadows.None);
     private readonly LitProgram _hard = Compile(LightShadows.Hard);
     private readonly LitProgram _soft = Compile(LightShadows.Soft);
-    private LitProgram _current;
+    private LitProgram _view, _current;
 
     public LitShader()
     {
-        _current = _plain;
+        (_view, _current) = (_plain, _plain);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _plain.Shader;
     }
@@ -129,21 +129,29 @@ internal sealed class LitShader : IDisposable
 
     public bool IsValid => _plain.IsValid && _hard.IsValid && _soft.IsValid;
 
+    /// <summary>The view's light and haze, for its own form and the one without shadows. Call after the view's
+    /// shadows are set: each form keeps its own values.</summary>
     public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 skyAmbient, Vector3 groundAmbient, Vector3 viewPosition,
-        Vector3 hazeColor, float hazeDensity) =>
-        _current.SetScene(sunDirection, sunColor, skyAmbient, groundAmbient, viewPosition, hazeColor, hazeDensity);
+        Vector3 hazeColor, float hazeDensity)
+    {
+        _view.SetScene(sunDirection, sunColor, skyAmbient, groundAmbient, viewPosition, hazeColor, hazeDensity);
+        if (_view != _plain) _plain.SetScene(sunDirection, sunColor, skyAmbient, groundAmbient, viewPosition, hazeColor, hazeDensity);
+    }
 
-    /// <summary>The next draws show no shadows. Call before <see cref="SetScene"/>: each form keeps its own values.</summary>
-    public void SetNoShadows() => Use(_plain);
+    /// <summary>The view shows no shadows.</summary>
+    public void SetNoShadows() => Use(_view = _plain);
 
-    /// <summary>The shadows of the next draws: the sun's map (bound at <see cref="ShadowMap.Slot"/>) read hard or soft
-    /// through that world-to-map matrix, fading out around the shadowed square's centre in the map. Call before
-    /// <see cref="SetScene"/>.</summary>
+    /// <summary>The view's shadows: the sun's map (bound at <see cref="ShadowMap.Slot"/>) read hard or soft through
+    /// that world-to-map matrix, fading out around the shadowed square's centre in the map.</summary>
     public void SetShadows(LightShadows shadows, Matrix4x4 lightViewProjection, Vector2 focus)
     {
-        Use(shadows == LightShadows.Hard ? _hard : _soft);
-        _current.SetShadows(lightViewProjection, focus);
+        _view = shadows == LightShadows.Hard ? _hard : _soft;
+        _view.SetShadows(lightViewProjection, focus);
+        Use(_view);
     }
+
+    /// <summary>The next draw with the view's shadows, or, where it can show none, the form without them.</summary>
+    public void Shade(bool shadowed) => Use(shadowed ? _view : _plain);
 
     public void SetSurface(Vector4 uvTransform, Vector3 emission, bool unlit) => _current.SetSurface(uvTransform, emission, unlit);
 
@@ -157,6 +165,7 @@ internal sealed class LitShader : IDisposable
 
     private void Use(LitProgram program)
     {
+        if (program == _current) return;
         _current = program;
         Material.Shader = program.Shader;
     }

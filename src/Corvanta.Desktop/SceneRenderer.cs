@@ -212,10 +212,12 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
     }
 
     private void DrawMesh(MeshRenderer renderer, int subMesh) =>
-        DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld);
+        DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld,
+            ShadowReaches(renderer.Bounds));
 
-    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model)
+    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model, bool shadowed)
     {
+        shader.Shade(shadowed);
         var color = material?.Color ?? EngineColor.White;
         var texture = material?.MainTexture switch
         {

@@ -25,18 +25,8 @@ internal sealed class ShadowDirtyRects
     /// <summary>Notes the texels a box drawn through the map's world-to-clip matrix (orthographic) can cover.</summary>
     public void Add(in Matrix4x4 viewProjection, BoundingBox box)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
-            var texel = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * _size;
-            (min, max) = (Vector2.Min(min, texel), Vector2.Max(max, texel));
-        }
-
+        var (min, max) = Span(viewProjection, box);
+        (min, max) = (min * _size, max * _size);
         var x0 = Math.Clamp((int)MathF.Floor(min.X) - Margin, 0, _size);
         var y0 = Math.Clamp((int)MathF.Floor(min.Y) - Margin, 0, _size);
         var x1 = Math.Clamp((int)MathF.Ceiling(max.X) + Margin, 0, _size);
@@ -55,5 +45,23 @@ internal sealed class ShadowDirtyRects
 
         _rects.Clear();
         _rects.Add((x0, y0, x1 - x0, y1 - y0));
+    }
+
+    /// <summary>Where a box lies in a map seen through that world-to-clip matrix (orthographic), 0..1 on each side.</summary>
+    public static (Vector2 Min, Vector2 Max) Span(in Matrix4x4 viewProjection, BoundingBox box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
+            var at = new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f);
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+
+        return (min, max);
     }
 }

@@ -75,6 +75,18 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Where the shadowed square's centre lies in the map, 0..1 on each side.</summary>
     public Vector2 Focus { get; private set; }
 
+    /// <summary>Whether any of a box can show a shadow: part of it lies in the shadowed square as the map sees it. Past
+    /// that square the shadows have faded out, so what lies wholly outside it is drawn by the form without shadows.
+    /// The square's own edge is a little beyond where the fade ends, which covers the shading points' push off their
+    /// surface.</summary>
+    public bool Reaches(Corvanta.Platform.Rendering.BoundingBox box)
+    {
+        var (min, max) = ShadowDirtyRects.Span(ViewProjection, box);
+        var reach = new Vector2(Coverage / (2 * Side));
+        var (low, high) = (Focus - reach, Focus + reach);
+        return min.X < high.X && max.X > low.X && min.Y < high.Y && max.Y > low.Y;
+    }
+
     /// <summary>World metres per texel.</summary>
     public static float TexelMetres => Side / Size;
 
