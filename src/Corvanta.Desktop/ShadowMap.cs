@@ -79,11 +79,15 @@ internal sealed class ShadowMap : IDisposable
     /// that square the shadows have faded out, so what lies wholly outside it is drawn by the form without shadows.
     /// The square's own edge is a little beyond where the fade ends, which covers the shading points' push off their
     /// surface.</summary>
-    public bool Reaches(Corvanta.Platform.Rendering.BoundingBox box)
+    public bool Reaches(Corvanta.Platform.Rendering.BoundingBox box) => Reaches(ViewProjection, Focus, box);
+
+    /// <summary><see cref="Reaches(Corvanta.Platform.Rendering.BoundingBox)"/> for a map of <see cref="Side"/> metres
+    /// seen through that world-to-clip matrix, the shadowed square's centre at that point of it.</summary>
+    public static bool Reaches(in Matrix4x4 viewProjection, Vector2 focus, Corvanta.Platform.Rendering.BoundingBox box)
     {
-        var (min, max) = ShadowDirtyRects.Span(ViewProjection, box);
+        var (min, max) = ShadowDirtyRects.Span(viewProjection, box);
         var reach = new Vector2(Coverage / (2 * Side));
-        var (low, high) = (Focus - reach, Focus + reach);
+        var (low, high) = (focus - reach, focus + reach);
         return min.X < high.X && max.X > low.X && min.Y < high.Y && max.Y > low.Y;
     }
 

@@ -3,9 +3,9 @@ using BoundingBox = Corvanta.Platform.Rendering.BoundingBox;
 
 namespace Corvanta.Tests.Rendering;
 
-/// <summary>What the frame's shadow map gets back of the still depth: if a caster's texels were left out, its shadow
-/// would stay behind on the ground where it was.</summary>
-public sealed class ShadowDirtyRectsTests
+/// <summary>Which parts of the shadow map a box touches: the frame's map gets the still depth back there (a caster's
+/// texels left out would leave its shadow behind where it was), and only boxes in the shadowed square pay for shadows.</summary>
+public sealed class ShadowMapRegionTests
 {
     private const int Size = 100;
 
@@ -52,6 +52,29 @@ public sealed class ShadowDirtyRectsTests
         dirty.Clear();
         Assert.Empty(dirty.Rects);
     }
+
+    /// <summary>The shadows fade out by 98% of the way from the shadowed square's centre to its edge: a surface short
+    /// of that must keep the shadow code (and a moving car there must go into the map), one wholly past the edge need not.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(23.3, true)]
+    [InlineData(-23.3, true)]
+    [InlineData(24.6, false)]
+    [InlineData(-26, false)]
+    public void OnlyWhatLiesInTheShadowedSquareCanShowAShadow(float east, bool reaches)
+    {
+        // The map seen straight down, a whole map's side across, its square's centre 5 m north of the map's.
+        var map = Matrix4x4.CreateLookAt(new Vector3(0, 50, 0), Vector3.Zero, Vector3.UnitZ)
+            * Matrix4x4.CreateOrthographic(ShadowMap.Side, ShadowMap.Side, 1, 100);
+        var focus = new Vector2(0.5f, 0.5f + 5 / ShadowMap.Side);
+        var (alongX, alongZ) = (Post(east, 5), Post(0, 5 + east));
+
+        Assert.Equal(reaches, ShadowMap.Reaches(map, focus, alongX));
+        Assert.Equal(reaches, ShadowMap.Reaches(map, focus, alongZ));
+    }
+
+    /// <summary>A thin post 20 cm square.</summary>
+    private static BoundingBox Post(float x, float z) => new(new Vector3(x - 0.1f, 0, z - 0.1f), new Vector3(x + 0.1f, 1, z + 0.1f));
 
     /// <summary>A 1 m cube standing on the ground.</summary>
     private static BoundingBox Box(float x, float z) => new BoundingBox(new Vector3(x - 0.5f, 0, z - 0.5f), new Vector3(x + 0.5f, 1, z + 0.5f));
