@@ -6,7 +6,8 @@ namespace Corvanta.Desktop;
 /// <summary>The sun's shadow map: the depth of what casts shadows, seen along the sun's direction over a square of
 /// ground around what the screen's camera looks at. One map a frame serves every camera that shows shadows.
 /// <para>The still scenery's depth is drawn into a map of its own, kept between frames, and copied into the frame's map
-/// before the moving casters are drawn over it: under software GL a copy costs far less than drawing the walls again.
+/// where the moving casters were before they are drawn over it: under software GL a copy costs far less than drawing
+/// the walls again, and a copy of only those texels less than one of the whole map.
 /// The square moves in steps of <see cref="Step"/>, so the kept depth holds until the camera has gone that far.</para>
 /// </summary>
 internal sealed class ShadowMap : IDisposable
