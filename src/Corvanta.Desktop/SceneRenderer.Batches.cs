@@ -19,7 +19,11 @@ internal sealed partial class SceneRenderer
             var batch = batches[i];
             if (!camera.Sees(batch.Layer) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
             var parts = batch.Parts;
-            for (var part = 0; part < parts.Count; part++) DrawSurface(gpu.MeshOf(parts[part].Mesh)[0], parts[part].Material, Matrix4x4.Identity);
+            var shadowed = ShadowReaches(batch.Bounds);
+            for (var part = 0; part < parts.Count; part++)
+            {
+                DrawSurface(gpu.MeshOf(parts[part].Mesh)[0], parts[part].Material, Matrix4x4.Identity, shadowed);
+            }
 
             // Members count as drawn with their batch, as each would have been on its own (near enough: the batch's box).
             var members = batch.Members;

@@ -11,6 +11,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private ShadowMap? _shadowMap;
     private bool _shadowsBroken;
     private bool _shadowsReady;
+    private bool _viewShadows;
     private int _stillVersion = -1;
 
     /// <summary>Fills the frame's shadow map when the sun casts shadows; false when there is none to read. The still
@@ -40,7 +41,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var moved = _shadowMap.Aim(sun.Direction, focus with { Y = eye.Position.Y - 2 });
 
         var viewProjection = _shadowMap.ViewProjection;
-        if (moved || _stillVersion != _batcher.Version)
+        var still = moved || _stillVersion != _batcher.Version;
+        if (still)
         {
             _stillVersion = _batcher.Version;
             _shadowMap.BeginStill();
@@ -48,7 +50,7 @@ internal sealed partial class SceneRenderer : IDisposable
             for (var i = 0; i < batches.Count; i++)
             {
                 var batch = batches[i];
-                if (Flat(batch.Bounds) || !Camera.BoxInView(viewProjection, batch.Bounds)) continue;
+                if (!Casts(batch.Bounds, everyFocus: true)) continue;
                 var parts = batch.Parts;
                 for (var part = 0; part < parts.Count; part++)
                 {
@@ -59,16 +61,14 @@ internal sealed partial class SceneRenderer : IDisposable
             _shadowMap.End(screenWidth, screenHeight);
         }
 
-        _shadowMap.BeginFrame();
+        _shadowMap.BeginFrame(whole: still);
         var loose = _batcher.Loose;
         for (var i = 0; i < loose.Count; i++)
         {
-            if (loose[i] is not MeshRenderer { Mesh: { } mesh } meshRenderer || Flat(meshRenderer.Bounds)
-                || !Camera.BoxInView(viewProjection, meshRenderer.Bounds))
-            {
-                continue;
-            }
-
+            if (loose[i] is not MeshRenderer { Mesh: { } mesh } meshRenderer) continue;
+            var bounds = meshRenderer.Bounds;
+            if (!Casts(bounds, everyFocus: false)) continue;
+            _shadowMap.Dirty.Add(viewProjection, bounds);
             var meshes = gpu.MeshOf(mesh);
             for (var sub = 0; sub < mesh.SubMeshCount; sub++)
             {
@@ -80,9 +80,13 @@ internal sealed partial class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>Ground, markings and other flat things cast no shadow worth its cost: under software GL filling the
-    /// ground into the map costs more than every car and wall together.</summary>
-    private static bool Flat(Corvanta.Platform.Rendering.BoundingBox bounds) => bounds.Max.Y - bounds.Min.Y < FlatHeight;
+    /// <summary>Whether a box goes into the map. Ground, markings and other flat things cast no shadow worth its cost:
+    /// under software GL filling the ground into the map costs more than every car and wall together. Nor does a moving
+    /// caster outside the shadowed square as the sun sees it: its shadow falls only where shadows have faded out. The
+    /// kept still depth must serve the square wherever it lies within the map, so it holds all the map sees.</summary>
+    private bool Casts(Corvanta.Platform.Rendering.BoundingBox bounds, bool everyFocus) =>
+        bounds.Max.Y - bounds.Min.Y >= FlatHeight && Camera.BoxInView(_shadowMap!.ViewProjection, bounds)
+        && (everyFocus || _shadowMap.Reaches(bounds));
 
     private const float FlatHeight = 0.08f;
 
@@ -96,9 +100,14 @@ internal sealed partial class SceneRenderer : IDisposable
     private void SetShadowsFor(Camera camera)
     {
         var shadows = _shadowsReady ? RenderWorld.Current.ShadowsFor(camera) : LightShadows.None;
-        if (shadows == LightShadows.None) shader.SetNoShadows();
-        else shader.SetShadows(shadows, _shadowMap!.ViewProjection, _shadowMap.Focus);
+        _viewShadows = shadows != LightShadows.None;
+        if (_viewShadows) shader.SetShadows(shadows, _shadowMap!.ViewProjection, _shadowMap.Focus);
+        else shader.SetNoShadows();
     }
+
+    /// <summary>Whether a surface in that box may show the view's shadows; software GL pays for the shadow code on
+    /// every pixel of a surface that holds it, lit or not.</summary>
+    private bool ShadowReaches(Corvanta.Platform.Rendering.BoundingBox bounds) => _viewShadows && _shadowMap!.Reaches(bounds);
 
     private static Camera LastScreenCamera(IReadOnlyList<Camera> cameras)
     {

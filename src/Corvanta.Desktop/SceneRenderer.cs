@@ -91,9 +91,9 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         var sunColor = sun is null ? new Vector3(0.85f) : Rl.Rgb(sun.Color) * sun.Intensity;
         var ambient = Rl.Rgb(look.Ambient);
         var horizon = Rl.Rgb(look.Sky.GetColor("_HorizonColor"));
+        SetShadowsFor(camera);
         shader.SetScene(sun?.Direction.Normalized() ?? DefaultSun, sunColor, ambient * 0.8f + horizon * 0.2f, ambient * 0.55f,
             camera.Transform.Position, horizon, camera.Orthographic ? 0 : 0.0025f);
-        SetShadowsFor(camera);
 
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
@@ -212,10 +212,12 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
     }
 
     private void DrawMesh(MeshRenderer renderer, int subMesh) =>
-        DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld);
+        DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld,
+            ShadowReaches(renderer.Bounds));
 
-    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model)
+    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model, bool shadowed)
     {
+        shader.Shade(shadowed);
         var color = material?.Color ?? EngineColor.White;
         var texture = material?.MainTexture switch
         {

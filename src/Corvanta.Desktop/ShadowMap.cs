@@ -6,7 +6,8 @@ namespace Corvanta.Desktop;
 /// <summary>The sun's shadow map: the depth of what casts shadows, seen along the sun's direction over a square of
 /// ground around what the screen's camera looks at. One map a frame serves every camera that shows shadows.
 /// <para>The still scenery's depth is drawn into a map of its own, kept between frames, and copied into the frame's map
-/// before the moving casters are drawn over it: under software GL a copy costs far less than drawing the walls again.
+/// where the moving casters were before they are drawn over it: under software GL a copy costs far less than drawing
+/// the walls again, and a copy of only those texels less than one of the whole map.
 /// The square moves in steps of <see cref="Step"/>, so the kept depth holds until the camera has gone that far.</para>
 /// </summary>
 internal sealed class ShadowMap : IDisposable
@@ -46,6 +47,7 @@ internal sealed class ShadowMap : IDisposable
         """;
 
     private const int Texture2D = 0x0DE1, CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
+    private const int DepthComponent16 = 0x81A5, DepthComponent = 0x1902, UnsignedShort = 0x1403;
     private const int DepthBufferBit = 0x100, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Nearest = 0x2600;
 
     private readonly (uint Framebuffer, uint Depth) _still, _frame;
@@ -73,6 +75,22 @@ internal sealed class ShadowMap : IDisposable
 
     /// <summary>Where the shadowed square's centre lies in the map, 0..1 on each side.</summary>
     public Vector2 Focus { get; private set; }
+
+    /// <summary>Whether any of a box can show a shadow: part of it lies in the shadowed square as the map sees it. Past
+    /// that square the shadows have faded out, so what lies wholly outside it is drawn by the form without shadows.
+    /// The square's own edge is a little beyond where the fade ends, which covers the shading points' push off their
+    /// surface.</summary>
+    public bool Reaches(Corvanta.Platform.Rendering.BoundingBox box) => Reaches(ViewProjection, Focus, box);
+
+    /// <summary><see cref="Reaches(Corvanta.Platform.Rendering.BoundingBox)"/> for a map of <see cref="Side"/> metres
+    /// seen through that world-to-clip matrix, the shadowed square's centre at that point of it.</summary>
+    public static bool Reaches(in Matrix4x4 viewProjection, Vector2 focus, Corvanta.Platform.Rendering.BoundingBox box)
+    {
+        var (min, max) = ShadowDirtyRects.Span(viewProjection, box);
+        var reach = new Vector2(Coverage / (2 * Side));
+        var (low, high) = (focus - reach, focus + reach);
+        return min.X < high.X && max.X > low.X && min.Y < high.Y && max.Y > low.Y;
+    }
 
     /// <summary>World metres per texel.</summary>
     public static float TexelMetres => Side / Size;
@@ -117,13 +135,32 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Starts the frame's map: the kept still depth copied in, for the moving casters to be drawn over.</summary>
-    public void BeginFrame()
+    /// <summary>The texels the moving casters drew into the frame's map; <see cref="BeginFrame"/> puts the still depth
+    /// back there.</summary>
+    public ShadowDirtyRects Dirty { get; } = new(Size);
+
+    /// <summary>Starts the frame's map for the moving casters to be drawn over the kept still depth: all of it copied in
+    /// when the still depth has just been drawn again, otherwise only where the last frame's casters were.</summary>
+    public void BeginFrame(bool whole)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, _still.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Framebuffer);
-        glBlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit, Nearest);
+        if (whole)
+        {
+            glBlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit, Nearest);
+        }
+        else
+        {
+            var rects = Dirty.Rects;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var (x, y, width, height) = rects[i];
+                glBlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, DepthBufferBit, Nearest);
+            }
+        }
+
+        Dirty.Clear();
         Rlgl.DisableFramebuffer();
         Begin(_frame.Framebuffer);
     }
@@ -174,6 +211,7 @@ internal sealed class ShadowMap : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Narrow(depth);
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         valid = Rlgl.FramebufferComplete(framebuffer);
@@ -202,6 +240,27 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         return true;
     }
+
+    /// <summary>Gives the depth texture 16 bits a texel: over the map's reach that is still under 3 mm, and it halves
+    /// what the copies move and what the shading reads through the cache. Left as it was where the system's GL is not
+    /// at hand.</summary>
+    private static void Narrow(uint depth)
+    {
+        try
+        {
+            Rlgl.EnableTexture(depth);
+            glTexImage2D(Texture2D, 0, DepthComponent16, Size, Size, 0, DepthComponent, UnsignedShort, 0);
+            Rlgl.DisableTexture();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Rlgl.DisableTexture();
+        }
+    }
+
+    [DllImport("libGL.so.1")]
+    private static extern void glTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format,
+        int type, nint pixels);
 
     [DllImport("libGL.so.1")]
     private static extern void glTexParameteri(int target, int name, int value);
