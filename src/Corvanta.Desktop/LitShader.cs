@@ -8,15 +8,20 @@ namespace Corvanta.Desktop;
 /// tiling and offset are applied per draw.</summary>
 internal sealed class LitShader : IDisposable
 {
+    // Compiled twice: as it stands for one draw of one object, and with INSTANCED for one draw of many objects that
+    // share a mesh and a material, each object's matrix coming with its instance instead of from a uniform.
     private const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #endif
         uniform vec4 uvTransform;
         uniform mat4 lightViewProjection;
         uniform vec3 sunDirection;
@@ -28,17 +33,28 @@ internal sealed class LitShader : IDisposable
         out vec3 fragShadow;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            mat3 normalMatrix = transpose(inverse(mat3(model)));
+            #else
+            mat4 model = matModel;
+            mat3 normalMatrix = mat3(matNormal);
+            #endif
+            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = normalize(normalMatrix * vertexNormal);
 
             // The point in the shadow map, pushed out along its normal (more at grazing sun) so that a surface does not
             // shadow itself; the map's projection is flat, so this is exact per vertex.
             float grazing = 1.0 - abs(dot(fragNormal, sunDirection));
             vec4 clip = lightViewProjection * vec4(fragPosition + fragNormal * shadowOffset * (1.0 + 2.0 * grazing), 1.0);
             fragShadow = clip.xyz / clip.w * 0.5 + 0.5;
+            #ifdef INSTANCED
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            #else
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            #endif
         }
         """;
 
@@ -100,92 +116,141 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _uvTransform;
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _skyAmbient;
-    private readonly int _groundAmbient;
-    private readonly int _emission;
-    private readonly int _unlit;
-    private readonly int _viewPosition;
-    private readonly int _hazeColor;
-    private readonly int _hazeDensity;
-    private readonly int _lightViewProjection;
-    private readonly int _shadowMode;
-    private readonly int _shadowTexel;
-    private readonly int _shadowOffset;
-    private readonly int _shadowFocus;
-    private readonly int _shadowFadeScale;
+    private readonly Program _single = new(instanced: false);
+    private readonly Program _instanced = new(instanced: true);
 
-    public LitShader()
-    {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
-        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
-        _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        _hazeColor = Raylib.GetShaderLocation(Shader, "hazeColor");
-        _hazeDensity = Raylib.GetShaderLocation(Shader, "hazeDensity");
-        _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
-        _shadowMode = Raylib.GetShaderLocation(Shader, "shadowMode");
-        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
-        _shadowOffset = Raylib.GetShaderLocation(Shader, "shadowOffset");
-        _shadowFocus = Raylib.GetShaderLocation(Shader, "shadowFocus");
-        _shadowFadeScale = Raylib.GetShaderLocation(Shader, "shadowFadeScale");
-        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowMap.Slot, ShaderUniformDataType.Int);
-        SetNoShadows();
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
-    }
+    public bool IsValid => _single.IsValid;
 
-    public Shader Shader { get; }
+    /// <summary>Whether <see cref="InstancedMaterial"/> may be drawn with; if its shader did not compile, every object is
+    /// drawn on its own.</summary>
+    public bool CanInstance => _instanced.IsValid;
 
     /// <summary>The Raylib material that carries the shader; its diffuse map is set per draw.</summary>
-    public Material Material;
+    public ref Material Material => ref _single.Material;
 
-    public bool IsValid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
+    /// <summary>The material for Raylib's instanced draw, whose instances carry their own model matrix.</summary>
+    public ref Material InstancedMaterial => ref _instanced.Material;
 
     public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 skyAmbient, Vector3 groundAmbient, Vector3 viewPosition,
         Vector3 hazeColor, float hazeDensity)
     {
-        Raylib.SetShaderValue(Shader, _sunDirection, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _skyAmbient, skyAmbient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _groundAmbient, groundAmbient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _hazeColor, hazeColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _hazeDensity, hazeDensity, ShaderUniformDataType.Float);
+        _single.SetScene(sunDirection, sunColor, skyAmbient, groundAmbient, viewPosition, hazeColor, hazeDensity);
+        _instanced.SetScene(sunDirection, sunColor, skyAmbient, groundAmbient, viewPosition, hazeColor, hazeDensity);
     }
 
     /// <summary>The next draws show no shadows.</summary>
-    public void SetNoShadows() => Raylib.SetShaderValue(Shader, _shadowMode, (float)LightShadows.None, ShaderUniformDataType.Float);
+    public void SetNoShadows()
+    {
+        _single.SetNoShadows();
+        _instanced.SetNoShadows();
+    }
 
     /// <summary>The shadows of the next draws: the sun's map (bound at <see cref="ShadowMap.Slot"/>) read hard or soft
     /// through that world-to-map matrix, fading out around the shadowed square's centre in the map.</summary>
     public void SetShadows(LightShadows shadows, Matrix4x4 lightViewProjection, Vector2 focus)
     {
-        Raylib.SetShaderValue(Shader, _shadowMode, (float)shadows, ShaderUniformDataType.Float);
-        Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, Rl.Gl(lightViewProjection));
-        Raylib.SetShaderValue(Shader, _shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _shadowOffset, ShadowMap.TexelMetres * 1.5f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _shadowFocus, focus, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _shadowFadeScale, 2 * ShadowMap.Side / ShadowMap.Coverage, ShaderUniformDataType.Float);
+        _single.SetShadows(shadows, lightViewProjection, focus);
+        _instanced.SetShadows(shadows, lightViewProjection, focus);
     }
 
-    public void SetSurface(Vector4 uvTransform, Vector3 emission, bool unlit)
-    {
-        Raylib.SetShaderValue(Shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
-    }
+    /// <summary>The surface of the next draw, with <see cref="Material"/> or (<paramref name="instanced"/>) with
+    /// <see cref="InstancedMaterial"/>.</summary>
+    public void SetSurface(Vector4 uvTransform, Vector3 emission, bool unlit, bool instanced = false) =>
+        (instanced ? _instanced : _single).SetSurface(uvTransform, emission, unlit);
 
     public void Dispose()
     {
+        _single.Dispose();
+        _instanced.Dispose();
+    }
+
+    /// <summary>One compiled form of the shader, with the places of its uniforms.</summary>
+    private sealed class Program : IDisposable
+    {
+        private readonly Shader _shader;
+        private readonly int _uvTransform;
+        private readonly int _sunDirection;
+        private readonly int _sunColor;
+        private readonly int _skyAmbient;
+        private readonly int _groundAmbient;
+        private readonly int _emission;
+        private readonly int _unlit;
+        private readonly int _viewPosition;
+        private readonly int _hazeColor;
+        private readonly int _hazeDensity;
+        private readonly int _lightViewProjection;
+        private readonly int _shadowMode;
+        private readonly int _shadowTexel;
+        private readonly int _shadowOffset;
+        private readonly int _shadowFocus;
+        private readonly int _shadowFadeScale;
+
+        public Material Material;
+
+        public unsafe Program(bool instanced)
+        {
+            var header = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
+            _shader = Raylib.LoadShaderFromMemory(header + Vertex, Fragment);
+            IsValid = _shader.Id != 0 && Raylib.IsShaderValid(_shader);
+
+            // Raylib's instanced draw feeds the instances' matrices to the attribute at the model matrix's place.
+            if (instanced && IsValid) _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+            _uvTransform = Raylib.GetShaderLocation(_shader, "uvTransform");
+            _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
+            _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+            _skyAmbient = Raylib.GetShaderLocation(_shader, "skyAmbient");
+            _groundAmbient = Raylib.GetShaderLocation(_shader, "groundAmbient");
+            _emission = Raylib.GetShaderLocation(_shader, "emission");
+            _unlit = Raylib.GetShaderLocation(_shader, "unlit");
+            _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
+            _hazeColor = Raylib.GetShaderLocation(_shader, "hazeColor");
+            _hazeDensity = Raylib.GetShaderLocation(_shader, "hazeDensity");
+            _lightViewProjection = Raylib.GetShaderLocation(_shader, "lightViewProjection");
+            _shadowMode = Raylib.GetShaderLocation(_shader, "shadowMode");
+            _shadowTexel = Raylib.GetShaderLocation(_shader, "shadowTexel");
+            _shadowOffset = Raylib.GetShaderLocation(_shader, "shadowOffset");
+            _shadowFocus = Raylib.GetShaderLocation(_shader, "shadowFocus");
+            _shadowFadeScale = Raylib.GetShaderLocation(_shader, "shadowFadeScale");
+            Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "shadowMap"), ShadowMap.Slot, ShaderUniformDataType.Int);
+            SetNoShadows();
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = _shader;
+        }
+
+        public bool IsValid { get; }
+
+        public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 skyAmbient, Vector3 groundAmbient, Vector3 viewPosition,
+            Vector3 hazeColor, float hazeDensity)
+        {
+            Raylib.SetShaderValue(_shader, _sunDirection, sunDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _skyAmbient, skyAmbient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _groundAmbient, groundAmbient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _hazeColor, hazeColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _hazeDensity, hazeDensity, ShaderUniformDataType.Float);
+        }
+
+        public void SetNoShadows() => Raylib.SetShaderValue(_shader, _shadowMode, (float)LightShadows.None, ShaderUniformDataType.Float);
+
+        public void SetShadows(LightShadows shadows, Matrix4x4 lightViewProjection, Vector2 focus)
+        {
+            Raylib.SetShaderValue(_shader, _shadowMode, (float)shadows, ShaderUniformDataType.Float);
+            Raylib.SetShaderValueMatrix(_shader, _lightViewProjection, Rl.Gl(lightViewProjection));
+            Raylib.SetShaderValue(_shader, _shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_shader, _shadowOffset, ShadowMap.TexelMetres * 1.5f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_shader, _shadowFocus, focus, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _shadowFadeScale, 2 * ShadowMap.Side / ShadowMap.Coverage, ShaderUniformDataType.Float);
+        }
+
+        public void SetSurface(Vector4 uvTransform, Vector3 emission, bool unlit)
+        {
+            Raylib.SetShaderValue(_shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(_shader, _emission, emission, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        }
+
         // The material's shader is ours; unloading the material would free it a second time.
-        Raylib.UnloadShader(Shader);
+        public void Dispose() => Raylib.UnloadShader(_shader);
     }
 }

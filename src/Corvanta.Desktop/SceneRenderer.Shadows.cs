@@ -8,6 +8,7 @@ namespace Corvanta.Desktop;
 /// each frame); each camera then reads it as <see cref="RenderWorld.ShadowsFor"/> tells it.</summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
+    private readonly InstanceGroups _casters = new();
     private ShadowMap? _shadowMap;
     private bool _shadowsBroken;
     private bool _shadowsReady;
@@ -60,6 +61,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         _shadowMap.BeginFrame();
+        _casters.Clear();
         var loose = _batcher.Loose;
         for (var i = 0; i < loose.Count; i++)
         {
@@ -69,13 +71,15 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             }
 
-            var meshes = gpu.MeshOf(mesh);
+            var model = meshRenderer.Transform.LocalToWorld;
             for (var sub = 0; sub < mesh.SubMeshCount; sub++)
             {
-                if (meshRenderer.MaterialFor(sub) is not { Transparent: true }) Cast(meshes[sub], meshRenderer.Transform.LocalToWorld);
+                if (meshRenderer.MaterialFor(sub) is not { Transparent: true }) _casters.Add(meshRenderer, sub, null, model);
             }
         }
 
+        var casters = _casters.Groups;
+        for (var i = 0; i < casters.Count; i++) Cast(casters[i]);
         _shadowMap.End(screenWidth, screenHeight);
         return true;
     }
@@ -85,6 +89,21 @@ internal sealed partial class SceneRenderer : IDisposable
     private static bool Flat(Corvanta.Platform.Rendering.BoundingBox bounds) => bounds.Max.Y - bounds.Min.Y < FlatHeight;
 
     private const float FlatHeight = 0.08f;
+
+    /// <summary>A group's casters in one draw; one by one when it has a single member or instancing is not to be had.</summary>
+    private void Cast(InstanceGroup group)
+    {
+        var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];
+        var models = group.Models;
+        if (models.Length == 1 || !_shadowMap!.CanInstance)
+        {
+            for (var i = 0; i < models.Length; i++) Cast(mesh, models[i]);
+            return;
+        }
+
+        Counter.Draw(mesh.TriangleCount, models.Length);
+        Raylib.DrawMeshInstanced(mesh, _shadowMap.InstancedMaterial, GlModels(models), models.Length);
+    }
 
     private void Cast(Raylib_cs.Mesh mesh, in Matrix4x4 model)
     {
