@@ -9,7 +9,9 @@ namespace Corvanta.Desktop;
 internal sealed class LitShader : IDisposable
 {
     // Compiled twice: as it stands for one draw of one object, and with INSTANCED for one draw of many objects that
-    // share a mesh and a material, each object's matrix coming with its instance instead of from a uniform.
+    // share a mesh and a material, each object's matrix coming with its instance instead of from a uniform. The
+    // instance matrix has places of its own, above every attribute a mesh has: the instanced draw leaves them set up in
+    // the mesh's vertex array, where they must not take the place of its texture coordinates or normals.
     private const string Vertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -17,7 +19,7 @@ internal sealed class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         #ifdef INSTANCED
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         #else
         uniform mat4 matModel;
         uniform mat4 matNormal;

@@ -39,11 +39,12 @@ internal sealed class ShadowMap : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    // The same for many casters in one draw, each instance bringing its model matrix.
+    // The same for many casters in one draw, each instance bringing its model matrix, in the places the lit shader's
+    // instanced form uses too (above every attribute a mesh has: they stay set up in the mesh's vertex array).
     private const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;
