@@ -36,8 +36,12 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             #ifdef INSTANCED
+            // The inverse transpose that the single draw gets as a uniform, per vertex here: the cofactors, signed by
+            // the determinant (the normal is normalised anyway), cost far less than an inverse.
             mat4 model = instanceTransform;
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
+            mat3 turn = mat3(model);
+            mat3 normalMatrix = mat3(cross(turn[1], turn[2]), cross(turn[2], turn[0]), cross(turn[0], turn[1]));
+            normalMatrix *= sign(dot(turn[0], normalMatrix[0]));
             #else
             mat4 model = matModel;
             mat3 normalMatrix = mat3(matNormal);
@@ -53,7 +57,7 @@ internal sealed class LitShader : IDisposable
             vec4 clip = lightViewProjection * vec4(fragPosition + fragNormal * shadowOffset * (1.0 + 2.0 * grazing), 1.0);
             fragShadow = clip.xyz / clip.w * 0.5 + 0.5;
             #ifdef INSTANCED
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(fragPosition, 1.0);
             #else
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             #endif

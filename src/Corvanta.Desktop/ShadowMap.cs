@@ -46,7 +46,7 @@ internal sealed class ShadowMap : IDisposable
         in vec3 vertexPosition;
         layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
         """;
 
     private const string Fragment = """
