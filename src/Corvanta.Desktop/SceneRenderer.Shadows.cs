@@ -90,12 +90,12 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private const float FlatHeight = 0.08f;
 
-    /// <summary>A group's casters in one draw; one by one when it has a single member or instancing is not to be had.</summary>
+    /// <summary>A group's casters in one draw; one by one when they are too few for it or instancing is not to be had.</summary>
     private void Cast(InstanceGroup group)
     {
         var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];
         var models = group.Models;
-        if (models.Length == 1 || !_shadowMap!.CanInstance)
+        if (models.Length < InstanceGroups.FewestInstanced || !_shadowMap!.CanInstance)
         {
             for (var i = 0; i < models.Length; i++) Cast(mesh, models[i]);
             return;

@@ -198,13 +198,13 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         Raylib.DrawMesh(mesh, shader.Material, Rl.Gl(model));
     }
 
-    /// <summary>One draw for all the group's members; one each when it has a single member (Raylib's instanced draw
-    /// makes a buffer of its own each time) or when the instanced shader did not compile.</summary>
+    /// <summary>One draw for all the group's members; one each when it has too few to pay for the instanced draw's set-up
+    /// (Raylib makes a buffer for the matrices each time) or when the instanced shader did not compile.</summary>
     private void DrawGroup(InstanceGroup group)
     {
         var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];
         var models = group.Models;
-        if (models.Length == 1 || !shader.CanInstance)
+        if (models.Length < InstanceGroups.FewestInstanced || !shader.CanInstance)
         {
             for (var i = 0; i < models.Length; i++) DrawSurface(mesh, group.Material, models[i]);
             return;

@@ -21,12 +21,14 @@ public sealed class BoardDrawCallsTests : PuzzleTest
             batcher.Prepare();
             foreach (var camera in RenderWorld.Current.CamerasInDrawOrder())
             {
-                // What the window issues for the camera: one call per group, per see-through surface, per merged part seen.
+                // What the window issues for the camera: one call per group big enough to be drawn instanced, one per
+                // member of a smaller one, per see-through surface and per merged part seen.
                 var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
                 groups.Gather(batcher.Loose, camera, viewProjection);
                 var merged = batcher.Batches.Where(batch => camera.Sees(batch.Layer) && Camera.BoxInView(viewProjection, batch.Bounds))
                     .Sum(batch => batch.Parts.Count);
-                most = Math.Max(most, merged + groups.Groups.Count + groups.SeeThrough.Count);
+                var instanced = groups.Groups.Sum(group => group.Count < InstanceGroups.FewestInstanced ? group.Count : 1);
+                most = Math.Max(most, merged + instanced + groups.SeeThrough.Count);
                 mostUngrouped = Math.Max(mostUngrouped, merged + groups.Groups.Sum(group => group.Count) + groups.SeeThrough.Count);
             }
         }
