@@ -101,8 +101,7 @@ internal sealed partial class SceneRenderer : IDisposable
             return;
         }
 
-        Counter.Draw(mesh.TriangleCount, models.Length);
-        Raylib.DrawMeshInstanced(mesh, _shadowMap.InstancedMaterial, GlModels(models), models.Length);
+        DrawInstanced(mesh, _shadowMap.InstancedMaterial, models);
     }
 
     private void Cast(Raylib_cs.Mesh mesh, in Matrix4x4 model)

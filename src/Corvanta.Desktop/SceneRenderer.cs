@@ -211,9 +211,22 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         }
 
         SetSurface(ref shader.InstancedMaterial, group.Material, instanced: true);
-        Counter.Draw(mesh.TriangleCount, models.Length);
-        Raylib.DrawMeshInstanced(mesh, shader.InstancedMaterial, GlModels(models), models.Length);
+        DrawInstanced(mesh, shader.InstancedMaterial, models);
     }
+
+    /// <summary>Raylib's instanced draw, after which the mesh's vertex array no longer reads the instance matrices, so
+    /// that later plain draws of the mesh (the puzzle's cube is most of its board) do not fetch them as well.</summary>
+    private void DrawInstanced(Raylib_cs.Mesh mesh, Raylib_cs.Material material, ReadOnlySpan<Matrix4x4> models)
+    {
+        Counter.Draw(mesh.TriangleCount, models.Length);
+        Raylib.DrawMeshInstanced(mesh, material, GlModels(models), models.Length);
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        for (var column = 0u; column < 4; column++) Rlgl.DisableVertexAttribute(InstanceMatrixPlace + column);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>The first attribute place of the instance matrix in both instanced shaders.</summary>
+    private const uint InstanceMatrixPlace = 12;
 
     /// <summary>The matrices as GL reads them, in an array kept between frames.</summary>
     private Matrix4x4[] GlModels(ReadOnlySpan<Matrix4x4> models)
