@@ -90,7 +90,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private const float FlatHeight = 0.08f;
 
-    /// <summary>A group's casters in one draw; one by one when they are too few for it or instancing is not to be had.</summary>
+    /// <summary>A group's casters in one draw; a plain draw for a group of one, and one by one when instancing is not to be
+    /// had.</summary>
     private void Cast(InstanceGroup group)
     {
         var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];

@@ -198,8 +198,8 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         Raylib.DrawMesh(mesh, shader.Material, Rl.Gl(model));
     }
 
-    /// <summary>One draw for all the group's members; one each when it has too few to pay for the instanced draw's set-up
-    /// (Raylib makes a buffer for the matrices each time) or when the instanced shader did not compile.</summary>
+    /// <summary>One draw for all the group's members; a plain draw when it has one, and one each when the instanced
+    /// shader did not compile.</summary>
     private void DrawGroup(InstanceGroup group)
     {
         var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];
@@ -214,8 +214,9 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         DrawInstanced(mesh, shader.InstancedMaterial, models);
     }
 
-    /// <summary>Raylib's instanced draw, after which the mesh's vertex array no longer reads the instance matrices, so
-    /// that later plain draws of the mesh (the puzzle's cube is most of its board) do not fetch them as well.</summary>
+    /// <summary>Raylib's instanced draw, after which the mesh's vertex array no longer reads the instance matrices: left
+    /// on, every later plain draw of the mesh fetched them too, and a level's frame took the main thread longer with
+    /// its few groups (a car's wheels) drawn instanced than one by one.</summary>
     private void DrawInstanced(Raylib_cs.Mesh mesh, Raylib_cs.Material material, ReadOnlySpan<Matrix4x4> models)
     {
         Counter.Draw(mesh.TriangleCount, models.Length);

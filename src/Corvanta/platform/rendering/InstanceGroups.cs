@@ -7,10 +7,9 @@ namespace Corvanta.Platform.Rendering;
 /// list is kept between frames, so a steady frame allocates nothing.</summary>
 public sealed class InstanceGroups
 {
-    /// <summary>A group with fewer members is drawn one by one: an instanced draw costs more to set up than a plain one
-    /// (under software GL the challenge levels' groups of two to four, a car's wheels, took the main thread longer
-    /// instanced than one by one).</summary>
-    public const int FewestInstanced = 5;
+    /// <summary>A group with fewer members is drawn as a plain draw: one object gains nothing from an instanced draw,
+    /// for which Raylib makes a buffer each time.</summary>
+    public const int FewestInstanced = 2;
 
     private readonly Dictionary<(Mesh, int, Material?), InstanceGroup> _byKey = [];
     private readonly List<InstanceGroup> _groups = [];
