@@ -26,7 +26,7 @@ internal sealed class WindowedFrameBenchmark : IBenchmark
         Play(game, "The same drive without shadows", [.. Level47, "--input", drive, "--seconds", "20", "--shadows", "off"]);
         var tap = Path.Combine(root, "bench", "puzzle-start.txt");
         Play(game, "The puzzle's last level in its 720x1280 window, started and left standing for 10 s (target: at most 150 draw calls " +
-            "per camera once its pieces stand, 0 B a frame)", ["--scene", "Game", "--set", "settings_ActualLevelID=59", "--set",
+            "per camera, in the second its cars pop in too, 0 B a frame)", ["--scene", "Game", "--set", "settings_ActualLevelID=59", "--set",
             "settings_CurrentLevelID=59", "--input", tap, "--seconds", "10"]);
     }
 

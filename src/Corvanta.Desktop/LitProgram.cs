@@ -22,9 +22,12 @@ internal sealed class LitProgram : IDisposable
     private readonly int _shadowFocus;
     private readonly int _shadowFadeScale;
 
-    public LitProgram(string vertex, string fragment)
+    /// <summary>Compiles the form; an <paramref name="instanced"/> one takes each instance's model matrix from its
+    /// instance attribute, where Raylib's instanced draw feeds it.</summary>
+    public unsafe LitProgram(string vertex, string fragment, bool instanced)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (instanced && IsValid) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");

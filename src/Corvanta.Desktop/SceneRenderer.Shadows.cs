@@ -8,6 +8,7 @@ namespace Corvanta.Desktop;
 /// each frame); each camera then reads it as <see cref="RenderWorld.ShadowsFor"/> tells it.</summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
+    private readonly InstanceGroups _casters = new();
     private ShadowMap? _shadowMap;
     private bool _shadowsBroken;
     private bool _shadowsReady;
@@ -62,6 +63,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         _shadowMap.BeginFrame(whole: still);
+        _casters.Clear();
         var loose = _batcher.Loose;
         for (var i = 0; i < loose.Count; i++)
         {
@@ -69,13 +71,15 @@ internal sealed partial class SceneRenderer : IDisposable
             var bounds = meshRenderer.Bounds;
             if (!Casts(bounds, everyFocus: false)) continue;
             _shadowMap.Dirty.Add(viewProjection, bounds);
-            var meshes = gpu.MeshOf(mesh);
+            var model = meshRenderer.Transform.LocalToWorld;
             for (var sub = 0; sub < mesh.SubMeshCount; sub++)
             {
-                if (meshRenderer.MaterialFor(sub) is not { Transparent: true }) Cast(meshes[sub], meshRenderer.Transform.LocalToWorld);
+                if (meshRenderer.MaterialFor(sub) is not { Transparent: true }) _casters.Add(meshRenderer, sub, null, model);
             }
         }
 
+        var casters = _casters.Groups;
+        for (var i = 0; i < casters.Count; i++) Cast(casters[i]);
         _shadowMap.End(screenWidth, screenHeight);
         return true;
     }
@@ -89,6 +93,21 @@ internal sealed partial class SceneRenderer : IDisposable
         && (everyFocus || _shadowMap.Reaches(bounds));
 
     private const float FlatHeight = 0.08f;
+
+    /// <summary>A group's casters in one draw; a plain draw for a group of one, and one by one when instancing is not to be
+    /// had.</summary>
+    private void Cast(InstanceGroup group)
+    {
+        var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];
+        var models = group.Models;
+        if (models.Length < InstanceGroups.FewestInstanced || !_shadowMap!.CanInstance)
+        {
+            for (var i = 0; i < models.Length; i++) Cast(mesh, models[i]);
+            return;
+        }
+
+        DrawInstanced(mesh, _shadowMap.InstancedMaterial, models);
+    }
 
     private void Cast(Raylib_cs.Mesh mesh, in Matrix4x4 model)
     {

@@ -14,7 +14,8 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.35f, -1, 0.45f));
 
-    private readonly List<(float Distance, MeshRenderer Renderer, int SubMesh)> _seeThrough = [];
+    private readonly InstanceGroups _groups = new();
+    private Matrix4x4[] _glModels = new Matrix4x4[16];
 
     public DrawCounter Counter { get; } = new();
     private readonly Raylib_cs.Texture2D _white = new()
@@ -95,36 +96,12 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         shader.SetScene(sun?.Direction.Normalized() ?? DefaultSun, sunColor, ambient * 0.8f + horizon * 0.2f, ambient * 0.55f,
             camera.Transform.Position, horizon, camera.Orthographic ? 0 : 0.0025f);
 
-        _seeThrough.Clear();
         var eye = camera.Transform.Position;
-        var loose = _batcher.Loose;
-        for (var i = 0; i < loose.Count; i++)
-        {
-            var renderer = loose[i];
-            if (!camera.Sees(renderer.GameObject.Layer) || !Camera.BoxInView(viewProjection, renderer.Bounds)) continue;
-            switch (renderer)
-            {
-                case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                    for (var sub = 0; sub < mesh.SubMeshCount; sub++)
-                    {
-                        if (meshRenderer.MaterialFor(sub) is { Transparent: true })
-                        {
-                            _seeThrough.Add((Vector3.DistanceSquared(eye, renderer.Bounds.Center), meshRenderer, sub));
-                        }
-                        else
-                        {
-                            DrawMesh(meshRenderer, sub);
-                        }
-                    }
-
-                    break;
-                case LineRenderer line:
-                    DrawLine(line, eye);
-                    break;
-            }
-
-            renderer.DrawnFrame = Time.FrameCount;
-        }
+        _groups.Gather(_batcher.Loose, camera, viewProjection);
+        var lines = _groups.Lines;
+        for (var i = 0; i < lines.Count; i++) DrawLine(lines[i], eye);
+        var groups = _groups.Groups;
+        for (var i = 0; i < groups.Count; i++) DrawGroup(groups[i]);
 
         // The merged scenery after the loose renderers: those are mostly the cars, nearest the camera, so less of the
         // ground and the walls behind them is shaded only to be covered (software GL shades every fragment it keeps).
@@ -132,10 +109,10 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         Rlgl.DrawRenderBatchActive();
         foreach (var text in RenderWorld.Current.Texts) DrawText3D(text, camera);
 
-        _seeThrough.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (_, renderer, sub) in _seeThrough) DrawMesh(renderer, sub);
+        var seeThrough = _groups.SeeThrough;
+        for (var i = 0; i < seeThrough.Count; i++) DrawMesh(seeThrough[i].Renderer, seeThrough[i].SubMesh);
         foreach (var emitter in RenderWorld.Current.Emitters)
         {
             if (camera.Sees(emitter.GameObject.Layer)) DrawParticles(emitter, camera);
@@ -215,9 +192,59 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
         DrawSurface(gpu.MeshOf(renderer.Mesh!)[subMesh], renderer.MaterialFor(subMesh), renderer.Transform.LocalToWorld,
             ShadowReaches(renderer.Bounds));
 
-    private unsafe void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model, bool shadowed)
+    private void DrawSurface(Raylib_cs.Mesh mesh, Material? material, in Matrix4x4 model, bool shadowed)
     {
-        shader.Shade(shadowed);
+        SetSurface(ref shader.Material, material, instanced: false, shadowed);
+        Counter.Draw(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, shader.Material, Rl.Gl(model));
+    }
+
+    /// <summary>One draw for all the group's members; a plain draw when it has one, and one each when the instanced
+    /// shader did not compile.</summary>
+    private void DrawGroup(InstanceGroup group)
+    {
+        var mesh = gpu.MeshOf(group.Mesh)[group.SubMesh];
+        var models = group.Models;
+        var renderers = group.Renderers;
+        if (models.Length < InstanceGroups.FewestInstanced || !shader.CanInstance)
+        {
+            for (var i = 0; i < models.Length; i++) DrawSurface(mesh, group.Material, models[i], ShadowReaches(renderers[i].Bounds));
+            return;
+        }
+
+        // One draw has one form: the one with shadows as soon as any member may show them.
+        var shadowed = false;
+        for (var i = 0; i < renderers.Length && !shadowed; i++) shadowed = ShadowReaches(renderers[i].Bounds);
+        SetSurface(ref shader.InstancedMaterial, group.Material, instanced: true, shadowed);
+        DrawInstanced(mesh, shader.InstancedMaterial, models);
+    }
+
+    /// <summary>Raylib's instanced draw, after which the mesh's vertex array no longer reads the instance matrices: left
+    /// on, every later plain draw of the mesh fetched them too, and a level's frame took the main thread longer with
+    /// its few groups (a car's wheels) drawn instanced than one by one.</summary>
+    private void DrawInstanced(Raylib_cs.Mesh mesh, Raylib_cs.Material material, ReadOnlySpan<Matrix4x4> models)
+    {
+        Counter.Draw(mesh.TriangleCount, models.Length);
+        Raylib.DrawMeshInstanced(mesh, material, GlModels(models), models.Length);
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        for (var column = 0u; column < 4; column++) Rlgl.DisableVertexAttribute(InstanceMatrixPlace + column);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>The first attribute place of the instance matrix in both instanced shaders.</summary>
+    private const uint InstanceMatrixPlace = 12;
+
+    /// <summary>The matrices as GL reads them, in an array kept between frames.</summary>
+    private Matrix4x4[] GlModels(ReadOnlySpan<Matrix4x4> models)
+    {
+        if (_glModels.Length < models.Length) _glModels = new Matrix4x4[Math.Max(models.Length, _glModels.Length * 2)];
+        for (var i = 0; i < models.Length; i++) _glModels[i] = Rl.Gl(models[i]);
+        return _glModels;
+    }
+
+    private unsafe void SetSurface(ref Raylib_cs.Material drawn, Material? material, bool instanced, bool shadowed)
+    {
+        shader.Shade(shadowed, instanced);
         var color = material?.Color ?? EngineColor.White;
         var texture = material?.MainTexture switch
         {
@@ -228,11 +255,10 @@ internal sealed partial class SceneRenderer(GpuResources gpu, LitShader shader, 
 
         var scale = material?.MainTextureScale ?? Vector2.One;
         var offset = material?.MainTextureOffset ?? Vector2.Zero;
-        shader.SetSurface(new Vector4(scale, offset.X, offset.Y), Rl.Rgb(material?.EmissionColor ?? EngineColor.Black), material?.Unlit ?? false);
-        shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Rl.Of(color);
-        shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Counter.Draw(mesh.TriangleCount);
-        Raylib.DrawMesh(mesh, shader.Material, Rl.Gl(model));
+        shader.SetSurface(new Vector4(scale, offset.X, offset.Y), Rl.Rgb(material?.EmissionColor ?? EngineColor.Black), material?.Unlit ?? false,
+            instanced);
+        drawn.Maps[(int)MaterialMapIndex.Albedo].Color = Rl.Of(color);
+        drawn.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
     private static void DrawLine(LineRenderer line, Vector3 eye)

@@ -40,6 +40,16 @@ internal sealed class ShadowMap : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    // The same for many casters in one draw, each instance bringing its model matrix, in the places the lit shader's
+    // instanced form uses too (above every attribute a mesh has: they stay set up in the mesh's vertex array).
+    private const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 12) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        """;
+
     private const string Fragment = """
         #version 330
         out vec4 finalColor;
@@ -51,10 +61,10 @@ internal sealed class ShadowMap : IDisposable
     private const int DepthBufferBit = 0x100, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Nearest = 0x2600;
 
     private readonly (uint Framebuffer, uint Depth) _still, _frame;
-    private readonly Shader _shader;
+    private readonly Shader _shader, _instancedShader;
     private Vector3 _sun;
 
-    public ShadowMap()
+    public unsafe ShadowMap()
     {
         _still = Target(out var stillValid);
         _frame = Target(out var frameValid);
@@ -62,7 +72,18 @@ internal sealed class ShadowMap : IDisposable
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _shader;
         IsValid = stillValid && frameValid && _shader.Id != 0 && Raylib.IsShaderValid(_shader) && ReadsAsShadow(_frame.Depth);
+        _instancedShader = Raylib.LoadShaderFromMemory(InstancedVertex, Fragment);
+        CanInstance = _instancedShader.Id != 0 && Raylib.IsShaderValid(_instancedShader);
+        if (CanInstance) _instancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_instancedShader, "instanceTransform");
+        InstancedMaterial = Raylib.LoadMaterialDefault();
+        InstancedMaterial.Shader = _instancedShader;
     }
+
+    /// <summary>Whether <see cref="InstancedMaterial"/> may be drawn with.</summary>
+    public bool CanInstance { get; }
+
+    /// <summary>The depth-only material for Raylib's instanced draw.</summary>
+    public Raylib_cs.Material InstancedMaterial;
 
     /// <summary>False when the machine's GL could not make the depth targets; the scene then draws without shadows.</summary>
     public bool IsValid { get; }
@@ -188,6 +209,7 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.UnloadFramebuffer(_still.Framebuffer);
         Rlgl.UnloadFramebuffer(_frame.Framebuffer);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_instancedShader);
     }
 
     private void Begin(uint framebuffer)
