@@ -76,7 +76,6 @@ public static partial class DriftRaceScene
         manager.f1 = FingerHint(controlSet, "FingerHint1", BottomRight, new(-55, 198));
         manager.f2 = FingerHint(controlSet, ControlSchemeLayout.SteeringHintName, BottomLeft, new(185, 148));
         manager.steeringTutorial = Hint(hud, "SteeringTutorial", "Turn the wheel to steer, press the pedal to drive.", new(0, -150));
-        manager.gameplayTutorial = GameplayTutorial(hud);
         manager.speed1X = Badge(hud, "Speed1X", "1X", new(-20, -80));
         manager.speed2X = Badge(hud, "Speed2X", "2X", new(-20, -80));
         manager.speed3X = Badge(hud, "Speed3X", "3X", new(-20, -80));
@@ -86,6 +85,8 @@ public static partial class DriftRaceScene
         // Side by side under the car, between the arrows and the gear lever.
         manager.frontCamera = UiFactory.Image(hud, "FrontView", Bottom, new(-130, 20), new(250, 140), Color.Black, active: false).GameObject;
         manager.backCamera = UiFactory.Image(hud, "BackView", Bottom, new(130, 20), new(250, 140), Color.Black, active: false).GameObject;
+        // The card shares their gap and waits for its GOT IT: made last, it lies over them while it shows.
+        manager.gameplayTutorial = GameplayTutorial(hud);
     }
 
     private static void BuildDragHud(GameManager manager, Transform canvas)

@@ -40,7 +40,17 @@ public sealed class FirstRunCardTests : LevelTest
             Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"The card at {card} covers \"{other.Name}\".");
         }
 
+        // The proximity views come up in the same gap whenever something is close: GOT IT still takes every click.
+        Manager.frontCamera!.SetActive(true);
+        Manager.backCamera!.SetActive(true);
+        Step();
         var ok = GameObject.Find("TutorialOkButton")!;
-        Assert.True(EventSystem.Current.Raycast(ok.Require<RectTransform>().ScreenRect.Center)?.Transform.IsChildOf(ok.Transform));
+        var button = ok.Require<RectTransform>().ScreenRect;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.5f), (0.1f, 0.1f), (0.9f, 0.1f), (0.1f, 0.9f), (0.9f, 0.9f)])
+        {
+            var at = button.Min + (button.Max - button.Min) * new System.Numerics.Vector2(x, y);
+            var hit = EventSystem.Current.Raycast(at);
+            Assert.True(hit?.Transform.IsChildOf(ok.Transform), $"A click on GOT IT at {at} lands on \"{hit?.Name}\".");
+        }
     }
 }
