@@ -34,9 +34,6 @@ public static class Keys
     public static readonly string[] UpgradeLadder =
         ["Stage1_1Upgrade", "Stage1_2Upgrade", "Stage1_3Upgrade", "Stage1_4Upgrade", "Stage2_1Upgrade", "Stage2_2Upgrade", "Stage1_5Upgrade"];
 
-    /// <summary>The nitrous parts of the garage, each followed by a car slot.</summary>
-    public static readonly string[] NitrousParts = ["WiresPiping_", "NitrousBottle_", "SolenoidJets_", "NitrousController_"];
-
     // The chosen and the lent car.
     public const string Player = "Player";
     public const string PlayerPrevious = "PlayerPrevious";

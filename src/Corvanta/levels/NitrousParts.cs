@@ -8,7 +8,8 @@ namespace Corvanta.Levels;
 /// needs to start.</summary>
 public static class NitrousParts
 {
-    // In the order the parts are tested: the first one installed wins.
+    // The garage's nitrous parts (each key followed by a car slot), in the order they are tested: the first one
+    // installed wins.
     private static readonly (string Part, float Drain, float Threshold)[] Table =
     [
         ("NitrousController_", 3, 5), ("WiresPiping_", 2.7f, 20), ("SolenoidJets_", 2.5f, 30), ("NitrousBottle_", 2, 50),
@@ -35,8 +36,15 @@ public static class NitrousParts
 
     /// <summary>Whether the garage slot has any nitrous part installed: what shows the nitrous button and lets the car
     /// boost.</summary>
-    public static bool Owned(int slot) =>
-        Keys.NitrousParts.Any(part => Prefs.GetInt(part + slot.ToString(CultureInfo.InvariantCulture)) == 1);
+    public static bool Owned(int slot)
+    {
+        foreach (var key in KeysOf(slot))
+        {
+            if (Prefs.GetInt(key) == 1) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The values for the stored car "Player".</summary>
     public static (float Drain, float Threshold) ForStoredCar() => For(Prefs.GetInt(Keys.Player));

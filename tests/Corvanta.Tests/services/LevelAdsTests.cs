@@ -81,20 +81,12 @@ public sealed class LevelAdsTests : ServicesTest
         Step();
         RunUntil(() => Sdk.CanClose, maxSeconds: 5);
 
-        TapEscape();
+        TapKey(Corvanta.Platform.Input.Key.Escape);
         Assert.False(AdOverlay.Current!.Card.ActiveSelf);
         Assert.False(GameManager.Instance!.pausePanel!.ActiveSelf, "the Esc that closed the card paused the level too");
 
-        TapEscape();
+        TapKey(Corvanta.Platform.Input.Key.Escape);
         Assert.True(GameManager.Instance.pausePanel.ActiveSelf, "a second Esc pauses");
-    }
-
-    private void TapEscape()
-    {
-        Corvanta.Platform.Input.Input.Script.KeyDown(Corvanta.Platform.Input.Key.Escape);
-        Step();
-        Corvanta.Platform.Input.Input.Script.KeyUp(Corvanta.Platform.Input.Key.Escape);
-        Step(2);
     }
 
     [Fact]
