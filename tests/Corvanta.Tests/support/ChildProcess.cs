@@ -93,16 +93,8 @@ public static class ChildProcess
     /// "ready", with the game's handling of Ctrl+C and termination requests in place. It starts with the signals'
     /// default handling: a test run started in the background ignores Ctrl+C and hands that on, and the runtime rightly
     /// leaves a signal ignored from the start alone.</summary>
-    public static Process StartStuckGame(string databasePath)
-    {
-        var start = new ProcessStartInfo("env", ["--default-signal=INT,HUP,TERM", Environment.ProcessPath!,
-            Path.Combine(AppContext.BaseDirectory, "Corvanta.Tests.dll"), "--stuck", databasePath])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        return Process.Start(start)!;
-    }
+    public static Process StartStuckGame(string databasePath) =>
+        Start("Corvanta.Tests.dll", ["--stuck", databasePath], through: ["env", "--default-signal=INT,HUP,TERM"]);
 
     private static void Main(string[] arguments)
     {
@@ -148,9 +140,12 @@ public static class ChildProcess
     }
 
     // The assembly is found beside this one unless given with its folder.
-    private static Process Start(string assembly, string[] arguments, string[]? without = null, Dictionary<string, string>? set = null)
+    // Through a launcher (a program and its arguments) when given, which then runs the runtime.
+    private static Process Start(string assembly, string[] arguments, string[]? without = null, Dictionary<string, string>? set = null,
+        string[]? through = null)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
+        string[] command = [.. through ?? [], Environment.ProcessPath!, Path.Combine(AppContext.BaseDirectory, assembly), .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
