@@ -71,14 +71,41 @@ public static class ChildProcess
     /// permissions hold for it; otherwise as this user. Its home is the folder given.</summary>
     public static (int ExitCode, string Output, string Errors) RunGameUnprivileged(string home, params string[] arguments)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "corvanta.dll");
-        var start = Environment.UserName == "root"
+        var root = Environment.UserName == "root";
+        var game = Path.Combine(root ? ProgramOpenToOthers.Value : AppContext.BaseDirectory, "corvanta.dll");
+        var start = root
             ? new ProcessStartInfo("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", Environment.ProcessPath!, game, .. arguments])
             : new ProcessStartInfo(Environment.ProcessPath!, [game, .. arguments]);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         start.Environment["HOME"] = home;
         using var process = Process.Start(start)!;
         return Finish(process);
+    }
+
+    // The other user must reach the program: a checkout in a folder closed to others (one made by mktemp -d) has its
+    // program folder copied, once a run, to where every user may read it.
+    private static readonly Lazy<string> ProgramOpenToOthers =
+        new(() => OperatingSystem.IsWindows() ? AppContext.BaseDirectory : CopyWhereOthersReach());
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string CopyWhereOthersReach()
+    {
+        var folder = AppContext.BaseDirectory;
+        var open = true;
+        for (var at = new DirectoryInfo(folder); at is not null && open; at = at.Parent) open = at.UnixFileMode.HasFlag(UnixFileMode.OtherExecute);
+        if (open) return folder;
+
+        var copy = Directory.CreateTempSubdirectory("corvanta-program-");
+        File.SetUnixFileMode(copy.FullName, (UnixFileMode)0x1ED);
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy.FullName, Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => copy.Delete(recursive: true);
+        return copy.FullName;
     }
 
     /// <summary>Starts a process that stores "key0", "key1", ... and prints each number once its write has returned.</summary>
